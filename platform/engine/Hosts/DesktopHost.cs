@@ -1,0 +1,156 @@
+using System.Numerics;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Engine.Hosts;
+
+/// <summary>
+/// The desktop window: a resizable portrait Raylib window, the frame loop on the system clock,
+/// the mouse as the one touch, Escape as the back key, minimise as going to the background.
+/// </summary>
+public sealed class DesktopHost : IInputSource
+{
+    const string Title = "Archery";
+    readonly HostOptions options;
+    ScriptPlayer? player;
+    string? pendingScreenshot;
+    RaylibRenderer? renderer;
+
+    static readonly (Key key, KeyboardKey raylib)[] KeyMap =
+    [
+        (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter), (Key.Space, KeyboardKey.Space),
+        (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up),
+        (Key.Down, KeyboardKey.Down), (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab),
+        (Key.F1, KeyboardKey.F1), (Key.F2, KeyboardKey.F2), (Key.F3, KeyboardKey.F3),
+    ];
+
+    DesktopHost(HostOptions options) => this.options = options;
+
+    /// <summary>Raised once the window and its drawing context exist (load GPU and audio resources here).</summary>
+    public static event Action? WindowOpened;
+
+    /// <summary>Raised before the window closes (release GPU and audio resources here).</summary>
+    public static event Action? WindowClosing;
+
+    /// <summary>True when an X11 or Wayland display is there to open a window on.</summary>
+    public static bool HasDisplay =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>
+    /// Opens the window, calls <paramref name="start"/> once the world is ready, runs until the
+    /// window closes, a quit is requested or the frame limit is reached. Returns the exit code.
+    /// </summary>
+    public static int Run(HostOptions options, Action start)
+    {
+        if (!HasDisplay)
+        {
+            Console.Error.WriteLine("No display found (DISPLAY and WAYLAND_DISPLAY are unset): the game needs an X11 or Wayland desktop, or xvfb-run.");
+            return 2;
+        }
+        Script? script = null;
+        if (options.ScriptFile != null)
+        {
+            try
+            {
+                script = Script.Load(options.ScriptFile);
+            }
+            catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"Cannot read the script: {e.Message}");
+                return 2;
+            }
+        }
+        return new DesktopHost(options).Loop(script, start);
+    }
+
+    int Loop(Script? script, Action start)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        try
+        {
+            World.Reset(new SystemClock());
+            Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            renderer = new RaylibRenderer();
+            WindowOpened?.Invoke();
+            if (script != null) player = new ScriptPlayer(script, file => pendingScreenshot = file);
+            Input.Source = player ?? (IInputSource)this;
+            World.Rendering += Render;
+            int fps = -1;
+            start();
+
+            int frame = 0;
+            while (true)
+            {
+                if (Raylib.WindowShouldClose() || Application.QuitRequested) break;
+                if (options.Frames > 0 && frame >= options.Frames) break;
+                if (player != null && player.Finished && options.Frames == 0) break;
+                if (Application.TargetFrameRate != fps)
+                {
+                    fps = Application.TargetFrameRate;
+                    Raylib.SetTargetFPS(fps > 0 ? fps : 60);
+                }
+                Application.SetBackground(Raylib.IsWindowMinimized());
+                Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                frame++;
+                bool last = options.Frames > 0 && frame == options.Frames;
+                if (last && options.ScreenshotFile != null) pendingScreenshot ??= options.ScreenshotFile;
+                World.RunFrame();
+            }
+            Application.NotifyQuitting();
+            Resources.DisableAll();
+            return 0;
+        }
+        finally
+        {
+            WindowClosing?.Invoke();
+            renderer?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    void Render()
+    {
+        Raylib.BeginDrawing();
+        renderer!.Draw();
+        if (pendingScreenshot != null)
+        {
+            Capture(pendingScreenshot);
+            pendingScreenshot = null;
+        }
+        Raylib.EndDrawing();
+    }
+
+    static void Capture(string file)
+    {
+        var full = Path.GetFullPath(file);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib.ExportImage(image, full)) Log.Error($"Could not write the screenshot {full}.");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    // The live window as the input source.
+    public Vector2 PointerPosition => Raylib.GetMousePosition();
+    public bool PointerHeld => Raylib.IsMouseButtonDown(MouseButton.Left);
+    public bool KeyHeld(Key key)
+    {
+        foreach (var (k, r) in KeyMap)
+            if (k == key) return Raylib.IsKeyDown(r);
+        return false;
+    }
+    public void Poll() { }
+}

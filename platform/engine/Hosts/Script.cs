@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Hosts;
+
+public enum ScriptOp { WaitFrames, WaitSeconds, PointerDown, PointerMove, PointerUp, Key, Screenshot, Quit }
+
+/// <summary>One step of an input script. Points are in the 720x1280 canvas reference space.</summary>
+public readonly record struct ScriptCommand(ScriptOp Op, int Line, float Number = 0, Vector2 Point = default, Key Key = default, string Text = "");
+
+/// <summary>
+/// An input script, one command a line, '#' starts a comment:
+/// wait N | wait Ns | down X Y | move X Y | up [X Y] | key NAME | screenshot FILE | quit
+/// </summary>
+public sealed class Script
+{
+    public Script(IReadOnlyList<ScriptCommand> commands) => Commands = commands;
+
+    public IReadOnlyList<ScriptCommand> Commands { get; }
+
+    public static Script Load(string file) => Parse(File.ReadAllText(file), file);
+
+    /// <summary>Parses a script; a bad line throws <see cref="FormatException"/> with its line number.</summary>
+    public static Script Parse(string text, string source = "script")
+    {
+        var list = new List<ScriptCommand>();
+        var lines = text.Split('\n');
+        for (int n = 0; n < lines.Length; n++)
+        {
+            var line = lines[n];
+            int hash = line.IndexOf('#');
+            if (hash >= 0) line = line[..hash];
+            var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 0) continue;
+            int lineNo = n + 1;
+            FormatException Bad(string why) => new($"{source}:{lineNo}: {why}");
+            float Num(string s) => float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) && v >= 0
+                ? v : throw Bad($"'{s}' is not a number of 0 or more.");
+            Vector2 Point(int at) => parts.Length == at + 2 ? new Vector2(Num(parts[at]), Num(parts[at + 1])) : throw Bad("needs X and Y.");
+
+            switch (parts[0].ToLowerInvariant())
+            {
+                case "wait":
+                    if (parts.Length != 2) throw Bad("wait needs one value: N frames or Ns seconds.");
+                    if (parts[1].EndsWith('s')) list.Add(new(ScriptOp.WaitSeconds, lineNo, Num(parts[1][..^1])));
+                    else if (int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frames) && frames >= 0)
+                        list.Add(new(ScriptOp.WaitFrames, lineNo, frames));
+                    else throw Bad($"'{parts[1]}' is neither frames nor seconds.");
+                    break;
+                case "down": list.Add(new(ScriptOp.PointerDown, lineNo, Point: Point(1))); break;
+                case "move": list.Add(new(ScriptOp.PointerMove, lineNo, Point: Point(1))); break;
+                case "up":
+                    list.Add(parts.Length == 1 ? new(ScriptOp.PointerUp, lineNo, Number: -1) : new(ScriptOp.PointerUp, lineNo, Point: Point(1)));
+                    break;
+                case "key":
+                    if (parts.Length != 2 || !Enum.TryParse<Key>(parts[1], ignoreCase: true, out var key))
+                        throw Bad($"key needs one of: {string.Join(", ", Enum.GetNames<Key>())}.");
+                    list.Add(new(ScriptOp.Key, lineNo, Key: key));
+                    break;
+                case "screenshot":
+                    if (parts.Length != 2) throw Bad("screenshot needs a file name.");
+                    list.Add(new(ScriptOp.Screenshot, lineNo, Text: parts[1]));
+                    break;
+                case "quit": list.Add(new(ScriptOp.Quit, lineNo)); break;
+                default: throw Bad($"unknown command '{parts[0]}'.");
+            }
+        }
+        return new Script(list);
+    }
+}
