@@ -53,7 +53,7 @@ internal sealed class RaylibRenderer : IDisposable
     readonly Shader shader;
     readonly int sunDirLoc, sunColorLoc, ambientLoc, unlitLoc;
     RlMaterial material;
-    readonly List<RlMesh> uploaded = new();
+    readonly List<Mesh> uploaded = new();
     readonly List<(MeshRenderer r, float dist)> transparent = new();
 
     public RaylibRenderer()
@@ -182,7 +182,7 @@ internal sealed class RaylibRenderer : IDisposable
         }
         Raylib.UploadMesh(ref m, false);
         mesh.GpuHandle = m;
-        uploaded.Add(m);
+        uploaded.Add(mesh);
         return m;
     }
 
@@ -196,8 +196,13 @@ internal sealed class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var m in uploaded) Raylib.UnloadMesh(m);
+        foreach (var m in uploaded)
+        {
+            if (m.GpuHandle is RlMesh gpu) Raylib.UnloadMesh(gpu);
+            m.GpuHandle = null;
+        }
         uploaded.Clear();
+        GpuTextures.ReleaseAll();
         Raylib.UnloadShader(shader);
     }
 }
