@@ -42,17 +42,25 @@ public abstract class Component : EngineObject
 
     public bool IsStarted => started;
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void FixedUpdate() { }
-    protected internal virtual void LateUpdate() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroy() { }
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
     /// <summary>The app went to the background (true) or came back (false).</summary>
-    protected internal virtual void OnApplicationPause(bool paused) { }
-    protected internal virtual void OnApplicationQuit() { }
+    protected virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationQuit() { }
+
+    // The engine's entry points into the overridable steps.
+    internal void CallStart() => Start();
+    internal void CallUpdate() => Update();
+    internal void CallFixedUpdate() => FixedUpdate();
+    internal void CallLateUpdate() => LateUpdate();
+    internal void CallApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void CallApplicationQuit() => OnApplicationQuit();
 
     internal void OnHierarchyActivated()
     {
@@ -195,11 +203,11 @@ internal sealed class ComponentHooks
             if (cache.TryGetValue(type, out var hooks)) return hooks;
             hooks = new ComponentHooks
             {
-                Update = Overrides(type, nameof(Component.Update)),
-                FixedUpdate = Overrides(type, nameof(Component.FixedUpdate)),
-                LateUpdate = Overrides(type, nameof(Component.LateUpdate)),
-                ApplicationEvents = Overrides(type, nameof(Component.OnApplicationPause), typeof(bool))
-                    || Overrides(type, nameof(Component.OnApplicationQuit)),
+                Update = Overrides(type, "Update"),
+                FixedUpdate = Overrides(type, "FixedUpdate"),
+                LateUpdate = Overrides(type, "LateUpdate"),
+                ApplicationEvents = Overrides(type, "OnApplicationPause", typeof(bool))
+                    || Overrides(type, "OnApplicationQuit"),
             };
             cache[type] = hooks;
             return hooks;

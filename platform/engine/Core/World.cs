@@ -9,9 +9,9 @@ namespace Engine.Core;
 /// </summary>
 public static class World
 {
-    static readonly PassList updateList = new(c => c.Update());
-    static readonly PassList fixedList = new(c => c.FixedUpdate());
-    static readonly PassList lateList = new(c => c.LateUpdate());
+    static readonly PassList updateList = new(c => c.CallUpdate());
+    static readonly PassList fixedList = new(c => c.CallFixedUpdate());
+    static readonly PassList lateList = new(c => c.CallLateUpdate());
     static readonly List<Component> startQueue = new();
     static readonly List<EngineObject> destroyQueue = new();
     static readonly List<Component> appEventComponents = new();
@@ -108,7 +108,7 @@ public static class World
             c.startQueued = false;
             if (!c.IsAlive || c.started || !c.IsActiveAndEnabled) continue;
             c.started = true;
-            c.Start();
+            c.CallStart();
             if (c.IsAlive && c.IsActiveAndEnabled) JoinPasses(c);
         }
     }
@@ -206,13 +206,13 @@ public static class World
     internal static void BroadcastApplicationPause(bool paused)
     {
         foreach (var c in appEventComponents.ToArray())
-            if (c.IsAlive) c.OnApplicationPause(paused);
+            if (c.IsAlive) c.CallApplicationPause(paused);
     }
 
     internal static void BroadcastApplicationQuit()
     {
         foreach (var c in appEventComponents.ToArray())
-            if (c.IsAlive) c.OnApplicationQuit();
+            if (c.IsAlive) c.CallApplicationQuit();
     }
 
     // ---- finding ----

@@ -22,8 +22,8 @@ public sealed class Camera : Component
     /// <summary>Bit per node layer that this camera draws.</summary>
     public uint CullingMask { get; set; } = uint.MaxValue;
 
-    protected internal override void OnEnable() => Active.Add(this);
-    protected internal override void OnDisable() => Active.Remove(this);
+    protected override void OnEnable() => Active.Add(this);
+    protected override void OnDisable() => Active.Remove(this);
 
     /// <summary>The enabled camera tagged "MainCamera", else the first enabled one.</summary>
     public static Camera? Main =>

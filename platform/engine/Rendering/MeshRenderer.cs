@@ -11,8 +11,8 @@ public sealed class MeshRenderer : Component
     /// <summary>All live renderers whose node is active and which are enabled.</summary>
     internal static readonly List<MeshRenderer> Active = new();
 
-    protected internal override void OnEnable() => Active.Add(this);
-    protected internal override void OnDisable() => Active.Remove(this);
+    protected override void OnEnable() => Active.Add(this);
+    protected override void OnDisable() => Active.Remove(this);
 
     public static MeshRenderer Add(Node node, Mesh mesh, Material material)
     {

@@ -1,0 +1,136 @@
+using Engine.Assets;
+using Engine.Core;
+using Engine.Hosts;
+
+namespace Engine.Tests.Assets;
+
+public sealed class SampleSettings : DataAsset
+{
+    public int priority;
+    public string title = "";
+    public List<string> names = new();
+    public int enabledCalls;
+    protected override void OnEnable() => enabledCalls++;
+}
+
+public sealed class ResourcesTests : IDisposable
+{
+    readonly string dir = Directory.CreateTempSubdirectory("res").FullName;
+
+    public ResourcesTests()
+    {
+        new HeadlessHost();
+        Resources.Reset();
+    }
+
+    public void Dispose()
+    {
+        Resources.Reset();
+        Directory.Delete(dir, true);
+    }
+
+    void Write(string rel, string text)
+    {
+        var path = Path.Combine(dir, rel);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    [Fact]
+    public void Typed_assets_load_once_and_by_folder_in_path_order()
+    {
+        Write("Pref/b.json", """{ "$type": "SampleSettings", "priority": 3, "names": ["x"] }""");
+        Write("Pref/a.json", """{ "$type": "Engine.Tests.Assets.SampleSettings", "priority": 1 }""");
+        Write("Pref/notes.txt", "hello");
+        Resources.Mount(dir);
+
+        var b = Resources.Load<SampleSettings>("Pref/b");
+        Assert.NotNull(b);
+        Assert.Equal(3, b.priority);
+        Assert.Equal(["x"], b.names);
+        Assert.Equal("b", b.Name);
+        Assert.Equal(1, b.enabledCalls);
+        Assert.Same(b, Resources.Load<SampleSettings>("Pref/b"));
+        Assert.Equal(["a", "b"], Resources.LoadAll<SampleSettings>("Pref").Select(s => s.Name));
+        Assert.Equal("hello", Resources.Load<TextAsset>("Pref/notes")!.Text);
+    }
+
+    [Theory]
+    [InlineData("""{ "$type": "NoSuchType" }""", "unknown asset type")]
+    [InlineData("""{ "priority": 1 }""", "missing \"$type\"")]
+    [InlineData("""{ "$type": "SampleSettings", "priority": "many" }""", "cannot read as SampleSettings")]
+    [InlineData("""{ "$type": "SampleSettings", """, "malformed JSON")]
+    [InlineData("""{ "$type": "Template" }""", "unknown asset type")]
+    public void Bad_files_are_refused_naming_the_file(string json, string why)
+    {
+        Write("Model/bad.json", json);
+        Resources.Mount(dir);
+        var e = Assert.Throws<AssetException>(() => Resources.Load<DataAsset>("Model/bad"));
+        Assert.EndsWith("bad.json", e.File);
+        Assert.Contains(why, e.Message);
+    }
+
+    [Fact]
+    public void Missing_or_mistyped_assets_answer_nothing()
+    {
+        Write("Res/thing.txt", "x");
+        Resources.Mount(dir);
+        Assert.Null(Resources.Load<SampleSettings>("Res/none"));
+        Assert.Null(Resources.Load<SampleSettings>("Res/thing"));
+        Assert.Empty(Resources.LoadAll<SampleSettings>("Nowhere"));
+    }
+
+    sealed class Marker : Component
+    {
+        public int value;
+        public int awakeCount;
+        protected override void Awake() => awakeCount++;
+    }
+
+    [Fact]
+    public void Templates_build_fresh_trees_and_a_prototype_that_never_wakes()
+    {
+        var t = Resources.RegisterTemplate("Object/Box", root =>
+        {
+            root.AddComponent<Marker>().value = 7;
+            new Node("Lid", root);
+        });
+        var proto = Resources.Load<Template>("Object/Box")!.GetComponent<Marker>()!;
+        Assert.Equal(7, proto.value);
+        Assert.Equal(0, proto.awakeCount);
+        Assert.Null(World.Find("Box"));
+
+        var a = t.Instantiate();
+        var b = t.Instantiate(a);
+        Assert.NotSame(a, b);
+        Assert.Equal(1, a.GetComponent<Marker>()!.awakeCount);
+        Assert.Same(a, b.Parent);
+        Assert.NotNull(a.Find("Lid"));
+    }
+
+    [Fact]
+    public void Bundles_group_a_folder_and_unload()
+    {
+        var host = new HeadlessHost();
+        Write("bundles/yol/item/share/bow.json", """{ "$type": "SampleSettings", "title": "bow" }""");
+        Write("bundles/yol/item/share/sub/other.json", """{ "$type": "SampleSettings" }""");
+        Resources.Mount(dir);
+        var bundle = Bundles.Load("yol/item/share")!;
+        Assert.Equal(["bow"], bundle.AssetNames);
+        Assert.Equal("bow", bundle.LoadAsset<SampleSettings>("bow")!.title);
+        Assert.Single(bundle.LoadAllAssets());
+        Assert.Null(Bundles.Load("no/such"));
+
+        var op = Bundles.LoadAsync("no/such");
+        var ok = Bundles.LoadAsync("yol/item/share");
+        host.Frames(3);
+        Assert.True(op.IsDone);
+        Assert.Null(op.Bundle);
+        Assert.Same(bundle, ok.Bundle);
+
+        bundle.Unload(true);
+        Assert.False(bundle.IsLoaded);
+        Assert.Null(bundle.LoadAsset<SampleSettings>("bow"));
+        Assert.NotSame(bundle, Bundles.Load("yol/item/share"));
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosts;
+
+namespace Engine.Tests.Hosts;
+
+public class ScriptTests
+{
+    [Fact]
+    public void Script_drives_pointer_keys_and_waits()
+    {
+        var host = new HeadlessHost();
+        var script = Script.Parse("""
+            # drag from the middle down
+            down 360 640
+            wait 2
+            move 360 900
+            wait 0.5s
+            up
+            key escape
+            wait 1
+            screenshot shot.png
+            """);
+        var seen = new List<(bool held, Vector2 at, bool back)>();
+        World.FrameEnded += () => seen.Add((Input.PointerHeld, ReferenceCanvas.FromScreen(Input.PointerPosition), Input.KeyPressed(Key.Escape)));
+        host.RunScript(script);
+
+        Assert.True(seen[0].held);
+        Assert.Equal(new Vector2(360, 640), seen[0].at);
+        Assert.Contains(seen, s => s.held && s.at == new Vector2(360, 900));
+        int release = seen.FindIndex(s => !s.held);
+        Assert.True(release >= 30, "the half-second wait holds the pointer down for about 30 frames");
+        Assert.Single(seen, s => s.back);
+        Assert.Equal(["shot.png"], host.ScreenshotRequests);
+    }
+
+    [Theory]
+    [InlineData("jump 1 2", "unknown command")]
+    [InlineData("down 10", "needs X and Y")]
+    [InlineData("wait soon", "neither frames nor seconds")]
+    [InlineData("key hyperspace", "key needs one of")]
+    [InlineData("move -5 3", "not a number of 0 or more")]
+    public void Bad_lines_name_their_line(string line, string why)
+    {
+        var e = Assert.Throws<FormatException>(() => Script.Parse("wait 1\n" + line, "s.txt"));
+        Assert.StartsWith("s.txt:2:", e.Message);
+        Assert.Contains(why, e.Message);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--frames", "120", "--screenshot", "a.png" }, 120, "a.png")]
+    [InlineData(new[] { "--trace-flow", "--scene", "demo" }, 0, null)]
+    public void Options_parse(string[] args, int frames, string? shot)
+    {
+        var o = HostOptions.Parse(args);
+        Assert.Equal(frames, o.Frames);
+        Assert.Equal(shot, o.ScreenshotFile);
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--size", "10x10")]
+    [InlineData("stray", "x")]
+    public void Bad_options_are_refused(string a, string b) =>
+        Assert.Throws<ArgumentException>(() => HostOptions.Parse([a, b]));
+}
