@@ -1,5 +1,6 @@
 using Engine.Assets;
 using Engine.Scenes;
+using ZelPackage;
 
 namespace Content;
 
@@ -9,17 +10,23 @@ public static class GameContent
     public const string AssetsFolder = "assets";
     public const string StartScene = RangeScene.Name;
 
-    static bool registered;
-
     /// <summary>The content folder beside the running program.</summary>
     public static string AssetsPath => Path.Combine(AppContext.BaseDirectory, AssetsFolder);
 
-    /// <summary>Mounts the asset folder and registers scenes and templates; safe to call more than once.</summary>
+    /// <summary>Mounts the asset folder afresh and registers scenes and templates.</summary>
     public static void Register()
     {
-        if (registered) return;
-        registered = true;
-        if (Directory.Exists(AssetsPath)) Resources.Mount(AssetsPath);
+        Resources.Reset();
+        Bundles.Reset();
+        Resources.Mount(AssetsPath);
         SceneManager.Register(RangeScene.Name, RangeScene.Build);
+    }
+
+    /// <summary>Starts the game in a fresh world: content, the first scene, then the start-up order.</summary>
+    public static void Boot()
+    {
+        Register();
+        SceneManager.Load(StartScene);
+        StartUp.Run();
     }
 }

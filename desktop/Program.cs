@@ -1,6 +1,5 @@
 using Content;
 using Engine.Hosts;
-using Engine.Scenes;
 
 namespace Desktop;
 
@@ -24,7 +23,6 @@ public static class Program
             Console.WriteLine(HostOptions.Usage);
             return 0;
         }
-        GameContent.Register();
-        return DesktopHost.Run(options, () => SceneManager.Load(GameContent.StartScene));
+        return DesktopHost.Run(options, GameContent.Boot);
     }
 }

@@ -1,0 +1,44 @@
+using System.Globalization;
+using System.Text.Json.Serialization;
+
+namespace ZelPackage;
+
+/// <summary>A bool with a change event; stored as its plain value.</summary>
+[JsonConverter(typeof(ObservableJsonConverter<ObservableBool, bool>))]
+public struct ObservableBool : IObservableValue<ObservableBool, bool>
+{
+    Action<bool>[]? _onAction;
+    bool _value;
+
+    public ObservableBool(bool value)
+    {
+        _onAction = null;
+        _value = value;
+    }
+
+    public static ObservableBool From(bool value) => new(value);
+
+    /// <summary>A new handler is called at once with the current value.</summary>
+    public event Action<bool> Listener
+    {
+        add { if (Handlers.Add(ref _onAction, value)) value(Value); }
+        remove => Handlers.Remove(ref _onAction, value);
+    }
+
+    public void RemoveAllListener() => _onAction = null;
+
+    public readonly void Raise() => Handlers.Raise(_onAction, Value);
+
+    /// <summary>Setting always notifies, also when the value is unchanged.</summary>
+    public bool Value
+    {
+        readonly get => _value;
+        set
+        {
+            _value = value;
+            Raise();
+        }
+    }
+
+    public override readonly string ToString() => Convert.ToString(Value, CultureInfo.InvariantCulture) ?? "";
+}

@@ -1,0 +1,44 @@
+using System.Globalization;
+using System.Text.Json.Serialization;
+
+namespace ZelPackage;
+
+/// <summary>A long with a change event; stored as its plain value.</summary>
+[JsonConverter(typeof(ObservableJsonConverter<ObservableLong, long>))]
+public struct ObservableLong : IObservableValue<ObservableLong, long>
+{
+    Action<long>[]? _onAction;
+    long _value;
+
+    public ObservableLong(long value)
+    {
+        _onAction = null;
+        _value = value;
+    }
+
+    public static ObservableLong From(long value) => new(value);
+
+    /// <summary>A new handler is called at once with the current value.</summary>
+    public event Action<long> Listener
+    {
+        add { if (Handlers.Add(ref _onAction, value)) value(Value); }
+        remove => Handlers.Remove(ref _onAction, value);
+    }
+
+    public void RemoveAllListener() => _onAction = null;
+
+    public readonly void Raise() => Handlers.Raise(_onAction, Value);
+
+    /// <summary>Setting always notifies, also when the value is unchanged.</summary>
+    public long Value
+    {
+        readonly get => _value;
+        set
+        {
+            _value = value;
+            Raise();
+        }
+    }
+
+    public override readonly string ToString() => Convert.ToString(Value, CultureInfo.InvariantCulture) ?? "";
+}

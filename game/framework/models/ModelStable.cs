@@ -1,0 +1,37 @@
+using Engine.Assets;
+
+namespace ZelPackage;
+
+/// <summary>Run-time state held in a data asset of "Model" (the play state, the core state).</summary>
+public abstract class ModelStable : DataAsset
+{
+    public abstract void Init();
+
+    /// <summary>Start-up: every state asset becomes its type's instance, keeping its authored values.</summary>
+    public static void OnLoad()
+    {
+        foreach (var m in Resources.LoadAll<ModelStable>(Model.Folder)) m.Init();
+    }
+}
+
+public abstract class ModelStable<T> : ModelStable where T : ModelStable<T>
+{
+    public static T? Instance { get; private set; }
+
+    /// <summary>A copy of the asset as it stood at start-up; nothing reads it afterwards.</summary>
+    public static T? originalModel { get; private set; }
+
+    public void ResetValue() { }
+
+    public override void Init()
+    {
+        ResetValue();
+        originalModel = DataAsset.Instantiate((T)this);
+        Instance = (T)this;
+    }
+
+    /// <summary>Runs when the engine disables the asset at the end.</summary>
+    protected virtual void OnAssetDisable() => ResetValue();
+
+    protected override void OnDisable() => OnAssetDisable();
+}

@@ -1,0 +1,28 @@
+using Content;
+using Engine.Hosts;
+using Engine.Storage;
+
+namespace Game.Tests;
+
+/// <summary>A fresh headless world with the game's content booted, and device preferences in a temporary file.</summary>
+public sealed class TestGame : IDisposable
+{
+    readonly string dir = Directory.CreateTempSubdirectory("game").FullName;
+
+    public TestGame(bool boot = true)
+    {
+        Environment.SetEnvironmentVariable(Engine.Core.Application.DataDirEnvironment, dir);
+        Host = new HeadlessHost();
+        DevicePrefs.Open(Path.Combine(dir, DevicePrefs.FileName));
+        if (boot) GameContent.Boot();
+        else GameContent.Register();
+    }
+
+    public HeadlessHost Host { get; }
+    public string DataDir => dir;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dir, true); } catch (IOException) { }
+    }
+}
