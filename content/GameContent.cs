@@ -21,5 +21,6 @@ public static class GameContent
         registered = true;
         if (Directory.Exists(AssetsPath)) Resources.Mount(AssetsPath);
         SceneManager.Register(RangeScene.Name, RangeScene.Build);
+        SceneManager.Register(RenderCheckScene.Name, RenderCheckScene.Build);
     }
 }

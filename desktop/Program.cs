@@ -25,6 +25,13 @@ public static class Program
             return 0;
         }
         GameContent.Register();
-        return DesktopHost.Run(options, () => SceneManager.Load(GameContent.StartScene));
+        // --scene NAME opens a developer scene instead of the game's start.
+        var scene = options.Extra.TryGetValue("scene", out var name) && name != null ? name : GameContent.StartScene;
+        if (!SceneManager.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"Unknown scene '{scene}'.");
+            return 2;
+        }
+        return DesktopHost.Run(options, () => SceneManager.Load(scene));
     }
 }
