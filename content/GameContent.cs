@@ -20,13 +20,14 @@ public static class GameContent
         Bundles.Reset();
         Resources.Mount(AssetsPath);
         SceneManager.Register(RangeScene.Name, RangeScene.Build);
+        SceneManager.Register(RenderCheckScene.Name, RenderCheckScene.Build);
     }
 
-    /// <summary>Starts the game in a fresh world: content, the first scene, then the start-up order.</summary>
-    public static void Boot()
+    /// <summary>Starts the game in a fresh world: content, the first scene (or another), then the start-up order.</summary>
+    public static void Boot(string firstScene = StartScene)
     {
         Register();
-        SceneManager.Load(StartScene);
+        SceneManager.Load(firstScene);
         StartUp.Run();
     }
 }

@@ -1,5 +1,6 @@
 using Content;
 using Engine.Hosts;
+using Engine.Scenes;
 
 namespace Desktop;
 
@@ -23,6 +24,14 @@ public static class Program
             Console.WriteLine(HostOptions.Usage);
             return 0;
         }
-        return DesktopHost.Run(options, GameContent.Boot);
+        GameContent.Register();
+        // --scene NAME opens a developer scene instead of the game's start.
+        var scene = options.Extra.TryGetValue("scene", out var name) && name != null ? name : GameContent.StartScene;
+        if (!SceneManager.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"Unknown scene '{scene}'.");
+            return 2;
+        }
+        return DesktopHost.Run(options, () => GameContent.Boot(scene));
     }
 }

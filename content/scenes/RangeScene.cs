@@ -42,6 +42,26 @@ public static class RangeScene
         MeshRenderer.Add(path, MeshKit.Plane(1.6f, TargetDistance), new Material(Soil));
 
         BuildTarget(new Vector3(0, 0, TargetDistance));
+        BuildMarkers();
+    }
+
+    /// <summary>A post with large numerals beside the path every 10 m, so distance reads at a glance.</summary>
+    static void BuildMarkers()
+    {
+        var postMesh = MeshKit.Box(new Vector3(0.12f, 1.0f, 0.12f));
+        var boardMesh = MeshKit.Box(new Vector3(0.9f, 0.55f, 0.05f));
+        var wood = new Material(Wood);
+        var board = new Material(Color.FromHex("#F5F5F5"));
+        for (int d = (int)StripeLength; d < TargetDistance + StripeLength; d += (int)StripeLength)
+        {
+            var marker = new Node($"Marker{d}") { Position = new Vector3(-2.2f, 0, d) };
+            var post = new Node("Post", marker) { LocalPosition = new Vector3(0, 0.5f, 0) };
+            MeshRenderer.Add(post, postMesh, wood);
+            var plate = new Node("Board", marker) { LocalPosition = new Vector3(0, 1.1f, 0) };
+            MeshRenderer.Add(plate, boardMesh, board);
+            var label = new Node("Label", marker) { LocalPosition = new Vector3(0, 1.1f, -0.03f) };
+            TextLabel.Add(label, d.ToString(System.Globalization.CultureInfo.InvariantCulture), 0.45f, Color.FromHex("#263238"));
+        }
     }
 
     /// <summary>A ten-ring face on a straw boss and a wooden stand, the face's centre at 1.3 m.</summary>
@@ -60,14 +80,9 @@ public static class RangeScene
         var face = new Node("Face", boss);
         face.LocalPosition = new Vector3(0, 0, -0.16f);
         string[] ringColours = ["#F5F5F5", "#F5F5F5", "#222222", "#222222", "#2E86DE", "#2E86DE", "#E63946", "#E63946", "#FFD23F", "#FFD23F"];
-        for (int ring = 0; ring < 10; ring++)
-        {
-            float outer = faceRadius * (10 - ring) / 10f;
-            float inner = faceRadius * (9 - ring) / 10f;
-            var r = new Node($"Ring{10 - ring}", face);
-            r.LocalPosition = new Vector3(0, 0, -0.001f * ring);
-            MeshRenderer.Add(r, MeshKit.Ring(inner, outer, 40), new Material(Color.FromHex(ringColours[ring]), unlit: false));
-        }
+        // One textured disc draws the ten rings, their lines and the centre cross in a single call.
+        var rings = MeshKit.RingTexture(ringColours.Select(Color.FromHex).ToArray(), 256, name: "target-face");
+        MeshRenderer.Add(face, MeshKit.Disc(faceRadius, 40), new Material(Color.White, texture: rings));
 
         foreach (var side in new[] { -1f, 1f })
         {

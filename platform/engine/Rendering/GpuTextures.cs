@@ -6,9 +6,11 @@ namespace Engine.Rendering;
 internal static class GpuTextures
 {
     static readonly List<Texture> uploaded = new();
+    static readonly List<RenderTexture> targets = new();
 
     public static unsafe Texture2D Get(Texture texture)
     {
+        if (texture is RenderTexture rt) return Target(rt).Texture;
         if (texture.GpuHandle is Texture2D existing && texture.GpuVersion == texture.Version) return existing;
         fixed (byte* data = texture.Pixels)
         {
@@ -35,8 +37,25 @@ internal static class GpuTextures
         }
     }
 
+    /// <summary>The render target behind a render texture, made on first use.</summary>
+    public static RenderTexture2D Target(RenderTexture rt)
+    {
+        if (rt.Target is RenderTexture2D existing) return existing;
+        var target = Raylib.LoadRenderTexture(rt.Width, rt.Height);
+        Raylib.SetTextureFilter(target.Texture, rt.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        rt.Target = target;
+        targets.Add(rt);
+        return target;
+    }
+
     public static void ReleaseAll()
     {
+        foreach (var rt in targets)
+        {
+            if (rt.Target is RenderTexture2D target) Raylib.UnloadRenderTexture(target);
+            rt.Target = null;
+        }
+        targets.Clear();
         foreach (var t in uploaded)
         {
             if (t.GpuHandle is Texture2D gpu) Raylib.UnloadTexture(gpu);

@@ -9,12 +9,14 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class Mesh
 {
-    public Mesh(string name, Vector3[] vertices, Vector3[] normals, ushort[] indices, Color[]? colors = null)
+    public Mesh(string name, Vector3[] vertices, Vector3[] normals, ushort[] indices, Color[]? colors = null, Vector2[]? uvs = null)
     {
         if (normals.Length != vertices.Length) throw new ArgumentException("One normal per vertex is needed.", nameof(normals));
         if (indices.Length % 3 != 0) throw new ArgumentException("Indices must form triangles.", nameof(indices));
         if (colors != null && colors.Length != vertices.Length) throw new ArgumentException("One colour per vertex is needed.", nameof(colors));
+        if (uvs != null && uvs.Length != vertices.Length) throw new ArgumentException("One texture coordinate per vertex is needed.", nameof(uvs));
         Name = name;
+        Uvs = uvs;
         Vertices = vertices;
         Normals = normals;
         Indices = indices;
@@ -35,6 +37,9 @@ public sealed class Mesh
     public Vector3[] Normals { get; }
     public ushort[] Indices { get; }
     public Color[]? Colors { get; }
+    /// <summary>Texture coordinates, (0, 0) at the picture's top-left corner.</summary>
+    public Vector2[]? Uvs { get; }
+    public Bounds Bounds => Bounds.FromMinMax(BoundsMin, BoundsMax);
     public Vector3 BoundsMin { get; }
     public Vector3 BoundsMax { get; }
     public int TriangleCount => Indices.Length / 3;
