@@ -32,6 +32,8 @@ public sealed class Rigidbody : Component
     // Per-step pushes, cleared after each step.
     Vector3 pendingForce, pendingAcceleration, pendingTorque;
     internal Vector3 stepAcceleration;
+    bool stepped;
+    float thresholdStep;
     internal Vector3 lastPosition;
     internal Quaternion lastRotation;
     internal Vector3 prevPosition;
@@ -100,7 +102,7 @@ public sealed class Rigidbody : Component
         {
             if (value < 0) throw new ArgumentOutOfRangeException(nameof(value));
             sleepThreshold = value;
-            if (Body != null) Body.DeactivationThreshold = (value, value);
+            thresholdStep = 0; // set again at the next step
         }
     }
 
@@ -251,7 +253,7 @@ public sealed class Rigidbody : Component
         body.Tag = this;
         body.Damping = (0f, 0f);
         body.AffectedByGravity = false;
-        body.DeactivationThreshold = (sleepThreshold, sleepThreshold);
+        thresholdStep = 0;
         body.DeactivationTime = TimeSpan.FromSeconds(sleepTime);
         body.EnableCcd = detection == CollisionDetection.Continuous;
         lastPosition = Node.Position;
@@ -397,7 +399,14 @@ public sealed class Rigidbody : Component
         lastRotation = nodeRot;
         prevPosition = body.Position.ToNum();
         prevRotation = body.Orientation.ToNum();
+        if (dt != thresholdStep)
+        {
+            // Jitter2 sees the velocity with this step's gravity kick in it: allow for that kick.
+            thresholdStep = dt;
+            body.DeactivationThreshold = (sleepThreshold, sleepThreshold + World!.Gravity.Length() * dt);
+        }
         stepAcceleration = Vector3.Zero;
+        stepped = false;
         if (bodyType != BodyType.Dynamic || !body.IsActive && pendingForce == Vector3.Zero && pendingAcceleration == Vector3.Zero && pendingTorque == Vector3.Zero)
         {
             ClearPending();
@@ -407,18 +416,19 @@ public sealed class Rigidbody : Component
         // Half the constant push before the step and half after makes the path exact for
         // constant accelerations whatever the step, so slow motion traces the same arc.
         stepAcceleration = pendingAcceleration + pendingForce / mass + (useGravity ? World!.Gravity : Vector3.Zero);
-        var vel = body.Velocity.ToNum();
-        var ang = body.AngularVelocity.ToNum();
-        if (LinearDamping > 0) vel *= MathF.Exp(-LinearDamping * dt);
-        if (AngularDamping > 0) ang *= MathF.Exp(-AngularDamping * dt);
-        vel += stepAcceleration * (dt * 0.5f);
+        // Damping is split the same way (exact decay over each half), so it too is step-independent.
+        // Written to the raw body data: the velocity setters would restart the sleep timer every step.
+        ref var data = ref body.Data;
+        var vel = data.Velocity.ToNum() * HalfDecay(LinearDamping, dt) + stepAcceleration * (dt * 0.5f);
+        var ang = data.AngularVelocity.ToNum() * HalfDecay(AngularDamping, dt);
         if (pendingTorque != Vector3.Zero)
         {
             var t = (pendingTorque * dt).ToJ();
-            ang += JVector.Transform(in t, body.Data.InverseInertiaWorld).ToNum();
+            ang += JVector.Transform(in t, data.InverseInertiaWorld).ToNum();
         }
-        body.Velocity = vel.ToJ();
-        body.AngularVelocity = ang.ToJ();
+        data.Velocity = vel.ToJ();
+        data.AngularVelocity = ang.ToJ();
+        stepped = true;
         ClearPending();
     }
 
@@ -427,11 +437,23 @@ public sealed class Rigidbody : Component
         pendingForce = pendingAcceleration = pendingTorque = Vector3.Zero;
     }
 
-    /// <summary>After a step: the second half of the pushes.</summary>
+    static float HalfDecay(float damping, float dt) => damping > 0 ? MathF.Exp(-damping * dt * 0.5f) : 1f;
+
+    /// <summary>After a step: the second half of the pushes and of the damping, in mirror order.</summary>
     internal void AfterStepVelocity(float dt)
     {
-        if (stepAcceleration == Vector3.Zero || bodyType != BodyType.Dynamic || !Body!.IsActive) return;
-        Body.Velocity = (Body.Velocity.ToNum() + stepAcceleration * (dt * 0.5f)).ToJ();
+        if (!stepped) return;
+        stepped = false;
+        if (!Body!.IsActive)
+        {
+            // Asleep: rest means rest, with no kick left in the stored velocity.
+            Body.Data.Velocity = JVector.Zero;
+            Body.Data.AngularVelocity = JVector.Zero;
+            return;
+        }
+        ref var data = ref Body.Data;
+        data.Velocity = ((data.Velocity.ToNum() + stepAcceleration * (dt * 0.5f)) * HalfDecay(LinearDamping, dt)).ToJ();
+        if (AngularDamping > 0) data.AngularVelocity = (data.AngularVelocity.ToNum() * HalfDecay(AngularDamping, dt)).ToJ();
     }
 
     /// <summary>After a step: the node takes the body's pose (dynamic) or the body snaps to the node (kinematic).</summary>

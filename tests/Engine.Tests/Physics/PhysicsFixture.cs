@@ -60,7 +60,7 @@ internal static class PhysicsFixture
         return list;
     }
 
-    public static Node Ground() => StaticBox("ground", new Vector3(0, -0.5f, 0), new Vector3(200, 1, 300));
+    public static Node Ground() => StaticBox("ground", new Vector3(0, -0.5f, 0), new Vector3(1000, 1, 1000));
 
     /// <summary>Steps until the condition holds; the number of steps taken, or -1.</summary>
     public static int StepUntil(PhysicsWorld world, Func<bool> condition, int maxSteps, float dt = Step)
