@@ -58,6 +58,7 @@ public static class World
         Input.Reset();
         Application.Reset();
         Bundles.OnWorldReset();
+        Physics.Physics.OnWorldReset();
         SceneManager.CreateDefaultScene();
     }
 

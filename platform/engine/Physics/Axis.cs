@@ -1,0 +1,3 @@
+namespace Engine.Physics;
+
+public enum Axis { X, Y, Z }
