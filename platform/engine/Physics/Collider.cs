@@ -75,9 +75,9 @@ public abstract class Collider : Component
     /// <summary>The shape in the collider node's space, already scaled.</summary>
     private protected abstract RigidBodyShape CreateLocalShape(Vector3 scale);
 
-    protected internal override void OnEnable() => Attach();
+    protected override void OnEnable() => Attach();
 
-    protected internal override void OnDisable() => Detach();
+    protected override void OnDisable() => Detach();
 
     /// <summary>Rebuilds the shape after a size or pose change of the node within its body.</summary>
     public void Refresh()

@@ -246,7 +246,7 @@ public sealed class Rigidbody : Component
 
     // ---- life cycle ----
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         World = chosenWorld ?? Physics.WorldOf(Node.Scene!);
         var body = World.Jitter.CreateRigidBody();
@@ -281,7 +281,7 @@ public sealed class Rigidbody : Component
         ApplyMaterial();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (Body == null) return;
         if (bodyType == BodyType.Dynamic)
