@@ -191,7 +191,8 @@ public sealed class FlowGraph
             return;
         }
         active!.Transitions.TryGetValue(p.Event!, out var target);
-        Trace(FlowTraceKind.Event, active.Name, p.Event, target?.Name);
+        // Every state gets "FINISHED"; tracing it only where it leads somewhere keeps traces readable.
+        if (target != null || p.Event != FinishedEvent) Trace(FlowTraceKind.Event, active.Name, p.Event, target?.Name);
         if (target != null) ChangeState(target);
     }
 

@@ -35,7 +35,7 @@ internal sealed class FlowLoader
         if (top.TryGetValue("name", out var nameElement))
             GraphName = Text(nameElement, JsonLocation.Root.Property("name"));
 
-        var defaults = ReadVariables(top.GetValueOrDefault("variables"), JsonLocation.Root.Property("variables"));
+        var defaults = ReadVariables(top.TryGetValue("variables", out var vars) ? vars : null, JsonLocation.Root.Property("variables"));
 
         var statesAt = JsonLocation.Root.Property("states");
         if (!top.TryGetValue("states", out var statesElement)) throw Error(JsonLocation.Root, "missing \"states\".");
