@@ -75,21 +75,19 @@ internal sealed class JsonLocation
         var want = chain[level];
         if (reader.TokenType == JsonTokenType.StartObject && want.property != null)
         {
+            // The last place is the name itself (an unknown or repeated key): take the last one of that name.
+            bool last = level + 1 == chain.Count;
             long found = -1;
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                bool match = found < 0 && reader.ValueTextEquals(want.property);
+                bool match = reader.ValueTextEquals(want.property);
                 long nameStart = reader.TokenStartIndex;
                 reader.Read();
-                if (match)
-                {
-                    // An unknown-field error points at the name; deeper errors at the value.
-                    found = level + 1 == chain.Count ? nameStart : Seek(ref reader, chain, level + 1);
-                    return found;
-                }
+                if (match && !last) return Seek(ref reader, chain, level + 1);
+                if (match) found = nameStart;
                 reader.Skip();
             }
-            return here;
+            return found >= 0 ? found : here;
         }
         if (reader.TokenType == JsonTokenType.StartArray && want.property == null)
         {
