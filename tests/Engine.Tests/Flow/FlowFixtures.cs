@@ -64,6 +64,7 @@ internal static class Flows
         FlowRegistry.RegisterOperations(typeof(Door));
         FlowRegistry.RegisterAction<RecordAction>("Record");
         FlowRegistry.RegisterAction<DestroyOwnerAction>("DestroyOwner");
+        FlowRegistry.RegisterAction<AwaitCallbackAction>("AwaitCallback");
     }
 
     public static FlowGraphDefinition Parse(string json) => FlowGraphDefinition.Parse(json, "test.json");
@@ -74,4 +75,12 @@ internal static class Flows
         graph.Start();
         return graph;
     }
+}
+
+/// <summary>Finishes only when the test calls back, as an action waiting for a scene initialiser does.</summary>
+public sealed class AwaitCallbackAction : FlowAction
+{
+    public static AwaitCallbackAction? Waiting;
+
+    protected internal override void OnEnter() => Waiting = this;
 }

@@ -85,6 +85,27 @@ public class FlowGraphTests
     }
 
     [Fact]
+    public void Finish_from_a_later_callback_finishes_the_state_and_a_stale_one_is_ignored()
+    {
+        var graph = Flows.Start("""
+            { "start": "load", "states": {
+                "load": { "actions": [ { "type": "AwaitCallback" } ], "transitions": { "FINISHED": "ready", "BACK": "menu" } },
+                "ready": { "transitions": { "BACK": "load" } },
+                "menu": { "actions": [ { "type": "Record", "tag": "m" } ], "transitions": { "FINISHED": "ready" } } } }
+            """);
+        var first = AwaitCallbackAction.Waiting!;
+        first.Finish();
+        Assert.Equal("ready", graph.ActiveStateName);
+
+        graph.SendEvent("BACK");
+        var second = AwaitCallbackAction.Waiting!;
+        graph.SendEvent("BACK");
+        Assert.Equal("menu", graph.ActiveStateName);
+        second.Finish();
+        Assert.Equal("menu", graph.ActiveStateName);
+    }
+
+    [Fact]
     public void Exit_steps_run_once_for_entered_actions_only()
     {
         var graph = Flows.Start("""
