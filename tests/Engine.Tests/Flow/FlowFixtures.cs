@@ -58,7 +58,8 @@ public sealed class DestroyOwnerAction : FlowAction
 
 internal static class Flows
 {
-    static Flows()
+    /// <summary>Registers the test operations and actions (again is harmless); every flow test class calls it first.</summary>
+    public static void Register()
     {
         FlowRegistry.RegisterOperations(typeof(TestOps));
         FlowRegistry.RegisterOperations(typeof(Door));

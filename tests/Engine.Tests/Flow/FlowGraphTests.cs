@@ -19,7 +19,11 @@ public class FlowGraphTests
         }
         """;
 
-    public FlowGraphTests() => TestOps.Calls.Clear();
+    public FlowGraphTests()
+    {
+        Flows.Register();
+        TestOps.Calls.Clear();
+    }
 
     [Theory]
     [InlineData("idle", "PLAY", "aim")]

@@ -5,7 +5,11 @@ namespace Engine.Tests.Flow;
 
 public class FlowLoadTests
 {
-    public FlowLoadTests() => TestOps.Calls.Clear();
+    public FlowLoadTests()
+    {
+        Flows.Register();
+        TestOps.Calls.Clear();
+    }
 
     // Each case breaks one thing in an otherwise valid graph whose start state calls an operation.
     [Theory]
