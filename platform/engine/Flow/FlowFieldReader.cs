@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace Engine.Flow;
@@ -130,6 +129,4 @@ internal static class FlowFieldReader
     }
 
     static string Article(FlowValueKind k) => k == FlowValueKind.Int ? "an int" : "a " + FlowVariables.Word(k);
-
-    public static string Format(float f) => f.ToString(CultureInfo.InvariantCulture);
 }
