@@ -1,4 +1,5 @@
 using Content;
+using Engine.Flow;
 using Engine.Hosts;
 using Engine.Scenes;
 
@@ -24,6 +25,7 @@ public static class Program
             Console.WriteLine(HostOptions.Usage);
             return 0;
         }
+        if (options.TraceFlow) FlowTrace.Sink = entry => Console.WriteLine(entry);
         GameContent.Register();
         // --scene NAME opens a developer scene instead of the game's start.
         var scene = options.Extra.TryGetValue("scene", out var name) && name != null ? name : GameContent.StartScene;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Flow;
 
 namespace Engine.Hosts;
 
@@ -23,6 +24,7 @@ public sealed class HeadlessHost : IInputSource
         FrameSeconds = frameSeconds;
         World.Reset(clock);
         Input.Source = this;
+        FlowTrace.Sink = FlowLog.Add;
     }
 
     public float FrameSeconds { get; set; }
@@ -30,6 +32,9 @@ public sealed class HeadlessHost : IInputSource
 
     /// <summary>Screenshots a script asks for; a headless run draws nothing, so it only records them.</summary>
     public List<string> ScreenshotRequests { get; } = new();
+
+    /// <summary>Every flow graph's events and state changes since this host was made.</summary>
+    public List<FlowTraceEntry> FlowLog { get; } = new();
 
     public void Frame()
     {
