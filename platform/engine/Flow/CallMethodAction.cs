@@ -18,7 +18,7 @@ public sealed class CallMethodAction : FlowAction
     Type type = null!;
     Action<object, FlowGraph> call = null!;
 
-    protected internal override void Prepare(FlowLoadContext context)
+    protected override void Prepare(FlowLoadContext context)
     {
         if (node.Length == 0) throw context.Error("expects the name of a scene node.", nameof(node));
         type = FlowRegistry.FindOperationType(component) is { } t && FlowRegistry.IsComponentType(t)
@@ -27,7 +27,7 @@ public sealed class CallMethodAction : FlowAction
         call = FlowCalls.Bind(type, operation, type, argument, context, nameof(operation)).Instance!;
     }
 
-    protected internal override void OnEnter()
+    protected override void OnEnter()
     {
         var target = World.Find(node);
         Component? found = null;

@@ -12,7 +12,7 @@ public sealed class CallStaticAction : FlowAction
 
     Action<FlowGraph> call = null!;
 
-    protected internal override void Prepare(FlowLoadContext context)
+    protected override void Prepare(FlowLoadContext context)
     {
         int dot = operation.LastIndexOf('.');
         if (dot <= 0 || dot == operation.Length - 1)
@@ -24,7 +24,7 @@ public sealed class CallStaticAction : FlowAction
         call = FlowCalls.Bind(type, methodName, null, argument, context, nameof(operation)).Static!;
     }
 
-    protected internal override void OnEnter()
+    protected override void OnEnter()
     {
         call(Graph);
         Finish();

@@ -19,11 +19,17 @@ public abstract class FlowAction
     public bool IsFinished => finished;
 
     /// <summary>Called once at load, after the fields are set: check them and resolve names. Throw with <see cref="FlowLoadContext.Error"/>.</summary>
-    protected internal virtual void Prepare(FlowLoadContext context) { }
+    // The runner's entry points into the overridable steps.
+    internal void CallPrepare(FlowLoadContext context) => Prepare(context);
+    internal void CallEnter() => OnEnter();
+    internal void CallUpdate() => OnUpdate();
+    internal void CallExit() => OnExit();
 
-    protected internal virtual void OnEnter() { }
-    protected internal virtual void OnUpdate() { }
-    protected internal virtual void OnExit() { }
+    protected virtual void Prepare(FlowLoadContext context) { }
+
+    protected virtual void OnEnter() { }
+    protected virtual void OnUpdate() { }
+    protected virtual void OnExit() { }
 
     /// <summary>Marks the action done; when every action of the state is done the state receives "FINISHED".</summary>
     public void Finish()

@@ -118,7 +118,7 @@ public sealed class FlowGraph
             {
                 var a = actions[i];
                 if (a.finished) continue;
-                a.OnUpdate();
+                a.CallUpdate();
                 if (CheckStop()) return;
                 if (queue.Count > 0 || finishedCount == actions.Length) Run();
                 if (IsStopped || serial != entrySerial) return;
@@ -168,7 +168,7 @@ public sealed class FlowGraph
             {
                 var a = actions[entered++];
                 a.entered = true;
-                a.OnEnter();
+                a.CallEnter();
                 continue;
             }
             if (!finishedSent && finishedCount == actions.Length)
@@ -226,7 +226,7 @@ public sealed class FlowGraph
             {
                 var a = actions[i];
                 a.entered = false;
-                a.OnExit();
+                a.CallExit();
             }
         }
         finally

@@ -23,7 +23,7 @@ public sealed class FlowGraphRunner : Component
     /// <summary>Loads the graph at a resource path (see <see cref="FlowGraphDefinition.FromResources"/>) and runs it.</summary>
     public FlowGraph Run(string resourcePath) => Run(FlowGraphDefinition.FromResources(resourcePath));
 
-    protected internal override void Update() => Graph?.Update();
+    protected override void Update() => Graph?.Update();
 
-    protected internal override void OnDestroy() => Graph?.Stop();
+    protected override void OnDestroy() => Graph?.Stop();
 }

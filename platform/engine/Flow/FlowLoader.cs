@@ -110,7 +110,7 @@ internal sealed class FlowLoader
             info.SetValue(action, FlowFieldReader.Read(info.FieldType, value, at.Property(field), this));
         }
         context.Location = at;
-        action.Prepare(context);
+        action.CallPrepare(context);
         return action;
     }
 

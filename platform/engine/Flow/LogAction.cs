@@ -5,5 +5,5 @@ public sealed class LogAction : FlowAction
 {
     public string text = "";
 
-    protected internal override void OnEnter() => Finish();
+    protected override void OnEnter() => Finish();
 }

@@ -5,12 +5,12 @@ public sealed class SendEventAction : FlowAction
 {
     public FlowEvent @event;
 
-    protected internal override void Prepare(FlowLoadContext context)
+    protected override void Prepare(FlowLoadContext context)
     {
         if (!@event.IsSet) throw context.Error("needs an \"event\".");
     }
 
-    protected internal override void OnEnter()
+    protected override void OnEnter()
     {
         SendEvent(@event);
         Finish();

@@ -6,7 +6,7 @@ public sealed class SetVariableAction : FlowAction
     public FlowVariable variable;
     public FlowArgument value;
 
-    protected internal override void Prepare(FlowLoadContext context)
+    protected override void Prepare(FlowLoadContext context)
     {
         if (!variable.IsSet) throw context.Error("needs a \"variable\".");
         if (!value.IsSet) throw context.Error("needs a \"value\".");
@@ -15,7 +15,7 @@ public sealed class SetVariableAction : FlowAction
             throw context.Error($"variable \"{variable.Name}\" is {FlowVariables.Word(variable.Kind)} and cannot take a {FlowVariables.Word(value.Kind)} value.", nameof(value));
     }
 
-    protected internal override void OnEnter()
+    protected override void OnEnter()
     {
         var v = Graph.Variables;
         switch (variable.Kind)

@@ -17,14 +17,14 @@ public sealed class WaitAction : FlowAction
 
     float Now => realTime ? Time.RealTime : Time.GameTime;
 
-    protected internal override void OnEnter()
+    protected override void OnEnter()
     {
         duration = seconds.Get(Graph);
         startTime = Now;
         if (duration <= 0) Done();
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (Now - startTime >= duration) Done();
     }

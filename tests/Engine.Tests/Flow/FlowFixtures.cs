@@ -29,7 +29,7 @@ public sealed class RecordAction : FlowAction
     public bool finish;
     public string sendOnEnter = "";
 
-    protected internal override void OnEnter()
+    protected override void OnEnter()
     {
         TestOps.Calls.Add($"enter {tag}");
         if (sendOnEnter.Length > 0)
@@ -40,14 +40,14 @@ public sealed class RecordAction : FlowAction
         if (finish) Finish();
     }
 
-    protected internal override void OnUpdate() => TestOps.Calls.Add($"update {tag}");
-    protected internal override void OnExit() => TestOps.Calls.Add($"exit {tag}");
+    protected override void OnUpdate() => TestOps.Calls.Add($"update {tag}");
+    protected override void OnExit() => TestOps.Calls.Add($"exit {tag}");
 }
 
 /// <summary>Destroys the root of the node its graph runs on, as a layer that pops itself does.</summary>
 public sealed class DestroyOwnerAction : FlowAction
 {
-    protected internal override void OnEnter()
+    protected override void OnEnter()
     {
         TestOps.Calls.Add("destroy");
         Graph.Owner!.Node.Root.Destroy();
@@ -83,5 +83,5 @@ public sealed class AwaitCallbackAction : FlowAction
 {
     public static AwaitCallbackAction? Waiting;
 
-    protected internal override void OnEnter() => Waiting = this;
+    protected override void OnEnter() => Waiting = this;
 }
