@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Assets;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Rendering;
 using Raylib_cs;
@@ -78,6 +79,7 @@ public sealed class DesktopHost : IInputSource
             World.Reset(new SystemClock());
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             renderer = new RaylibRenderer();
+            AudioSystem.OpenDevice();
             WindowOpened?.Invoke();
             if (script != null) player = new ScriptPlayer(script, file => pendingScreenshot = file);
             Input.Source = player ?? (IInputSource)this;
@@ -110,6 +112,7 @@ public sealed class DesktopHost : IInputSource
         finally
         {
             WindowClosing?.Invoke();
+            AudioSystem.CloseDevice();
             renderer?.Dispose();
             Raylib.CloseWindow();
         }
