@@ -17,6 +17,6 @@ public sealed class AudioListener : Component
         }
     }
 
-    protected internal override void OnEnable() => enabled.Add(this);
-    protected internal override void OnDisable() => enabled.Remove(this);
+    protected override void OnEnable() => enabled.Add(this);
+    protected override void OnDisable() => enabled.Remove(this);
 }

@@ -116,14 +116,14 @@ public sealed class AudioSource : Component
         voices.Remove(v);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (PlayOnEnable) Play();
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (voices.Count == 0 || paused) return;
         float dt = Time.UnscaledDeltaTime * pitch;

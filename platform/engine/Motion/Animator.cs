@@ -99,7 +99,7 @@ public sealed class Animator : Component
 
     // ---- life cycle ----
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (KeepStateOnDisable) return;
         // Triggers set before the next enable's first frame must survive, so they are cleared here.
@@ -127,7 +127,7 @@ public sealed class Animator : Component
         l.eventCursor = -1e-6f;
     }
 
-    protected internal override void LateUpdate() => Step((RealTime ? Time.UnscaledDeltaTime : Time.DeltaTime) * Speed);
+    protected override void LateUpdate() => Step((RealTime ? Time.UnscaledDeltaTime : Time.DeltaTime) * Speed);
 
     /// <summary>Advances every layer by seconds and writes the pose; the frame loop calls it after the updates.</summary>
     internal void Step(float dt)

@@ -5,5 +5,5 @@ namespace Engine.Motion;
 /// <summary>The hidden component on "[Tweens]" that advances every tween once per frame.</summary>
 internal sealed class TweenRunner : Component
 {
-    protected internal override void Update() => Tweens.Step();
+    protected override void Update() => Tweens.Step();
 }

@@ -64,7 +64,7 @@ public class TweenTests
     sealed class Maker : Component
     {
         public Action? Make;
-        protected internal override void Update()
+        protected override void Update()
         {
             Make?.Invoke();
             Make = null;
