@@ -91,17 +91,18 @@ public class DragTests
     public void AButtonInAScrollViewDoesNotClickAfterTheListWasDragged()
     {
         using var ui = new UiFixture();
-        var (_, content) = List(ui);
+        var (view, content) = List(ui);
+        view.Inertia = false;
         var button = ui.Box("Row", 0, 0, 400, 100, content.Node).Node.AddComponent<Button>();
         int clicks = 0;
         button.Clicked.AddListener(() => clicks++);
 
-        ui.Gesture(new Vector2(300, 150), new Vector2(300, 120), new Vector2(300, 100));
+        ui.Gesture(new Vector2(300, 150), new Vector2(300, 140), new Vector2(300, 130));
         Assert.Equal(0, clicks);
         ui.Host.Seconds(0.2f);
         Assert.Equal(Vector3.One, button.Node.LocalScale);
-        ui.Host.Seconds(3);
-        ui.Gesture(RectTransform.Of(button.Node).WorldRect.Center);
+        Assert.Equal(-20, content.AnchoredPosition.Y, 0.01f);
+        ui.Gesture(new Vector2(300, 150));
         Assert.Equal(1, clicks);
     }
 }
