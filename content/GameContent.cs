@@ -21,5 +21,7 @@ public static class GameContent
         registered = true;
         if (Directory.Exists(AssetsPath)) Resources.Mount(AssetsPath);
         SceneManager.Register(RangeScene.Name, RangeScene.Build);
+        SceneManager.Register(UiDemoScene.Name, UiDemoScene.Build);
+        UiFonts.Load();
     }
 }

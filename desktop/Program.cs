@@ -25,6 +25,12 @@ public static class Program
             return 0;
         }
         GameContent.Register();
-        return DesktopHost.Run(options, () => SceneManager.Load(GameContent.StartScene));
+        var scene = options.Extra.GetValueOrDefault("scene") ?? GameContent.StartScene;
+        if (!SceneManager.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"No scene is called '{scene}'.");
+            return 2;
+        }
+        return DesktopHost.Run(options, () => SceneManager.Load(scene));
     }
 }

@@ -37,9 +37,15 @@ public static class EventSystem
     public static List<RaycastResult> RaycastAll(Vector2 screen)
     {
         var results = new List<RaycastResult>();
+        RaycastAll(screen, results);
+        return results;
+    }
+
+    /// <summary>Everything under a window-pixel point into a list the caller keeps, topmost first.</summary>
+    public static void RaycastAll(Vector2 screen, List<RaycastResult> results)
+    {
         Canvas.RebuildAll();
         Raycast(screen, results);
-        return results;
     }
 
     /// <summary>Whether any interface graphic catches the pointer at this window-pixel point.</summary>

@@ -42,6 +42,8 @@ internal static class UiRenderer
         finally
         {
             SetClip(null);
+            // Flushed here so a screenshot taken before the end of the frame holds the interface.
+            Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
         }
     }
@@ -89,7 +91,7 @@ internal static class UiRenderer
                 DrawRounded(Rect.FromMinMax(polygon[0], polygon[2]), image.CornerRadius, color);
                 return;
             }
-            DrawFan(polygon, image.FillMethod == FillMethod.Radial360, rect, sprite, color);
+            DrawFan(polygon, rect, sprite, color);
             return;
         }
         if (sprite == null)
@@ -120,8 +122,8 @@ internal static class UiRenderer
         Raylib.DrawRectangleRounded(ToScreen(rect), roundness, CornerSegments, color);
     }
 
-    /// <summary>A polygon (a fan from its first point when <paramref name="fan"/>), textured by where it lies in the image rect.</summary>
-    static void DrawFan(List<Vector2> points, bool fan, Rect imageRect, Sprite? sprite, RlColor color)
+    /// <summary>A convex polygon as a fan from its first point, textured by where it lies in the image rect.</summary>
+    static void DrawFan(List<Vector2> points, Rect imageRect, Sprite? sprite, RlColor color)
     {
         uint textureId = sprite != null ? GpuTextures.Get(sprite.Texture).Id : Rlgl.GetTextureIdDefault();
         var uv = sprite?.Uv ?? new Rect(0, 0, 1, 1);
@@ -129,10 +131,9 @@ internal static class UiRenderer
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        int pivot = 0;
         for (int i = 1; i + 1 < points.Count; i++)
         {
-            Vertex(points[fan ? pivot : 0], imageRect, uv);
+            Vertex(points[0], imageRect, uv);
             Vertex(points[i], imageRect, uv);
             Vertex(points[i + 1], imageRect, uv);
         }
