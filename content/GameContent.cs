@@ -21,6 +21,8 @@ public static class GameContent
         Resources.Mount(AssetsPath);
         SceneManager.Register(RangeScene.Name, RangeScene.Build);
         SceneManager.Register(RenderCheckScene.Name, RenderCheckScene.Build);
+        SceneManager.Register(UiDemoScene.Name, UiDemoScene.Build);
+        UiFonts.Load();
     }
 
     /// <summary>Starts the game in a fresh world: content, the first scene (or another), then the start-up order.</summary>

@@ -135,6 +135,8 @@ public sealed class DesktopHost : IInputSource
         var full = Path.GetFullPath(file);
         var dir = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        // Pending 2D draws sit in Raylib's batch until flushed; the capture must include them.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {

@@ -1,0 +1,252 @@
+using System.Text;
+
+namespace Engine.Ui;
+
+/// <summary>
+/// Runs laid out into lines: words wrap at spaces (a word longer than the line breaks between
+/// characters), indents hold for wrapped lines, inline sprites sit on the line like a character
+/// one font size tall, and the block is aligned in its rect.
+/// </summary>
+public sealed class TextLayout
+{
+    public List<PlacedGlyph> Glyphs { get; } = new();
+    public List<PlacedSprite> Sprites { get; } = new();
+    public List<PlacedMark> Marks { get; } = new();
+    public int LineCount { get; private set; }
+
+    /// <summary>Width of the widest line and height of all lines.</summary>
+    public float Width { get; private set; }
+    public float Height { get; private set; }
+
+    /// <summary>The size factor best fit chose (1 when it did not shrink the text).</summary>
+    public float Scale { get; private set; } = 1f;
+
+    struct Item
+    {
+        public int Run;
+        public int Codepoint;   // -1 for a sprite, '\n' for a line break
+        public FontFace Face;
+        public bool Missing;
+        public float Advance;
+        public float Size;
+        public float X;
+        public Sprite? Sprite;
+    }
+
+    /// <summary>Lays out runs; a missing font falls back to <see cref="Font.Default"/>.</summary>
+    public static TextLayout Build(IReadOnlyList<TextRun> runs, Font? font, TextSettings settings, float scale = 1f)
+    {
+        font ??= Font.Default;
+        var layout = new TextLayout { Scale = scale };
+        var items = new List<Item>();
+        for (int r = 0; r < runs.Count; r++)
+        {
+            var run = runs[r];
+            float size = run.Size * scale;
+            if (run.IsSprite)
+            {
+                var sprite = SpriteAtlas.FindSprite(run.SpriteAtlas, run.SpriteName!);
+                float aspect = sprite is { NativeSize.Y: > 0 } ? sprite.NativeSize.X / sprite.NativeSize.Y : 1f;
+                items.Add(new Item { Run = r, Codepoint = -1, Face = font.Regular, Size = size, Advance = size * aspect, Sprite = sprite });
+                continue;
+            }
+            foreach (var rune in run.Text.EnumerateRunes())
+            {
+                int cp = rune.Value;
+                if (cp == '\r') continue;
+                if (cp == '\t') cp = ' ';
+                var face = font.Resolve(cp, run.Bold, out bool missing);
+                float adv = cp == '\n' ? 0 : face.Advance(cp) * size;
+                items.Add(new Item { Run = r, Codepoint = cp, Face = face, Missing = missing && cp != '\n', Advance = adv, Size = size });
+            }
+        }
+        layout.Place(items, runs, font, settings, scale);
+        return layout;
+    }
+
+    /// <summary>Best fit: the largest whole size from <paramref name="maxSize"/> down to <paramref name="minSize"/> at which the text fits its box.</summary>
+    public static TextLayout BuildFitting(IReadOnlyList<TextRun> runs, Font? font, TextSettings settings, float baseSize, float minSize, float maxSize)
+    {
+        int lo = (int)MathF.Ceiling(MathF.Max(1f, minSize)), hi = (int)MathF.Floor(MathF.Max(lo, maxSize));
+        TextLayout Try(int size) => Build(runs, font, settings, size / baseSize);
+        bool Fits(TextLayout l) => l.Height <= settings.Height + 0.01f && (settings.Width <= 0 || l.Width <= settings.Width + 0.01f) && !l.BrokeWords;
+        var best = Try(lo);
+        if (!Fits(best)) return best;
+        while (lo < hi)
+        {
+            int mid = (lo + hi + 1) / 2;
+            var l = Try(mid);
+            if (Fits(l)) { lo = mid; best = l; }
+            else hi = mid - 1;
+        }
+        return best;
+    }
+
+    /// <summary>True when a word had to break between characters.</summary>
+    public bool BrokeWords { get; private set; }
+
+    static bool IsSpace(int cp) => cp == ' ' || cp == 0x3000;
+
+    void Place(List<Item> items, IReadOnlyList<TextRun> runs, Font font, TextSettings settings, float scale)
+    {
+        var lines = new List<(int start, int end)>();
+        bool wrap = settings.Wrap && settings.Width > 0;
+        int lineStart = 0;
+        float x = 0;
+        int lastSpace = -1;
+        float lastIndent = 0;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var it = items[i];
+            float indent = runs[it.Run].Indent;
+            if (it.Codepoint == '\n')
+            {
+                lines.Add((lineStart, i));
+                lineStart = i + 1;
+                x = indent;
+                lastIndent = indent;
+                lastSpace = -1;
+                continue;
+            }
+            if (indent != lastIndent)
+            {
+                if (indent > x) x = indent;
+                lastIndent = indent;
+            }
+            if (i == lineStart && x < indent) x = indent;
+            if (wrap && i > lineStart && !IsSpace(it.Codepoint) && x + it.Advance > settings.Width + 0.001f)
+            {
+                int breakAt;
+                if (lastSpace >= lineStart)
+                {
+                    breakAt = lastSpace + 1;
+                }
+                else
+                {
+                    breakAt = i;
+                    BrokeWords = true;
+                }
+                lines.Add((lineStart, breakAt));
+                lineStart = breakAt;
+                // Spaces at the start of a wrapped line are dropped.
+                while (lineStart < i && IsSpace(items[lineStart].Codepoint)) lineStart++;
+                x = runs[items[lineStart].Run].Indent;
+                for (int j = lineStart; j < i; j++)
+                {
+                    var moved = items[j];
+                    moved.X = x;
+                    x += moved.Advance;
+                    items[j] = moved;
+                }
+                lastSpace = -1;
+                for (int j = lineStart; j < i; j++) if (IsSpace(items[j].Codepoint)) lastSpace = j;
+            }
+            it.X = x;
+            x += it.Advance;
+            items[i] = it;
+            if (IsSpace(it.Codepoint)) lastSpace = i;
+        }
+        lines.Add((lineStart, items.Count));
+
+        // Vertical metrics per line, from the primary face at the largest size on it.
+        var primary = font.Regular;
+        float defaultSize = (runs.Count > 0 ? runs[0].Size : 1f) * scale;
+        var baselines = new float[lines.Count];
+        var widths = new float[lines.Count];
+        var ascents = new float[lines.Count];
+        var descents = new float[lines.Count];
+        float baseline = 0, bottom = 0;
+        for (int l = 0; l < lines.Count; l++)
+        {
+            var (start, end) = lines[l];
+            float asc = 0, desc = 0, natural = 0, width = 0;
+            (float value, bool factor)? lineHeight = null;
+            float size = l > 0 && start > 0 && start - 1 < items.Count ? items[start - 1].Size : defaultSize;
+            for (int i = start; i < end; i++)
+            {
+                var it = items[i];
+                var face = it.Codepoint < 0 || it.Missing ? primary : it.Face;
+                asc = MathF.Max(asc, face.Ascender * it.Size);
+                desc = MathF.Max(desc, face.Descender * it.Size);
+                natural = MathF.Max(natural, face.LineHeight * it.Size);
+                if (!IsSpace(it.Codepoint)) width = MathF.Max(width, it.X + it.Advance);
+                var run = runs[it.Run];
+                if (lineHeight == null && run.LineHeight is { } lh) lineHeight = (run.LineHeightIsFactor ? lh : lh * scale, run.LineHeightIsFactor);
+            }
+            if (end < items.Count && items[end].Codepoint == '\n' && runs[items[end].Run].LineHeight is { } nl && lineHeight == null)
+                lineHeight = (runs[items[end].Run].LineHeightIsFactor ? nl : nl * scale, runs[items[end].Run].LineHeightIsFactor);
+            if (start == end)
+            {
+                asc = primary.Ascender * size;
+                desc = primary.Descender * size;
+                natural = primary.LineHeight * size;
+            }
+            natural *= settings.LineSpacing;
+            float advance = lineHeight is { } h ? (h.factor ? natural * h.value : h.value) : natural;
+            baseline = l == 0 ? asc : baseline + advance;
+            baselines[l] = baseline;
+            widths[l] = width;
+            ascents[l] = asc;
+            descents[l] = desc;
+            bottom = baseline + desc;
+        }
+        LineCount = lines.Count;
+        Height = bottom;
+        Width = widths.Length > 0 ? widths.Max() : 0;
+
+        var (h0, v0) = Factors(settings.Align);
+        float boxWidth = settings.Width > 0 ? settings.Width : Width;
+        float dy = (settings.Height - Height) * v0;
+        if (settings.Height <= 0) dy = 0;
+        for (int l = 0; l < lines.Count; l++)
+        {
+            var (start, end) = lines[l];
+            float dx = (boxWidth - widths[l]) * h0;
+            float bl = baselines[l] + dy;
+            for (int i = start; i < end; i++)
+            {
+                var it = items[i];
+                var run = runs[it.Run];
+                float gx = it.X + dx;
+                if (run.Mark is { } mark)
+                {
+                    var r = new Rect(gx, bl - ascents[l], it.Advance, ascents[l] + descents[l]);
+                    if (Marks.Count > 0 && Marks[^1].Color == mark && MathF.Abs(Marks[^1].Rect.Right - r.X) < 0.01f && Marks[^1].Rect.Y == r.Y)
+                        Marks[^1] = Marks[^1] with { Rect = Marks[^1].Rect with { Width = r.Right - Marks[^1].Rect.X } };
+                    else Marks.Add(new PlacedMark(r, mark));
+                }
+                if (it.Codepoint < 0)
+                {
+                    // Centred on the text's height around the baseline.
+                    float mid = bl - (primary.Ascender - primary.Descender) * it.Size / 2f;
+                    Sprites.Add(new PlacedSprite(it.Sprite, run.SpriteName!, new Rect(gx, mid - it.Size / 2f, it.Advance, it.Size)));
+                }
+                else if (!IsSpace(it.Codepoint))
+                {
+                    Glyphs.Add(new PlacedGlyph(it.Codepoint, it.Face, gx, bl, it.Size, it.Advance, run.Color, it.Missing));
+                }
+            }
+        }
+    }
+
+    static (float h, float v) Factors(TextAlign align) => align switch
+    {
+        TextAlign.TopLeft => (0, 0), TextAlign.Top => (0.5f, 0), TextAlign.TopRight => (1, 0),
+        TextAlign.Left => (0, 0.5f), TextAlign.Center => (0.5f, 0.5f), TextAlign.Right => (1, 0.5f),
+        TextAlign.BottomLeft => (0, 1), TextAlign.Bottom => (0.5f, 1), _ => (1, 1),
+    };
+
+    /// <summary>The laid-out characters as a string, one line per line, for tests and logs.</summary>
+    public override string ToString()
+    {
+        var sb = new StringBuilder();
+        float? lastBaseline = null;
+        foreach (var g in Glyphs)
+        {
+            if (lastBaseline is { } b && MathF.Abs(g.Baseline - b) > 0.01f) sb.Append('\n');
+            lastBaseline = g.Baseline;
+            sb.Append(char.ConvertFromUtf32(g.Codepoint));
+        }
+        return sb.ToString();
+    }
+}

@@ -1,0 +1,243 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosts;
+using Engine.Rendering;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Engine.Ui;
+
+/// <summary>Draws the canvases with Raylib, after the 3D cameras; the one place the interface touches the window.</summary>
+internal static class UiRenderer
+{
+    /// <summary>Glyphs are rasterised at this size and scaled; large enough for 56 px titles at 2x.</summary>
+    const int GlyphPixels = 72;
+    const int CornerSegments = 8;
+    static readonly List<FontFace> loadedFaces = new();
+    static readonly List<Vector2> polygon = new();
+    static bool hooked;
+    static Rect? currentClip;
+
+    public static void DrawAll()
+    {
+        if (!hooked)
+        {
+            hooked = true;
+            DesktopHost.WindowClosing += ReleaseFonts;
+        }
+        Canvas.RebuildAll();
+        Rlgl.DisableBackfaceCulling();
+        currentClip = null;
+        try
+        {
+            foreach (var canvas in Canvas.Roots)
+                foreach (var item in canvas.Items)
+                {
+                    if (!item.Graphic.IsAlive || item.Alpha <= 0f) continue;
+                    SetClip(item.Clip);
+                    if (item.Clip is { } c && (c.Width <= 0 || c.Height <= 0)) continue;
+                    item.Graphic.Draw(item);
+                }
+        }
+        finally
+        {
+            SetClip(null);
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    static void SetClip(Rect? clip)
+    {
+        if (clip == currentClip) return;
+        if (currentClip != null) Raylib.EndScissorMode();
+        currentClip = clip;
+        if (clip is { } c)
+        {
+            var r = ToScreen(c);
+            Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        }
+    }
+
+    static Vector2 ToScreen(Vector2 world) => ReferenceCanvas.ToScreen(world);
+
+    static Rectangle ToScreen(Rect world)
+    {
+        var min = ToScreen(world.Min);
+        var size = world.Size * ReferenceCanvas.Scale;
+        return new Rectangle(min.X, min.Y, size.X, size.Y);
+    }
+
+    static RlColor Tint(Graphic g, in DrawItem item, Core.Color? color = null)
+    {
+        var c = (color ?? g.Color) * g.StateTint;
+        var (r, gr, b, a) = (c with { A = c.A * item.Alpha }).ToBytes();
+        return new RlColor(r, gr, b, a);
+    }
+
+    public static void DrawImage(Image image, in DrawItem item)
+    {
+        var color = Tint(image, item);
+        if (color.A == 0) return;
+        var rect = image.DrawRect(item.WorldRect);
+        var sprite = image.Sprite;
+        if (image.Type == ImageType.Filled)
+        {
+            FillGeometry.Filled(rect, image.FillMethod, image.FillOrigin, image.FillClockwise, image.FillAmount, polygon);
+            if (polygon.Count == 0) return;
+            if (image.FillMethod != FillMethod.Radial360 && sprite == null && image.CornerRadius > 0)
+            {
+                DrawRounded(Rect.FromMinMax(polygon[0], polygon[2]), image.CornerRadius, color);
+                return;
+            }
+            DrawFan(polygon, rect, sprite, color);
+            return;
+        }
+        if (sprite == null)
+        {
+            if (image.CornerRadius > 0) DrawRounded(rect, image.CornerRadius, color);
+            else Raylib.DrawRectangleRec(ToScreen(rect), color);
+            return;
+        }
+        var tex = GpuTextures.Get(sprite.Texture);
+        if (image.Type == ImageType.Sliced && sprite.HasBorder)
+        {
+            Span<(Rect dst, Rect src)> parts = stackalloc (Rect, Rect)[9];
+            int n = FillGeometry.NineSlice(rect, sprite.Source, sprite.Border, sprite.PixelsPerUnit / item.Graphic.RectTransform.PassScale.X, parts);
+            for (int i = 0; i < n; i++)
+                Raylib.DrawTexturePro(tex, ToRectangle(parts[i].src), ToScreen(parts[i].dst), Vector2.Zero, 0, color);
+            return;
+        }
+        Raylib.DrawTexturePro(tex, ToRectangle(sprite.Source), ToScreen(rect), Vector2.Zero, 0, color);
+    }
+
+    static Rectangle ToRectangle(Rect r) => new(r.X, r.Y, r.Width, r.Height);
+
+    static void DrawRounded(Rect rect, float radius, RlColor color)
+    {
+        float shortest = MathF.Min(rect.Width, rect.Height);
+        if (shortest <= 0) return;
+        float roundness = Math.Clamp(2f * radius / shortest, 0f, 1f);
+        Raylib.DrawRectangleRounded(ToScreen(rect), roundness, CornerSegments, color);
+    }
+
+    /// <summary>A convex polygon as a fan from its first point, textured by where it lies in the image rect.</summary>
+    static void DrawFan(List<Vector2> points, Rect imageRect, Sprite? sprite, RlColor color)
+    {
+        uint textureId = sprite != null ? GpuTextures.Get(sprite.Texture).Id : Rlgl.GetTextureIdDefault();
+        var uv = sprite?.Uv ?? new Rect(0, 0, 1, 1);
+        Rlgl.CheckRenderBatchLimit(points.Count * 3);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int i = 1; i + 1 < points.Count; i++)
+        {
+            Vertex(points[0], imageRect, uv);
+            Vertex(points[i], imageRect, uv);
+            Vertex(points[i + 1], imageRect, uv);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static void Vertex(Vector2 world, Rect imageRect, Rect uv)
+    {
+        var n = imageRect.Width > 0 && imageRect.Height > 0 ? (world - imageRect.Min) / imageRect.Size : Vector2.Zero;
+        var t = uv.PointAt(n);
+        Rlgl.TexCoord2f(t.X, t.Y);
+        var s = ToScreen(world);
+        Rlgl.Vertex2f(s.X, s.Y);
+    }
+
+    public static void DrawRaw(RawImage raw, in DrawItem item)
+    {
+        if (raw.Texture == null) return;
+        var color = Tint(raw, item);
+        if (color.A == 0) return;
+        var tex = GpuTextures.Get(raw.Texture);
+        var uv = raw.UvRect;
+        var src = new Rectangle(uv.X * raw.Texture.Width, uv.Y * raw.Texture.Height, uv.Width * raw.Texture.Width, uv.Height * raw.Texture.Height);
+        Raylib.DrawTexturePro(tex, src, ToScreen(item.WorldRect), Vector2.Zero, 0, color);
+    }
+
+    public static void DrawText(Text text, in DrawItem item)
+    {
+        var rt = text.RectTransform;
+        var layout = text.LayoutFor(rt.PassSize);
+        var origin = item.WorldRect.Min;
+        var scale = rt.PassScale;
+        Vector2 World(float x, float y) => origin + new Vector2(x, y) * scale;
+        float pixels = ReferenceCanvas.Scale * scale.Y;
+
+        foreach (var mark in layout.Marks)
+        {
+            var r = mark.Rect;
+            var min = World(r.X, r.Y);
+            Raylib.DrawRectangleRec(ToScreen(new Rect(min.X, min.Y, r.Width * scale.X, r.Height * scale.Y)), Tint(text, item, mark.Color));
+        }
+        foreach (var s in layout.Sprites)
+        {
+            var min = World(s.Rect.X, s.Rect.Y);
+            var dst = ToScreen(new Rect(min.X, min.Y, s.Rect.Width * scale.X, s.Rect.Height * scale.Y));
+            if (s.Sprite == null)
+            {
+                Raylib.DrawRectangleLinesEx(dst, MathF.Max(1, pixels * 2), Tint(text, item));
+                continue;
+            }
+            var tint = Tint(text, item, Core.Color.White);
+            Raylib.DrawTexturePro(GpuTextures.Get(s.Sprite.Texture), ToRectangle(s.Sprite.Source), dst, Vector2.Zero, 0, tint);
+        }
+        foreach (var g in layout.Glyphs)
+        {
+            var color = Tint(text, item, g.Color);
+            if (g.Missing)
+            {
+                float h = g.Face.Ascender * g.Size * 0.85f;
+                var min = World(g.X + g.Advance * 0.1f, g.Baseline - h);
+                var box = ToScreen(new Rect(min.X, min.Y, g.Advance * 0.8f * scale.X, h * scale.Y));
+                Raylib.DrawRectangleLinesEx(box, MathF.Max(1, g.Size * 0.06f * pixels), color);
+                continue;
+            }
+            var font = FontFor(g.Face, layout);
+            var top = ToScreen(World(g.X, g.Baseline - g.Face.Ascender * g.Size));
+            if (g.Face.File == null)
+            {
+                Raylib.DrawTextCodepoint(font, g.Codepoint, top, g.Size * pixels, color);
+                continue;
+            }
+            Raylib.DrawTextCodepoint(font, g.Codepoint, top, g.Size * (g.Face.Ascender + g.Face.Descender) * pixels, color);
+        }
+    }
+
+    /// <summary>The face's glyph atlas, loaded again with more characters when a text needs ones it lacks.</summary>
+    static Raylib_cs.Font FontFor(FontFace face, TextLayout layout)
+    {
+        if (face.File == null) return Raylib.GetFontDefault();
+        bool needed = face.GpuFont == null;
+        foreach (var g in layout.Glyphs)
+        {
+            if (g.Face != face || g.Missing || face.GpuCodepoints.Contains(g.Codepoint)) continue;
+            face.GpuCodepoints.Add(g.Codepoint);
+            needed = true;
+        }
+        if (!needed) return (Raylib_cs.Font)face.GpuFont!;
+        for (int c = 32; c < 127; c++) if (face.HasGlyph(c)) face.GpuCodepoints.Add(c);
+        if (face.GpuFont is Raylib_cs.Font old) Raylib.UnloadFont(old);
+        var codepoints = face.GpuCodepoints.Order().ToArray();
+        var font = Raylib.LoadFontEx(face.File, GlyphPixels, codepoints, codepoints.Length);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        face.GpuFont = font;
+        if (!loadedFaces.Contains(face)) loadedFaces.Add(face);
+        return font;
+    }
+
+    static void ReleaseFonts()
+    {
+        foreach (var f in loadedFaces)
+        {
+            if (f.GpuFont is Raylib_cs.Font font) Raylib.UnloadFont(font);
+            f.GpuFont = null;
+            f.GpuCodepoints.Clear();
+        }
+        loadedFaces.Clear();
+    }
+}
