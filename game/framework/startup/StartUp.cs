@@ -26,6 +26,8 @@ public static class StartUp
         new(4, "AssetBundleManager.Init", AssetBundleManager.Init),
         new(4, "ResAsyncManager.Init", ResAsyncManager.Init),
         new(4, "UpdatableManager.OnLoad", UpdatableManager.OnLoad, UpdatableManager.ResetForNewWorld),
+        // 5. The flow stack.
+        new(5, "FsmEntity.OnLoad", FsmEntity.OnLoad, FsmEntity.ResetForNewWorld),
         // 6. The always-present services.
         new(6, "ModelOnScene.OnLoad", global::ModelOnScene.OnLoad),
     ];

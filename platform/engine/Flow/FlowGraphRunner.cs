@@ -10,12 +10,16 @@ public sealed class FlowGraphRunner : Component
 {
     public FlowGraph? Graph { get; private set; }
 
-    /// <summary>Makes a graph from the definition and starts it now; a graph already running here is stopped first.</summary>
-    public FlowGraph Run(FlowGraphDefinition definition)
+    /// <summary>
+    /// Makes a graph from the definition and starts it now; a graph already running here is
+    /// stopped first. <paramref name="beforeStart"/> sees the graph before its first state runs.
+    /// </summary>
+    public FlowGraph Run(FlowGraphDefinition definition, Action<FlowGraph>? beforeStart = null)
     {
         if (!IsAlive) throw new InvalidOperationException($"{this} is destroyed.");
         Graph?.Stop();
         Graph = new FlowGraph(definition, this);
+        beforeStart?.Invoke(Graph);
         Graph.Start();
         return Graph;
     }

@@ -1,0 +1,19 @@
+using Engine.Flow;
+
+namespace ZelPackage;
+
+/// <summary>What the game's graph files may name: the game's actions and the types whose operations they call.</summary>
+public static class FlowBindings
+{
+    static bool registered;
+
+    public static void Register()
+    {
+        if (registered) return;
+        registered = true;
+        FlowRegistry.RegisterAction<PMPushFSM>();
+        FlowRegistry.RegisterAction<PMPopFSM>();
+        FlowRegistry.RegisterAction<PMLog>();
+        FlowRegistry.RegisterOperations(typeof(FsmEntity));
+    }
+}
