@@ -1,3 +1,5 @@
+using Engine.Ui;
+
 namespace ZelPackage;
 
 /// <summary>The framework settings; of several assets the one with the highest priority wins.</summary>
@@ -32,6 +34,21 @@ public sealed class PrefZelPackage : Pref<PrefZelPackage>
     public override void SavePref() { }
     public override void ResetPref() { }
     public override void OnInitEnd() { }
+
+    /// <summary>The atlas sprite of a currency or of the rewarded video; nothing for other types or without an atlas.</summary>
+    public static Sprite? GetSprite(CostType costType)
+    {
+        var p = Instance;
+        if (p == null || string.IsNullOrEmpty(p.atals)) return null;
+        var name = costType switch
+        {
+            CostType.Point => p.pointSprName,
+            CostType.CashPoint => p.pointCashSprName,
+            CostType.RewardAd => p.rewardAdSprName,
+            _ => null,
+        };
+        return name == null ? null : SpriteAtlas.FindSprite(p.atals, name);
+    }
 
     /// <summary>Forgets the chosen settings (a fresh start in tests).</summary>
     public static void ClearInstance() => Instance = null;
