@@ -7,8 +7,8 @@ namespace ZelPackage.Archery.Yol;
 [Serializable]
 public struct ClassicBonusRecord
 {
-    public int[] bestScore;
-    public byte[] tryCount;
+    public int[]? bestScore;
+    public byte[]? tryCount;
 
     public readonly int GetScore(int index) =>
         index >= 0 && bestScore != null && index < bestScore.Length ? bestScore[index] : 0;
