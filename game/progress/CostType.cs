@@ -1,6 +1,6 @@
 namespace ZelPackage;
 
-/// <summary>What a price or an amount is paid in.</summary>
+/// <summary>What a price is paid in, or that it is not paid.</summary>
 public enum CostType
 {
     Free = 0,

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Engine.Motion;
 
 /// <summary>
@@ -5,6 +7,7 @@ namespace Engine.Motion;
 /// slopes); outside the keyed span it clamps, loops or ping-pongs, separately before and after.
 /// An infinite tangent makes a step: the piece holds its first key's value.
 /// </summary>
+[JsonConverter(typeof(CurveJsonConverter))]
 public sealed class Curve
 {
     Keyframe[] keys;

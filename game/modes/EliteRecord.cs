@@ -1,0 +1,10 @@
+namespace ZelPackage.Archery.Yol;
+
+/// <summary>The saved Elite progress.</summary>
+[Serializable]
+public struct EliteRecord
+{
+    public int bestRound;
+    public int bestScore;
+    public int cumulativeScore;
+}

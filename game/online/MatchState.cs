@@ -1,0 +1,77 @@
+using System.Text.Json.Serialization;
+using Engine.Assets;
+
+namespace ZelPackage.Archery.Yol;
+
+/// <summary>The online match being played: the chosen level, both players' shots and the round clock.</summary>
+public sealed class MatchState
+{
+    /// <summary>The winner takes both entry fees.</summary>
+    const float PrizeOfFee = 2f;
+
+    public int gameNum;
+    public Cost gameReward;
+    public List<ArcheryScore> localScoreboard = new();
+    public List<ArcheryScore> remoteScoreboard = new();
+    [JsonConverter(typeof(AssetPathConverter))]
+    public MatchSeason? currentSeason;
+    [JsonConverter(typeof(AssetPathConverter))]
+    public Field? currentField;
+    public int enteredPlayerCount;
+    public int leftedPlayerCount;
+    public bool recentGameWin;
+    public bool recentGameAchieveBestScore;
+    /// <summary>Game time at which the current aim round started; 0 while no round runs.</summary>
+    public float roundStartTime;
+    [JsonIgnore] public ZelAction DoScoreChange;
+
+    /// <summary>Takes the chosen level once its fee is paid.</summary>
+    public void InitInfo(int gameNum)
+    {
+        currentSeason = GetSeason(gameNum);
+        currentField = GetField(gameNum);
+        this.gameNum = gameNum;
+        gameReward = currentSeason.gameFee * PrizeOfFee;
+        enteredPlayerCount = 0;
+        leftedPlayerCount = 0;
+    }
+
+    /// <summary>Resets the per-match values before play; the lists are kept and emptied.</summary>
+    public void InitState()
+    {
+        var game = GameState.Instance!;
+        game.isShootOff.Value = false;
+        (localScoreboard ??= new()).Clear();
+        (remoteScoreboard ??= new()).Clear();
+        recentGameWin = false;
+        recentGameAchieveBestScore = false;
+        (game.lastCompleteMission ??= new()).Clear();
+        game.targetDistance = currentSeason!.targetDistance;
+    }
+
+    /// <summary>The row at that place of the match table; a number outside the table is a caller error.</summary>
+    public static MatchSeason GetSeason(int gameNum) => MatchSeason.list[gameNum];
+
+    /// <summary>The venue of that row of the match table.</summary>
+    public static Field GetField(int gameNum)
+    {
+        var id = GetSeason(gameNum).fieldID;
+        if (Field.dict != null && Field.dict.TryGetValue(id, out var field)) return field;
+        throw new InvalidOperationException($"Match level {gameNum} plays on the field '{id}', which the field table does not hold.");
+    }
+
+    public int GetLocalTotalScore() => Total(localScoreboard);
+
+    public int GetRemoteTotalScore() => Total(remoteScoreboard);
+
+    /// <summary>Each shot counts its whole score with the perfect bonus, 0 to 11.</summary>
+    static int Total(List<ArcheryScore>? board)
+    {
+        if (board == null) return 0;
+        int total = 0;
+        foreach (var s in board) total += (int)s.GetScore(ScoreMode.IntegerWithPerfect);
+        return total;
+    }
+
+    [JsonIgnore] public int PlayerCountInRoom => enteredPlayerCount + leftedPlayerCount;
+}

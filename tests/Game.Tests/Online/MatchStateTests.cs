@@ -1,0 +1,109 @@
+using Engine.Assets;
+using ZelPackage;
+using ZelPackage.Archery;
+using ZelPackage.Archery.Yol;
+
+namespace Game.Tests.Online;
+
+public class MatchStateTests
+{
+    static TestGame GameWithLevel(Cost fee)
+    {
+        var game = new TestGame(boot: false);
+        Resources.Register("Model/Test/Field", () => new Field { id = "test-field" });
+        Resources.Register("Model/Test/Level", () => new MatchSeason { id = "level", fieldID = "test-field", gameFee = fee, targetDistance = 25 });
+        StartUp.Run();
+        return game;
+    }
+
+    [Theory]
+    [InlineData(CostType.Point, 500, 1000)]
+    [InlineData(CostType.CashPoint, 20, 40)]
+    [InlineData(CostType.Free, 0, 0)]
+    public void The_prize_is_the_fee_doubled_in_the_same_currency(CostType type, long fee, long prize)
+    {
+        using var game = GameWithLevel(new Cost(type, fee));
+        var level = MatchSeason.list.FindIndex(r => r.id == "level");
+        var state = GameState.Instance!.matchState;
+        state.enteredPlayerCount = 2;
+
+        state.InitInfo(level);
+
+        Assert.Equal(new Cost(type, prize), state.gameReward);
+        Assert.Equal("test-field", state.currentField!.id);
+        Assert.Equal(0, state.PlayerCountInRoom);
+    }
+
+    [Fact]
+    public void Resetting_a_used_match_empties_its_lists_and_keeps_them()
+    {
+        using var game = GameWithLevel(new Cost(CostType.Point, 100));
+        var play = GameState.Instance!;
+        var state = play.matchState;
+        state.InitInfo(MatchSeason.list.FindIndex(r => r.id == "level"));
+        var local = state.localScoreboard;
+        local.Add(ArcheryScore.Pass);
+        state.remoteScoreboard.Add(ArcheryScore.Pass);
+        state.recentGameWin = true;
+        play.lastCompleteMission.Add("m_01");
+        int shootOffNotices = 0;
+        play.isShootOff.Value = true;
+        play.isShootOff.Listener += _ => shootOffNotices++;
+
+        state.InitState();
+
+        Assert.Same(local, state.localScoreboard);
+        Assert.Empty(state.localScoreboard);
+        Assert.Empty(state.remoteScoreboard);
+        Assert.False(state.recentGameWin);
+        Assert.Empty(play.lastCompleteMission);
+        Assert.False(play.isShootOff.Value);
+        Assert.Equal(2, shootOffNotices);
+        Assert.Equal(25f, play.targetDistance);
+    }
+
+    [Fact]
+    public void A_level_on_a_missing_field_is_a_clear_error()
+    {
+        using var game = new TestGame(boot: false);
+        Resources.Register("Model/Test/Level", () => new MatchSeason { id = "level", fieldID = "nowhere" });
+        StartUp.Run();
+        var e = Assert.Throws<InvalidOperationException>(() => MatchState.GetField(MatchSeason.list.FindIndex(r => r.id == "level")));
+        Assert.Contains("nowhere", e.Message);
+    }
+
+    [Fact]
+    public void Totals_count_each_shot_whole_with_its_perfect_bonus()
+    {
+        var state = new MatchState();
+        state.localScoreboard.AddRange([new(9.6f, 1, ArcheryGrade.perfect), new(9.6f, 1, ArcheryGrade.good), new(0, 0, ArcheryGrade.noHit)]);
+        Assert.Equal(21, state.GetLocalTotalScore());
+        Assert.Equal(0, state.GetRemoteTotalScore());
+    }
+
+    [Fact]
+    public void The_first_match_total_is_stored_without_counting_as_a_new_best()
+    {
+        var record = new MatchRecord();
+        Assert.False(record.CheckAndAssignBestScore(37));
+        Assert.Equal(37, record.bestScore);
+        Assert.False(record.CheckAndAssignBestScore(37));
+        Assert.False(record.CheckAndAssignBestScore(20));
+        Assert.True(record.CheckAndAssignBestScore(38));
+        Assert.Equal(38, record.bestScore);
+    }
+
+    [Fact]
+    public void Every_shipped_level_names_a_fee_and_a_prize_of_one_currency()
+    {
+        using var game = new TestGame();
+        Assert.NotEmpty(MatchSeason.list);
+        Assert.All(MatchSeason.list, row =>
+        {
+            Assert.Contains(row.gameFee._type, new[] { CostType.Point, CostType.CashPoint });
+            Assert.True(row.gameFee._cost > 0);
+            Assert.False(string.IsNullOrEmpty(row.fieldID));
+        });
+        Assert.Equal(MatchSeason.list.Select(r => r.classicStageLock).Order(), MatchSeason.list.Select(r => r.classicStageLock));
+    }
+}
