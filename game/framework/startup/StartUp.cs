@@ -15,12 +15,14 @@ public static class StartUp
     [
         // 1. Settings: every settings asset becomes its type's instance.
         new(1, "Pref.OnLoad", Pref.OnLoad, PrefZelPackage.ClearInstance),
+        new(1, "FileManager.OnLoad", FileManager.OnLoad, FileManager.ResetForNewWorld),
         // 2. Registries.
         new(2, "Model.OnLoad", Model.OnLoad),
         new(2, "ModelList.OnLoad", ModelList.OnLoad, ResetTables),
         new(2, "Res.InitResourceEntity", Res.InitResourceEntity),
         new(2, "ObjectDictionary.Init", ObjectDictionary.Init),
         // 3. The models of the running game.
+        new(3, "Timer.OnLoad", Timer.OnLoad, Timer.ResetForNewWorld),
         new(3, "ModelStable.OnLoad", ModelStable.OnLoad),
         // 4. Bundles, audio, localisation, the loaders and the dispatcher.
         new(4, "AssetBundleManager.Init", AssetBundleManager.Init),

@@ -1,0 +1,61 @@
+using System.Text;
+using Engine.Assets;
+using ZelPackage;
+
+namespace Game.Tests.Files;
+
+/// <summary>A booted test game with its own wall clock, and helpers to make and break save files.</summary>
+public sealed class SaveFixture : IDisposable
+{
+    public static readonly DateTime Start = new(2024, 3, 1, 9, 30, 0, DateTimeKind.Local);
+
+    public SaveFixture(Action? registerExtra = null)
+    {
+        Game = new TestGame(boot: false);
+        registerExtra?.Invoke();
+        Now = Start;
+        WallClock.Set(() => Now);
+        StartUp.Run();
+    }
+
+    public TestGame Game { get; }
+    public DateTime Now { get; set; }
+    public string Dir => Engine.Core.Application.PersistentDataPath;
+
+    public string File(string path, string ext = FileManager.fileExtString) => Path.Combine(Dir, path + ext);
+
+    public static SampleBody Body(string name) => new()
+    {
+        name = name,
+        coin = new ObservableLong(1234567890123),
+        timers = [new TimerEntity { isValidate = true, id = 7, startTime = 45000.5, duration = 60 }],
+        missions = { [3] = 2, [9] = 1 },
+        owned = { "bow_1", "arrow_2" },
+        counts = { ["wind"] = 4 },
+        record = new SampleRecord { best = 42, stars = [1, 2, 3] },
+        child = new SampleChild { label = "elite", scores = [10, -20] },
+        kind = SampleKind.Arrow,
+        playTime = 12.5f,
+    };
+
+    /// <summary>The encrypted file bytes of an envelope around the body.</summary>
+    public static byte[] EnvelopeBytes(object? body) => FileManager.Encrypt(NrbfWriter.ToBytes(new FileData(body)));
+
+    public static void RegisterDefault(string path, byte[] bytes) =>
+        Resources.Register(FileManager.resourceFileDataPath + path, () => new TextAsset(path, bytes));
+
+    /// <summary>Writes a source file in the given state: "good" (a body named after it), "bad" (damaged) or "none".</summary>
+    public void Put(string file, string state, string name)
+    {
+        Directory.CreateDirectory(Dir);
+        if (state == "good") System.IO.File.WriteAllBytes(file, EnvelopeBytes(Body(name)));
+        else if (state == "bad") System.IO.File.WriteAllBytes(file, Encoding.ASCII.GetBytes("not a save file at all"));
+    }
+
+    public void Dispose()
+    {
+        WallClock.Set(null);
+        FileManager.readBackFails = null;
+        Game.Dispose();
+    }
+}
