@@ -65,10 +65,7 @@ public sealed class UpdatableManager : Component
 
     protected override void Update()
     {
-        deltaTime = Time.DeltaTime;
-        smoothDeltaTime = Time.SmoothDeltaTime;
-        currentTime = Time.GameTime;
-        currentRealTime = Time.RealTime;
+        ReadFrameTimes();
         Walk(updateList, c => c.OnUpdate(deltaTime, smoothDeltaTime, currentTime, currentRealTime));
     }
 
@@ -83,11 +80,16 @@ public sealed class UpdatableManager : Component
 
     protected override void LateUpdate()
     {
+        ReadFrameTimes();
+        Walk(lateUpdateObjList, c => c.OnLateUpdate(deltaTime, smoothDeltaTime, currentTime, currentRealTime));
+    }
+
+    void ReadFrameTimes()
+    {
         deltaTime = Time.DeltaTime;
         smoothDeltaTime = Time.SmoothDeltaTime;
         currentTime = Time.GameTime;
         currentRealTime = Time.RealTime;
-        Walk(lateUpdateObjList, c => c.OnLateUpdate(deltaTime, smoothDeltaTime, currentTime, currentRealTime));
     }
 
     /// <summary>Newest first, reading the list afresh at each step; destroyed entries are dropped.</summary>
