@@ -5,7 +5,7 @@ using Engine.Hosts;
 namespace Bench;
 
 /// <summary>One headless frame of a scene of 1,000 nodes, each with one per-frame component.</summary>
-[MemoryDiagnoser]
+[MemoryDiagnoser, MedianColumn]
 public class FrameBench
 {
     sealed class Spinner : Component
