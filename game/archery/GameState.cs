@@ -9,7 +9,7 @@ namespace ZelPackage.Archery.Yol;
 /// watch, the last results, the modes' run states and a scratch flag table. The seats are their
 /// own assets, referenced by path.
 /// </summary>
-public sealed class GameState : ModelStable<GameState>
+public sealed partial class GameState : ModelStable<GameState>
 {
     public bool isGamePlaying;
     public bool isTutorialPlaying;
@@ -53,5 +53,15 @@ public sealed class GameState : ModelStable<GameState>
     [JsonIgnore] public ZelAction OnArrowNumChange;
     public int stageClearAddArrow;
 
-    protected override void OnEnable() => tempFlag = new Dictionary<string, int>(StringComparer.Ordinal);
+    protected override void OnEnable()
+    {
+        tempFlag = new Dictionary<string, int>(StringComparer.Ordinal);
+        SubscribeItemOptionHandlers();
+    }
+
+    protected override void OnAssetDisable()
+    {
+        UnsubscribeItemOptionHandlers();
+        base.OnAssetDisable();
+    }
 }

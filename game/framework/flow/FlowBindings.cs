@@ -14,6 +14,7 @@ public static class FlowBindings
         FlowRegistry.RegisterAction<PMPushFSM>();
         FlowRegistry.RegisterAction<PMPopFSM>();
         FlowRegistry.RegisterAction<PMLog>();
+        FlowRegistry.RegisterAction<ZelPackage.Archery.Yol.PMSaveUserData>();
         FlowRegistry.RegisterOperations(typeof(FsmEntity));
     }
 }

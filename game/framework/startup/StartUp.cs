@@ -23,7 +23,7 @@ public static class StartUp
         new(2, "ObjectDictionary.Init", ObjectDictionary.Init),
         // 3. The models of the running game.
         new(3, "Timer.OnLoad", Timer.OnLoad, Timer.ResetForNewWorld),
-        new(3, "ModelStable.OnLoad", ModelStable.OnLoad),
+        new(3, "ModelStable.OnLoad", ModelStable.OnLoad, ZelPackage.Archery.Yol.GameCoreState.ResetForNewWorld),
         // 4. Bundles, audio, localisation, the loaders and the dispatcher.
         new(4, "AssetBundleManager.Init", AssetBundleManager.Init),
         new(4, "ResAsyncManager.Init", ResAsyncManager.Init),

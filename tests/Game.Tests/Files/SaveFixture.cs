@@ -16,6 +16,10 @@ public sealed class SaveFixture : IDisposable
         Now = Start;
         WallClock.Set(() => Now);
         StartUp.Run();
+        // The player record loads at start-up and starts its video timer; these tests begin
+        // from an empty file cache and no running timers.
+        FileManager.fileCache.Clear();
+        ZelPackage.Timer.timerEntities = null;
     }
 
     public TestGame Game { get; }

@@ -1,0 +1,7 @@
+namespace ZelPackage;
+
+public enum MissionType
+{
+    Daily = 0,
+    Once = 1,
+}
