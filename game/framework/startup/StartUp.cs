@@ -20,6 +20,7 @@ public static class StartUp
         new(2, "ModelList.OnLoad", ModelList.OnLoad, ResetTables),
         new(2, "Res.InitResourceEntity", Res.InitResourceEntity),
         new(2, "ObjectDictionary.Init", ObjectDictionary.Init),
+        new(2, "TargetDict.Init", ZelPackage.Archery.TargetDict.Init, ZelPackage.Archery.TargetDict.ResetForNewWorld),
         // 3. The models of the running game.
         new(3, "ModelStable.OnLoad", ModelStable.OnLoad),
         // 4. Bundles, audio, localisation, the loaders and the dispatcher.
