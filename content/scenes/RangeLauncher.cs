@@ -9,7 +9,8 @@ namespace Content;
 /// <summary>
 /// Developer launcher of the range scene until the bow exists: Space (`key space` in a script)
 /// shoots the player's arrow from the sight point along the sight line through the real arrow
-/// code; Up toggles the aim zoom, which brings up the scope sight.
+/// code; Up toggles the aim zoom, which brings up the scope sight; Right moves the camera rig
+/// to a viewpoint beside the target and back, to see where the arrows stuck.
 /// </summary>
 public sealed class RangeLauncher : Component
 {
@@ -18,7 +19,11 @@ public sealed class RangeLauncher : Component
     /// <summary>The modes fast-forward shots at targets farther than this.</summary>
     const float FastForwardDistance = 20f;
 
+    /// <summary>The viewpoint beside the target, relative to the face's centre.</summary>
+    static readonly System.Numerics.Vector3 SideView = new(1.6f, 0.3f, -2.2f);
+
     public int Shots { get; private set; }
+    (System.Numerics.Vector3 position, System.Numerics.Quaternion rotation)? eyePose;
     public ArcheryScore? LastScore { get; private set; }
 
     ArcheryState? subscribed;
@@ -27,6 +32,25 @@ public sealed class RangeLauncher : Component
     {
         if (Input.KeyPressed(Key.Space)) Launch();
         if (Input.KeyPressed(Key.Up)) ToggleZoom();
+        if (Input.KeyPressed(Key.Right)) ToggleSideView();
+    }
+
+    void ToggleSideView()
+    {
+        var rig = MarkerMainCamera.anchor;
+        var face = Target.GetTarget()?.GetHightScoreCenterAnchor();
+        if (rig == null) return;
+        if (eyePose is { } back)
+        {
+            rig.Position = back.position;
+            rig.Rotation = back.rotation;
+            eyePose = null;
+            return;
+        }
+        if (face == null) return;
+        eyePose = (rig.Position, rig.Rotation);
+        rig.Position = face.Position + SideView;
+        rig.LookAt(face.Position);
     }
 
     protected override void OnDisable()

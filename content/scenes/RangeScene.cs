@@ -61,6 +61,8 @@ public static class RangeScene
     static void BuildRig()
     {
         var rig = new Node("CameraRig") { Position = new Vector3(0, EyeHeight, 0) };
+        // Built inactive, so its components wake with their fields already set.
+        rig.SetActive(false);
         rig.LookAt(new Vector3(0, TargetTemplates.CentreHeight, TargetDistance));
         var eye = new Node("MainCamera", rig) { Tag = Camera.MainCameraTag };
         var cam = eye.AddComponent<Camera>();
@@ -84,8 +86,9 @@ public static class RangeScene
         scope.AddComponent<ScopeViewParent>();
         var lens = new Node("Lens", scope) { Layer = LensLayer };
         MeshRenderer.Add(lens, MeshKit.Disc(ScopeRadius, 40), new Material(Color.White, unlit: true, texture: picture));
-        var rim = new Node("Rim", scope) { Layer = LensLayer, LocalPosition = new Vector3(0, 0, 0.001f) };
+        var rim = new Node("Rim", lens) { Layer = LensLayer, LocalPosition = new Vector3(0, 0, 0.001f) };
         MeshRenderer.Add(rim, MeshKit.Ring(ScopeRadius, ScopeRadius * 1.12f, 40), new Material(Color.FromHex("#263238")));
+        rig.SetActive(true);
     }
 
     /// <summary>A post with large numerals beside the path every 10 m, so distance reads at a glance.</summary>
