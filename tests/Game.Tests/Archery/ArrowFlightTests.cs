@@ -174,3 +174,19 @@ public class ArrowFlightTests
         finally { f.Seat.remotePlayer = false; }
     }
 }
+
+public class RangeLauncherTests
+{
+    [Fact]
+    public void Space_in_the_range_shoots_an_arrow_that_sticks_in_the_target()
+    {
+        using var game = new TestGame();
+        game.Host.Frames(5);
+        game.Host.PressKey(Key.Space);
+        game.Host.Frames(90);
+        var launcher = World.Find("Launcher")!.GetComponent<Content.RangeLauncher>()!;
+        Assert.Equal(1, launcher.Shots);
+        Assert.Equal(ArcheryGrade.perfect, launcher.LastScore!.Value.shotGrade);
+        Assert.Equal(ArrowState.Hit, Arrow.lastArrow!.State);
+    }
+}
