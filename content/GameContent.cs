@@ -19,6 +19,8 @@ public static class GameContent
         Resources.Reset();
         Bundles.Reset();
         Resources.Mount(AssetsPath);
+        TargetTemplates.Register();
+        ArrowTemplates.Register();
         SceneManager.Register(RangeScene.Name, RangeScene.Build);
         SceneManager.Register(RenderCheckScene.Name, RenderCheckScene.Build);
         SceneManager.Register(UiDemoScene.Name, UiDemoScene.Build);

@@ -1,11 +1,15 @@
 using System.Numerics;
+using Engine.Assets;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
+using ZelPackage.Archery;
+using ZelPackage.Archery.Yol;
 
 namespace Content;
 
-/// <summary>The shooting range: striped grass, distance markers, a target on its stand, the archer's eye.</summary>
+/// <summary>The shooting range: striped grass, distance markers, the standard target, the camera rig with sight and scope, and the developer launcher.</summary>
 public static class RangeScene
 {
     public const string Name = "range";
@@ -14,21 +18,21 @@ public static class RangeScene
     const float StripeLength = 10f;
     const int Stripes = 12;
     const float GroundWidth = 80f;
+    const float GroundThickness = 1f;
+    /// <summary>The scope lens is drawn by the main camera only, never into its own picture.</summary>
+    public const int LensLayer = 5;
+    const int ScopePixels = 256;
+    const float ScopeDistance = 0.6f;
+    const float ScopeRadius = 0.09f;
 
     static readonly Color GrassLight = Color.FromHex("#5DA34A");
     static readonly Color GrassDark = Color.FromHex("#4B8A3C");
     static readonly Color Soil = Color.FromHex("#C8A46A");
     static readonly Color Wood = Color.FromHex("#9C6B3C");
-    static readonly Color Straw = Color.FromHex("#D9C27A");
 
     public static void Build(Scene scene)
     {
-        var eye = new Node("MainCamera") { Tag = Camera.MainCameraTag };
-        eye.Position = new Vector3(0, EyeHeight, 0);
-        eye.LookAt(new Vector3(0, 1.3f, TargetDistance));
-        var cam = eye.AddComponent<Camera>();
-        cam.Sky = Sky.Day;
-        cam.FieldOfView = 60f;
+        BuildRig();
 
         var ground = new Node("Ground");
         for (int i = 0; i < Stripes; i++)
@@ -40,9 +44,51 @@ public static class RangeScene
         var path = new Node("Path", ground);
         path.LocalPosition = new Vector3(0, 0.01f, TargetDistance / 2 - 2);
         MeshRenderer.Add(path, MeshKit.Plane(1.6f, TargetDistance), new Material(Soil));
+        // Arrows that fall short stick in the grass: one box whose top is the ground plane.
+        var soil = new Node("GroundBody", ground) { LocalPosition = new Vector3(0, -GroundThickness / 2, Stripes * StripeLength / 2 - StripeLength) };
+        soil.AddComponent<BoxCollider>().Size = new Vector3(GroundWidth, GroundThickness, Stripes * StripeLength);
 
-        BuildTarget(new Vector3(0, 0, TargetDistance));
+        var target = Resources.Load<Template>(TargetTemplates.Standard)!.Instantiate();
+        target.Position = new Vector3(0, 0, TargetDistance);
         BuildMarkers();
+        new Node("Launcher").AddComponent<RangeLauncher>();
+    }
+
+    /// <summary>
+    /// The camera rig at the archer's eye, looking at the face: the main camera, the sight point
+    /// the arrow leaves from, and the scope sight (its camera and the lens that shows it).
+    /// </summary>
+    static void BuildRig()
+    {
+        var rig = new Node("CameraRig") { Position = new Vector3(0, EyeHeight, 0) };
+        // Built inactive, so its components wake with their fields already set.
+        rig.SetActive(false);
+        rig.LookAt(new Vector3(0, TargetTemplates.CentreHeight, TargetDistance));
+        var eye = new Node("MainCamera", rig) { Tag = Camera.MainCameraTag };
+        var cam = eye.AddComponent<Camera>();
+        cam.Sky = Sky.Day;
+        cam.FieldOfView = 60f;
+        rig.AddComponent<MarkerMainCamera>()._cam = cam;
+
+        var sight = new Node("Crosshair", rig) { LocalPosition = new Vector3(0, -0.04f, 0.3f) };
+        var shootDir = new Node("shootDir", sight) { LocalPosition = new Vector3(0, 0, 10f) };
+        sight.AddComponent<MarkerCrosshair>().shootDir = shootDir;
+
+        var scopeCam = new Node("ScopeCamera", rig);
+        var scopeView = scopeCam.AddComponent<Camera>();
+        scopeView.Sky = Sky.Day;
+        scopeView.CullingMask = ~(1u << LensLayer);
+        var picture = new RenderTexture("scope-view", ScopePixels, ScopePixels) { CircleMask = true };
+        scopeView.TargetTexture = picture;
+        scopeCam.AddComponent<ScopeView>();
+
+        var scope = new Node("Scope", rig) { LocalPosition = new Vector3(0, 0, ScopeDistance) };
+        scope.AddComponent<ScopeViewParent>();
+        var lens = new Node("Lens", scope) { Layer = LensLayer };
+        MeshRenderer.Add(lens, MeshKit.Disc(ScopeRadius, 40), new Material(Color.White, unlit: true, texture: picture));
+        var rim = new Node("Rim", lens) { Layer = LensLayer, LocalPosition = new Vector3(0, 0, 0.001f) };
+        MeshRenderer.Add(rim, MeshKit.Ring(ScopeRadius, ScopeRadius * 1.12f, 40), new Material(Color.FromHex("#263238")));
+        rig.SetActive(true);
     }
 
     /// <summary>A post with large numerals beside the path every 10 m, so distance reads at a glance.</summary>
@@ -62,43 +108,5 @@ public static class RangeScene
             var label = new Node("Label", marker) { LocalPosition = new Vector3(0, 1.1f, -0.03f) };
             TextLabel.Add(label, d.ToString(System.Globalization.CultureInfo.InvariantCulture), 0.45f, Color.FromHex("#263238"));
         }
-    }
-
-    /// <summary>A ten-ring face on a straw boss and a wooden stand, the face's centre at 1.3 m.</summary>
-    static void BuildTarget(Vector3 at)
-    {
-        const float faceRadius = 0.61f;
-        const float centreHeight = 1.3f;
-        var target = new Node("Target");
-        target.Position = at;
-
-        var boss = new Node("Boss", target);
-        boss.LocalPosition = new Vector3(0, centreHeight, 0.15f);
-        boss.LocalRotation = Euler.ToQuaternion(-8, 0, 0);
-        MeshRenderer.Add(boss, MeshKit.Box(new Vector3(1.4f, 1.4f, 0.3f)), new Material(Straw));
-
-        var face = new Node("Face", boss);
-        face.LocalPosition = new Vector3(0, 0, -0.16f);
-        string[] ringColours = ["#F5F5F5", "#F5F5F5", "#222222", "#222222", "#2E86DE", "#2E86DE", "#E63946", "#E63946", "#FFD23F", "#FFD23F"];
-        // One textured disc draws the ten rings, their lines and the centre cross in a single call.
-        var rings = MeshKit.RingTexture(ringColours.Select(Color.FromHex).ToArray(), 256, name: "target-face");
-        MeshRenderer.Add(face, MeshKit.Disc(faceRadius, 40), new Material(Color.White, texture: rings));
-
-        foreach (var side in new[] { -1f, 1f })
-        {
-            var leg = new Node(side < 0 ? "LegLeft" : "LegRight", target);
-            leg.LocalPosition = new Vector3(0.55f * side, 1.0f, 0.35f);
-            leg.LocalRotation = Euler.ToQuaternion(-12, 0, 0);
-            MeshRenderer.Add(leg, MeshKit.Box(new Vector3(0.08f, 2.1f, 0.08f)), new Material(Wood));
-        }
-        var back = new Node("LegBack", target);
-        back.LocalPosition = new Vector3(0, 0.9f, 0.9f);
-        back.LocalRotation = Euler.ToQuaternion(25, 0, 0);
-        MeshRenderer.Add(back, MeshKit.Box(new Vector3(0.08f, 2.0f, 0.08f)), new Material(Wood));
-
-        var shadow = new Node("Shadow", target);
-        shadow.LocalPosition = new Vector3(0, 0.02f, 0.3f);
-        shadow.LocalRotation = Euler.ToQuaternion(90, 0, 0);
-        MeshRenderer.Add(shadow, MeshKit.Disc(0.9f, 24), new Material(new Color(0, 0, 0, 0.3f), unlit: true));
     }
 }

@@ -21,6 +21,7 @@ public static class StartUp
         new(2, "ModelList.OnLoad", ModelList.OnLoad, ResetTables),
         new(2, "Res.InitResourceEntity", Res.InitResourceEntity),
         new(2, "ObjectDictionary.Init", ObjectDictionary.Init),
+        new(2, "TargetDict.Init", ZelPackage.Archery.TargetDict.Init, ZelPackage.Archery.TargetDict.ResetForNewWorld),
         // 3. The models of the running game.
         new(3, "Timer.OnLoad", Timer.OnLoad, Timer.ResetForNewWorld),
         new(3, "ModelStable.OnLoad", ModelStable.OnLoad, ZelPackage.Archery.Yol.GameCoreState.ResetForNewWorld),
