@@ -50,12 +50,15 @@ internal sealed class RaylibRenderer : IDisposable
         uniform vec3 eye;
         uniform vec4 fog;
         uniform vec3 fogColor;
+        uniform float flipped;
         out vec4 finalColor;
         void main() {
             vec4 base = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
             if (base.a < 0.004) discard;
             vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
+            // Drawing into a texture turns the picture over, and with it which side faces the camera.
+            bool front = flipped > 0.5 ? !gl_FrontFacing : gl_FrontFacing;
+            if (!front) n = -n;
             float diffuse = max(dot(n, -sunDirection), 0.0);
             vec3 light = mix(ambientColor + sunColor * diffuse, vec3(1.0), unlit);
             vec3 rgb = base.rgb * light;
@@ -71,7 +74,7 @@ internal sealed class RaylibRenderer : IDisposable
     static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1, 1, -1);
 
     readonly Shader shader;
-    readonly int sunDirLoc, sunColorLoc, ambientLoc, unlitLoc, eyeLoc, fogLoc, fogColorLoc;
+    readonly int sunDirLoc, sunColorLoc, ambientLoc, unlitLoc, eyeLoc, fogLoc, fogColorLoc, flippedLoc;
     RlMaterial material;
     readonly Texture2D white;
     readonly List<Mesh> uploaded = new();
@@ -89,6 +92,7 @@ internal sealed class RaylibRenderer : IDisposable
         ambientLoc = Raylib.GetShaderLocation(shader, "ambientColor");
         unlitLoc = Raylib.GetShaderLocation(shader, "unlit");
         eyeLoc = Raylib.GetShaderLocation(shader, "eye");
+        flippedLoc = Raylib.GetShaderLocation(shader, "flipped");
         fogLoc = Raylib.GetShaderLocation(shader, "fog");
         fogColorLoc = Raylib.GetShaderLocation(shader, "fogColor");
         material = Raylib.LoadMaterialDefault();
@@ -148,6 +152,8 @@ internal sealed class RaylibRenderer : IDisposable
         if (toTexture) Rlgl.SetCullFace(CullFront);
 
         SetSceneUniforms(cam);
+        float flipped = toTexture ? 1f : 0f;
+        Raylib.SetShaderValue(shader, flippedLoc, &flipped, ShaderUniformDataType.Float);
         RenderPlan.Collect(cam, opaque, transparent);
         foreach (var m in opaque) DrawRenderer(m);
         DrawLabels(cam);
