@@ -4,8 +4,8 @@ using Engine.Core;
 namespace Engine.Hosts;
 
 /// <summary>
-/// Plays a script as the frame's input source. Commands up to the next wait run at the start of
-/// a frame; a key is held for exactly one frame. Screenshots are handed to the host.
+/// Plays a script as the frame's input source. Commands up to the next wait (or screenshot) run
+/// at the start of a frame; a key is held for exactly one frame. Screenshots are handed to the host.
 /// </summary>
 public sealed class ScriptPlayer : IInputSource
 {
@@ -62,7 +62,10 @@ public sealed class ScriptPlayer : IInputSource
                     held = false;
                     break;
                 case ScriptOp.Key: keys.Add(c.Key); break;
-                case ScriptOp.Screenshot: screenshot(c.Text); break;
+                case ScriptOp.Screenshot:
+                    // The picture is this frame's: later commands wait for the next frame.
+                    screenshot(c.Text);
+                    return;
                 case ScriptOp.Quit: Application.Quit(); return;
             }
         }

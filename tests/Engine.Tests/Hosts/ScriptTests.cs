@@ -34,6 +34,18 @@ public class ScriptTests
         Assert.Equal(["shot.png"], host.ScreenshotRequests);
     }
 
+    [Fact]
+    public void A_screenshot_shows_its_own_frame_before_the_commands_after_it()
+    {
+        var host = new HeadlessHost();
+        int shotFrame = -1, keyFrame = -1;
+        var player = new ScriptPlayer(Script.Parse("screenshot a.png\nkey space"), _ => shotFrame = Time.FrameCount);
+        Input.Source = player;
+        World.FrameEnded += () => { if (Input.KeyPressed(Key.Space)) keyFrame = Time.FrameCount; };
+        host.Frames(3);
+        Assert.Equal(shotFrame + 1, keyFrame);
+    }
+
     [Theory]
     [InlineData("jump 1 2", "unknown command")]
     [InlineData("down 10", "needs X and Y")]
