@@ -15,7 +15,11 @@ public sealed class TestGame : IDisposable
         Host = new HeadlessHost();
         DevicePrefs.Open(Path.Combine(dir, DevicePrefs.FileName));
         if (boot) GameContent.Boot();
-        else GameContent.Register();
+        else
+        {
+            GameContent.Register();
+            ZelPackage.StartUp.ResetClassWideState();
+        }
     }
 
     public HeadlessHost Host { get; }

@@ -62,8 +62,21 @@ public static class FileManager
 
     // ---- start-up ----
 
-    /// <summary>Start-up: takes the key pair from the settings; a missing or malformed pair is a content error.</summary>
-    public static void OnLoad() => Cipher();
+    /// <summary>
+    /// Start-up: takes the key pair from the settings. A missing or malformed pair is a content
+    /// error: it is logged, and every read and write of an encrypted file then fails as handled.
+    /// </summary>
+    public static void OnLoad()
+    {
+        try
+        {
+            Cipher();
+        }
+        catch (InvalidOperationException e)
+        {
+            Engine.Core.Log.Error(e.Message);
+        }
+    }
 
     /// <summary>Forgets the cache and the key pair (a fresh world in tests).</summary>
     public static void ResetForNewWorld()

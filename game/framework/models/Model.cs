@@ -21,4 +21,7 @@ public abstract class Model<T> : Model where T : Model<T>
     public static T? Instance { get; private set; }
 
     public override void Init() => Instance = (T)this;
+
+    /// <summary>Forgets the instance (a fresh world starts without one).</summary>
+    public static void ClearInstance() => Instance = null;
 }

@@ -23,6 +23,13 @@ public abstract class ModelStable<T> : ModelStable where T : ModelStable<T>
 
     public void ResetValue() { }
 
+    /// <summary>Forgets the instance and its copy (a fresh world starts without them).</summary>
+    public static void ClearInstance()
+    {
+        Instance = null;
+        originalModel = null;
+    }
+
     public override void Init()
     {
         ResetValue();

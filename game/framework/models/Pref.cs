@@ -52,6 +52,9 @@ public abstract class Pref<T> : Pref where T : Pref<T>
 {
     public static T? Instance { get; protected set; }
 
+    /// <summary>Forgets the instance (a fresh world starts without one).</summary>
+    public static void ClearInstance() => Instance = null;
+
     public override void Init()
     {
         Instance = (T)this;

@@ -50,6 +50,4 @@ public sealed class PrefZelPackage : Pref<PrefZelPackage>
         return name == null ? null : SpriteAtlas.FindSprite(p.atals, name);
     }
 
-    /// <summary>Forgets the chosen settings (a fresh start in tests).</summary>
-    public static void ClearInstance() => Instance = null;
 }

@@ -14,17 +14,21 @@ public static class StartUp
     public static readonly IReadOnlyList<Initialiser> Order =
     [
         // 1. Settings: every settings asset becomes its type's instance.
-        new(1, "Pref.OnLoad", Pref.OnLoad, PrefZelPackage.ClearInstance),
+        new(1, "Pref.OnLoad", Pref.OnLoad, () => ClearInstances(typeof(Pref<>))),
         new(1, "FileManager.OnLoad", FileManager.OnLoad, FileManager.ResetForNewWorld),
         // 2. Registries.
-        new(2, "Model.OnLoad", Model.OnLoad),
-        new(2, "ModelList.OnLoad", ModelList.OnLoad, ResetTables),
+        new(2, "Model.OnLoad", Model.OnLoad, () => ClearInstances(typeof(Model<>))),
+        new(2, "ModelList.OnLoad", ModelList.OnLoad, () => CallOnGenericBases(typeof(ModelList<>), nameof(ModelList<>.ClearTable))),
         new(2, "Res.InitResourceEntity", Res.InitResourceEntity),
         new(2, "ObjectDictionary.Init", ObjectDictionary.Init),
         new(2, "TargetDict.Init", ZelPackage.Archery.TargetDict.Init, ZelPackage.Archery.TargetDict.ResetForNewWorld),
         // 3. The models of the running game.
         new(3, "Timer.OnLoad", Timer.OnLoad, Timer.ResetForNewWorld),
-        new(3, "ModelStable.OnLoad", ModelStable.OnLoad, ZelPackage.Archery.Yol.GameCoreState.ResetForNewWorld),
+        new(3, "ModelStable.OnLoad", ModelStable.OnLoad, () =>
+        {
+            ClearInstances(typeof(ModelStable<>));
+            ZelPackage.Archery.Yol.GameCoreState.ResetForNewWorld();
+        }),
         // 4. Bundles, audio, localisation, the loaders and the dispatcher.
         new(4, "AssetBundleManager.Init", AssetBundleManager.Init),
         new(4, "ResAsyncManager.Init", ResAsyncManager.Init),
@@ -43,8 +47,7 @@ public static class StartUp
     public static void Run()
     {
         Ran.Clear();
-        PauseGame.ResetForNewWorld();
-        foreach (var i in Order) i.Reset?.Invoke();
+        ResetClassWideState();
         foreach (var i in Order)
         {
             i.Run();
@@ -53,14 +56,25 @@ public static class StartUp
         HasRun = true;
     }
 
-    static void ResetTables()
+    /// <summary>Forgets what an earlier world left in the initialisers' class-wide state.</summary>
+    public static void ResetClassWideState()
     {
-        foreach (var type in GameTypes.ConcreteSubclassesOf(typeof(ModelList)))
+        PauseGame.ResetForNewWorld();
+        foreach (var i in Order) i.Reset?.Invoke();
+    }
+
+    static void ClearInstances(Type genericBase) => CallOnGenericBases(genericBase, "ClearInstance");
+
+    /// <summary>Calls a class-wide operation of the generic base once for every concrete game type built on it.</summary>
+    static void CallOnGenericBases(Type genericBase, string operation)
+    {
+        var done = new HashSet<Type>();
+        foreach (var type in GameTypes.ConcreteSubclassesOf(genericBase.BaseType!))
         {
             for (var t = type; t != null; t = t.BaseType)
             {
-                if (!t.IsGenericType || t.GetGenericTypeDefinition() != typeof(ModelList<>)) continue;
-                t.GetMethod(nameof(ModelList<>.ClearTable))!.Invoke(null, null);
+                if (!t.IsGenericType || t.GetGenericTypeDefinition() != genericBase) continue;
+                if (done.Add(t)) t.GetMethod(operation)!.Invoke(null, null);
                 break;
             }
         }
