@@ -21,10 +21,16 @@ public static class GameContent
         Resources.Mount(AssetsPath);
         TargetTemplates.Register();
         ArrowTemplates.Register();
+        RegisterScenes();
+        UiFonts.Load();
+    }
+
+    /// <summary>Registers the scene builders only; enough to check a scene name before the window opens.</summary>
+    public static void RegisterScenes()
+    {
         SceneManager.Register(RangeScene.Name, RangeScene.Build);
         SceneManager.Register(RenderCheckScene.Name, RenderCheckScene.Build);
         SceneManager.Register(UiDemoScene.Name, UiDemoScene.Build);
-        UiFonts.Load();
     }
 
     /// <summary>Starts the game in a fresh world: content, the first scene (or another), then the start-up order.</summary>

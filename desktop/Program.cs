@@ -26,7 +26,7 @@ public static class Program
             return 0;
         }
         if (options.TraceFlow) FlowTrace.Sink = entry => Console.WriteLine(entry);
-        GameContent.Register();
+        GameContent.RegisterScenes();
         // --scene NAME opens a developer scene instead of the game's start.
         var scene = options.Extra.TryGetValue("scene", out var name) && name != null ? name : GameContent.StartScene;
         if (!SceneManager.IsRegistered(scene))
