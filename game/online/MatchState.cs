@@ -8,6 +8,8 @@ public sealed class MatchState
 {
     /// <summary>The winner takes both entry fees.</summary>
     const float PrizeOfFee = 2f;
+    /// <summary>What one shot can add to a total: a ten with the perfect bonus.</summary>
+    const int MaxShotPoints = 11;
 
     public int gameNum;
     public Cost gameReward;
@@ -64,13 +66,16 @@ public sealed class MatchState
 
     public int GetRemoteTotalScore() => Total(remoteScoreboard);
 
-    /// <summary>Each shot counts its whole score with the perfect bonus, 0 to 11.</summary>
+    /// <summary>
+    /// Each shot counts its whole score with the perfect bonus, held to 0..11 since a peer's value
+    /// may be anything; the sum saturates rather than wrapping.
+    /// </summary>
     static int Total(List<ArcheryScore>? board)
     {
         if (board == null) return 0;
-        int total = 0;
-        foreach (var s in board) total += (int)s.GetScore(ScoreMode.IntegerWithPerfect);
-        return total;
+        long total = 0;
+        foreach (var s in board) total += Math.Clamp((long)s.GetScore(ScoreMode.IntegerWithPerfect), 0, MaxShotPoints);
+        return (int)Math.Min(total, int.MaxValue);
     }
 
     [JsonIgnore] public int PlayerCountInRoom => enteredPlayerCount + leftedPlayerCount;

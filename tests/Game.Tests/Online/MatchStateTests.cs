@@ -81,6 +81,28 @@ public class MatchStateTests
         Assert.Equal(0, state.GetRemoteTotalScore());
     }
 
+    [Theory]
+    [InlineData(3e9f, 0, 11)]
+    [InlineData(float.PositiveInfinity, 0, 11)]
+    [InlineData(float.MaxValue, ArcheryGrade.perfect, 11)]
+    [InlineData(-3e9f, 0, 0)]
+    [InlineData(float.NegativeInfinity, ArcheryGrade.perfect, 0)]
+    [InlineData(float.NaN, ArcheryGrade.perfect, 1)]
+    public void A_peers_shot_counts_0_to_11_whatever_it_carries(float score, int grade, int counted)
+    {
+        var state = new MatchState();
+        state.remoteScoreboard.Add(new ArcheryScore(score, 0, grade));
+        Assert.Equal(counted, state.GetRemoteTotalScore());
+    }
+
+    [Fact]
+    public void Huge_peer_scores_never_wrap_the_total()
+    {
+        var state = new MatchState();
+        state.remoteScoreboard.AddRange([new(2e9f, 0, ArcheryGrade.perfect), new(2e9f, 0, ArcheryGrade.perfect), new(5, 0, ArcheryGrade.normal)]);
+        Assert.Equal(27, state.GetRemoteTotalScore());
+    }
+
     [Fact]
     public void The_first_match_total_is_stored_without_counting_as_a_new_best()
     {
