@@ -62,6 +62,15 @@ public sealed class MatchState
         throw new InvalidOperationException($"Match level {gameNum} plays on the field '{id}', which the field table does not hold.");
     }
 
+    /// <summary>The player's Classic checkpoint that holds the stage; the empty checkpoint when the record holds none.</summary>
+    public static ClassicCheckPoint GetCheckPoint(int stageNum)
+    {
+        int perCheckPoint = PrefGame.Instance?.classicStageNumPerCheckPoint ?? 0;
+        int index = perCheckPoint > 0 ? stageNum / perCheckPoint : 0;
+        var points = UserData.Instance?.classicRecord.checkPoints;
+        return points != null && stageNum >= 0 && index < points.Length ? points[index] : ClassicCheckPoint.Null;
+    }
+
     public int GetLocalTotalScore() => Total(localScoreboard);
 
     public int GetRemoteTotalScore() => Total(remoteScoreboard);
