@@ -143,6 +143,13 @@ public class ArrowFlightTests
         Assert.Equal(ArcheryScore.Zero, hit.Score);
         Assert.Null(hit.Hit);
         Assert.True(arrow.isScored);
+        // No hit on the target, and the arrow stays where it touched the boss, short of the face.
+        Assert.Equal(TargetState.Ready, target.GetComponent<Target>()!._state);
+        var stoppedAt = arrow.Node.Position;
+        Assert.True(stoppedAt.Z < face.Position.Z, $"moved into the face: {stoppedAt}");
+        Assert.InRange(face.Position.Z - stoppedAt.Z, 0, 1f);
+        f.Game.Host.Frames(10);
+        Assert.Equal(stoppedAt, arrow.Node.Position);
     }
 
     [Theory]
