@@ -75,7 +75,25 @@ public class ModelTests
     }
 
     [Fact]
-    public void A_duplicate_id_stops_filing_and_leaves_the_table_unsorted()
+    public void The_shipped_content_boots_without_an_error()
+    {
+        var errors = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = (level, m) => { if (level == LogLevel.Error) errors.Add(m); };
+        try
+        {
+            using var game = new TestGame();
+            game.Host.Frames(3);
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
+        Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void A_duplicate_id_is_a_content_error_naming_its_file_and_the_other_rows_load_sorted()
     {
         using var game = new TestGame(boot: false);
         var errors = new List<string>();
@@ -91,8 +109,11 @@ public class ModelTests
         {
             Log.Sink = sink;
         }
-        Assert.Equal(["z", "y"], TestRow.list.Select(r => r.id));
-        Assert.Single(errors, e => e.Contains("Duplicate id 'z'"));
+        Assert.Equal(["a", "y", "z"], TestRow.list.Select(r => r.id));
+        Assert.Equal("r1", TestRow.dict["z"].Name);
+        var error = Assert.Single(errors);
+        Assert.Contains("Model/r3", error);
+        Assert.Contains("duplicate id 'z'", error);
     }
 
     [Fact]
