@@ -16,7 +16,7 @@ public partial class Arrow : Component, IContactHandler, ITriggerHandler, IPhysi
     const float MinTurnSpeedSqr = 0.5f;
     /// <summary>The scoring ray starts this many velocity-lengths behind the last position.</summary>
     const float RayBackSteps = 10f;
-    /// <summary>The highest score a replayed shot may carry (a perfect ten).</summary>
+    /// <summary>The highest raw score a replayed shot may carry before it meets a face (whose top then holds it).</summary>
     public const float MaxRemoteScore = 11f;
 
     /// <summary>The arrow shot last.</summary>
@@ -51,12 +51,16 @@ public partial class Arrow : Component, IContactHandler, ITriggerHandler, IPhysi
     public void SetRemoteTarget(Node? target, float score)
     {
         _targetRmt = target;
-        _scoreRmt = ClampRemoteScore(score);
+        _scoreRmt = ClampRemoteScore(score, MaxRemoteScore);
     }
 
-    /// <summary>A peer's score: not a number counts as a miss, anything else is held to 0..11.</summary>
-    public static float ClampRemoteScore(float score) =>
-        float.IsNaN(score) ? 0f : Math.Clamp(score, 0f, MaxRemoteScore);
+    /// <summary>
+    /// A peer's raw score: not a number counts as a miss, anything else is held to 0..the face's
+    /// top. The perfect bonus comes on top of the raw score, so a raw score above the top would
+    /// count more than any real shot.
+    /// </summary>
+    public static float ClampRemoteScore(float score, float top) =>
+        float.IsNaN(score) ? 0f : Math.Clamp(score, 0f, MathF.Max(top, 0f));
 
     protected override void OnEnable()
     {
@@ -197,7 +201,7 @@ public partial class Arrow : Component, IContactHandler, ITriggerHandler, IPhysi
             Node.Position = stuckAt;
             Node.Rotation = rotation;
         }
-        var score = _playerState is { remotePlayer: true } ? _scoreRmt : result.score;
+        var score = _playerState is { remotePlayer: true } ? ClampRemoteScore(_scoreRmt, target.targetScore) : result.score;
         return new ArcheryScore(score, _playerState?.lastShotAimTime ?? 0, result.shotGrade);
     }
 

@@ -88,7 +88,8 @@ public class ArrowYol : Arrow
 
     /// <summary>
     /// Unlike the plain arrow, an arrow that already reported its zero past the far end reports
-    /// nothing more, whatever it touches: one arrow, one result.
+    /// nothing more, whatever it touches: one arrow, one result. It stops where it touched and
+    /// does not hit the target, which would otherwise count as hit by a shot scored as a miss.
     /// </summary>
     protected override void OnArrowContact(Contact contact)
     {
@@ -99,10 +100,6 @@ public class ArrowYol : Arrow
             isScored = true;
             if (target != null) ReportTargetHit(target, touched);
             else _playerState?.OnArrowHit.Raise(this, ArcheryScore.Zero, touched);
-        }
-        else if (target != null)
-        {
-            StickInTarget(target);
         }
         if (hitPtc != null)
         {

@@ -9,6 +9,7 @@ public sealed partial class GameState
     public override void Init()
     {
         base.Init();
+        ApplyEquippedArrow();
         SubscribeItemOptionHandlers();
     }
 
@@ -34,9 +35,15 @@ public sealed partial class GameState
     void OnEquipmentChange(Type? kind)
     {
         if (!IsLive) return;
-        if (kind == typeof(ItemArrow) && playerState != null)
-            playerState.equippedArrowPrefab = (UserData.Instance?.GetEquipItem(typeof(ItemArrow)) as ItemArrow)?.playPrefab?.As<Template>();
+        if (kind == typeof(ItemArrow)) ApplyEquippedArrow();
         SharedControl.UpdateItemOption();
+    }
+
+    /// <summary>The player's seat nocks the play template of the equipped arrow.</summary>
+    void ApplyEquippedArrow()
+    {
+        if (playerState != null)
+            playerState.equippedArrowPrefab = (UserData.Instance?.GetEquipItem(typeof(ItemArrow)) as ItemArrow)?.playPrefab?.As<Template>();
     }
 
     void OnNewStartTimer(TimerEntity timer)

@@ -35,11 +35,11 @@ public static partial class SharedControl
 
     /// <summary>Places every target of the list ahead, at the distance with half the spread, within the allowed angle.</summary>
     public static void RepositionAllTarget(List<Target> list, float distance, float distanceSpread) =>
-        Reposition(list, distance, distanceSpread, side: 0);
+        Reposition(list, distance, distanceSpread, side: 0, PlacementTries);
 
     /// <summary>As <see cref="RepositionAllTarget"/>, but at least a third of the limit angle off the centre, on one side.</summary>
     public static void RepositionAllTargetToSide(List<Target> list, float distance, float distanceSpread, bool isLeftSide) =>
-        Reposition(list, distance, distanceSpread, isLeftSide ? -1 : 1);
+        Reposition(list, distance, distanceSpread, isLeftSide ? -1 : 1, PlacementTries);
 
     /// <summary>The far end of the farthest root target along the shooting axis; 0 with none.</summary>
     public static float GetFarTargetDist()
@@ -51,10 +51,10 @@ public static partial class SharedControl
     }
 
     /// <summary>
-    /// Each target gets up to <see cref="PlacementTries"/> draws; a draw whose box overlaps the box
+    /// Each target gets up to <paramref name="tries"/> draws; a draw whose box overlaps the box
     /// of a target already placed in this call is drawn again. When none is clear the last draw stays.
     /// </summary>
-    static void Reposition(List<Target> list, float distance, float distanceSpread, int side)
+    internal static void Reposition(List<Target> list, float distance, float distanceSpread, int side, int tries)
     {
         if (list.Count == 0) return;
         var settings = PrefGame.Instance;
@@ -66,7 +66,7 @@ public static partial class SharedControl
             if (!target.Exists()) continue;
             var box = target.targetBounds;
             Vector3 position = default;
-            for (int attempt = 0; attempt < PlacementTries; attempt++)
+            for (int attempt = 0; attempt < Math.Max(tries, 1); attempt++)
             {
                 position = Draw(box, distance, distanceSpread, maxX, fovRadians, side);
                 var moved = new Bounds(box.Center + position, box.Size);

@@ -98,10 +98,15 @@ public class Target : Component
         return GetHitScore(ray, out hitPoint);
     }
 
-    /// <summary>Takes the bounds of every renderer below, relative to this object's position.</summary>
+    /// <summary>
+    /// Takes the bounds of every mesh below, relative to this object's position. Inactive parts
+    /// count too: the templates measure themselves while they are being built, before they wake.
+    /// </summary>
     public void GrabBound()
     {
-        var world = MeshRenderer.UnionBounds(Node);
+        var world = new Bounds(Node.Position, default);
+        foreach (var r in Node.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            if (r.IsAlive && r.Mesh != null) world = world.Encapsulate(r.WorldBounds);
         targetBounds = new Bounds(world.Center - Node.Position, world.Size);
     }
 

@@ -35,11 +35,11 @@ public class TargetCommon : Target
     /// <summary>
     /// The aim node of a replayed score, in a random direction on the face: the middle of the ring
     /// that shows the score when rounded up, the good band for a fraction above the last ring, or
-    /// the centre for a perfect score. A peer's value outside 0 to 11, or not a number, is clamped first.
+    /// the centre for a perfect score. A peer's value outside 0 to the top, or not a number, is clamped first.
     /// </summary>
     public override Node GetSocreObject(float score)
     {
-        score = Arrow.ClampRemoteScore(score);
+        score = Arrow.ClampRemoteScore(score, targetScore);
         var node = base.GetSocreObject(score);
         float top = targetScore;
         if (top <= 0) return node;

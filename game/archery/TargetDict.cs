@@ -33,6 +33,9 @@ public static class TargetDict
 
     public static bool Contains(byte id) => _preparedDict.ContainsKey(id);
 
+    /// <summary>Every filed id.</summary>
+    public static IReadOnlyCollection<byte> Ids => _preparedDict.Keys;
+
     /// <summary>
     /// Forgets the catalogue and what an earlier world left in the class-wide state of the shot
     /// machinery (targets, last arrow, camera zoom, scope objects, sight point), so a new world

@@ -8,6 +8,8 @@ public sealed class MatchState
 {
     /// <summary>The winner takes both entry fees.</summary>
     const float PrizeOfFee = 2f;
+    /// <summary>What one shot can add to a total: a ten with the perfect bonus.</summary>
+    const int MaxShotPoints = 11;
 
     public int gameNum;
     public Cost gameReward;
@@ -60,17 +62,29 @@ public sealed class MatchState
         throw new InvalidOperationException($"Match level {gameNum} plays on the field '{id}', which the field table does not hold.");
     }
 
+    /// <summary>The player's Classic checkpoint that holds the stage; the empty checkpoint when the record holds none.</summary>
+    public static ClassicCheckPoint GetCheckPoint(int stageNum)
+    {
+        int perCheckPoint = PrefGame.Instance?.classicStageNumPerCheckPoint ?? 0;
+        int index = perCheckPoint > 0 ? stageNum / perCheckPoint : 0;
+        var points = UserData.Instance?.classicRecord.checkPoints;
+        return points != null && stageNum >= 0 && index < points.Length ? points[index] : ClassicCheckPoint.Null;
+    }
+
     public int GetLocalTotalScore() => Total(localScoreboard);
 
     public int GetRemoteTotalScore() => Total(remoteScoreboard);
 
-    /// <summary>Each shot counts its whole score with the perfect bonus, 0 to 11.</summary>
+    /// <summary>
+    /// Each shot counts its whole score with the perfect bonus, held to 0..11 since a peer's value
+    /// may be anything; the sum saturates rather than wrapping.
+    /// </summary>
     static int Total(List<ArcheryScore>? board)
     {
         if (board == null) return 0;
-        int total = 0;
-        foreach (var s in board) total += (int)s.GetScore(ScoreMode.IntegerWithPerfect);
-        return total;
+        long total = 0;
+        foreach (var s in board) total += Math.Clamp((long)s.GetScore(ScoreMode.IntegerWithPerfect), 0, MaxShotPoints);
+        return (int)Math.Min(total, int.MaxValue);
     }
 
     [JsonIgnore] public int PlayerCountInRoom => enteredPlayerCount + leftedPlayerCount;

@@ -9,16 +9,22 @@ public class DayPass
 
     public static void Init(IDayPass dayPass) => _dayPass = dayPass;
 
+    /// <summary>Bounds (exclusive) of what an OLE Automation date can hold.</summary>
+    const double OADateLowest = -657435.0, OADateBeyond = 2958466.0;
+
     /// <summary>
     /// True, storing now and raising <see cref="OnDayPass"/>, when the local date is later than
-    /// the stored one; a stored 0 counts as tens of thousands of days ago.
+    /// the stored one; a stored 0 counts as tens of thousands of days ago. A stored value that is
+    /// no date (damaged: not a number, infinite, out of range) counts as never seen, like 0.
     /// </summary>
     public static bool CheckAndUpdateDayPass()
     {
         if (_dayPass == null) return false;
         var now = WallClock.Now;
         ref var recent = ref _dayPass.RecentDate();
-        int days = Utility.GetDayDifferent(DateTime.FromOADate(recent.Value), now);
+        double stored = recent.Value;
+        bool isDate = stored > OADateLowest && stored < OADateBeyond;
+        int days = Utility.GetDayDifferent(DateTime.FromOADate(isDate ? stored : 0), now);
         if (days <= 0) return false;
         recent.Value = now.ToOADate();
         OnDayPass.Raise(days);

@@ -4,6 +4,7 @@ namespace ZelPackage;
 /// Credits and spends coins (<see cref="CostType.Point"/>) and bucks (<see cref="CostType.CashPoint"/>)
 /// against costs in the bound store. Without a store nothing changes. Balances saturate at the
 /// 64-bit limits instead of wrapping, and a list that cannot be paid in full changes nothing.
+/// A negative amount is never spent: spending it would credit the balance.
 /// </summary>
 public class Wallet
 {
@@ -57,14 +58,18 @@ public class Wallet
 
     /// <summary>
     /// True when the wallet covers the whole list. Entries of one currency are added up, so a
-    /// list that names a currency twice can never spend more than the balance.
+    /// list that names a currency twice can never spend more than the balance; a list with a
+    /// negative coin or bucks amount is never payable.
     /// </summary>
     public bool IsExistCredit(Cost[]? cost)
     {
         if (_wallet == null) return false;
         if (cost == null) return true;
         foreach (var c in cost)
+        {
             if (c._type is CostType.NotAvailable or CostType.Package or CostType.RealCash or CostType.RewardAd) return false;
+            if ((c._type is CostType.Point or CostType.CashPoint) && c._cost < 0) return false;
+        }
         var (points, cash) = Totals(cost);
         return _wallet.Point().Value >= points && _wallet.CashPoint().Value >= cash;
     }
@@ -93,7 +98,7 @@ public class Wallet
 
     static bool Consume(ref ObservableLong balance, long cost)
     {
-        if (balance.Value < cost) return false;
+        if (cost < 0 || balance.Value < cost) return false;
         Add(ref balance, Negate(cost));
         return true;
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 using Engine.Storage;
 
 namespace ZelPackage.Archery.Yol;
@@ -23,10 +24,14 @@ public static class UUID
         public byte[] node;
     }
 
+    /// <summary>The form <see cref="Create"/> writes: a time-based identifier in upper-case hex.</summary>
+    static readonly Regex OwnForm = new(@"^[0-9A-F]{8}-[0-9A-F]{4}-1[0-9A-F]{3}-[89AB][0-9A-F]{3}-[0-9A-F]{12}\z", RegexOptions.CultureInvariant);
+
+    /// <summary>The kept identifier; a stored text of any other form (damaged or foreign) is replaced by a new one.</summary>
     public static string UUID_LONG()
     {
         var stored = DevicePrefs.GetString(Const.KEY_UUID);
-        if (!string.IsNullOrEmpty(stored)) return stored;
+        if (OwnForm.IsMatch(stored)) return stored;
         var created = M_Create_UUID();
         DevicePrefs.SetString(Const.KEY_UUID, created);
         DevicePrefs.Save();

@@ -13,25 +13,29 @@ public abstract class ModelList : DataAsset
 
     /// <summary>
     /// Start-up: files every row under its id, then lets every concrete table type order its
-    /// table. A duplicate id stops the filing there, and the tables stay unsorted.
+    /// table. A row repeating an id already filed is a content error: it is logged with its file
+    /// and skipped, and the rest still load and sort (saved indices name positions in them).
     /// </summary>
     public static void OnLoad()
     {
-        try
+        foreach (var row in Resources.LoadAll<ModelList>(Model.Folder))
         {
-            foreach (var row in Resources.LoadAll<ModelList>(Model.Folder)) row.Assign();
-        }
-        catch (DuplicateIdException e)
-        {
-            Log.Error(e.Message);
-            return;
+            try
+            {
+                row.Assign();
+            }
+            catch (DuplicateIdException e)
+            {
+                Log.Error($"Content error in '{row.AssetPath}': {e.Message}");
+            }
         }
         foreach (var type in GameTypes.ConcreteSubclassesOf(typeof(ModelList)))
             ((ModelList)Activator.CreateInstance(type, nonPublic: true)!).Init();
     }
 
+    /// <summary>Thrown by a row's filing before it changes any table.</summary>
     internal sealed class DuplicateIdException(string id, string type)
-        : Exception($"Duplicate id '{id}' in the table of {type}; the tables were left unsorted.");
+        : Exception($"duplicate id '{id}' in the table of {type}; the row is skipped.");
 }
 
 public abstract class ModelList<T> : ModelList where T : ModelList<T>

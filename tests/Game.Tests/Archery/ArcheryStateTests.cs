@@ -113,6 +113,26 @@ public class ArcheryStateTests
     static GameState ModelStableCopy() => GameState.originalModel!;
 
     [Fact]
+    public void Each_seat_has_its_own_shake_so_another_seats_new_shot_leaves_a_draw_alone()
+    {
+        using var game = new TestGame();
+        var state = GameState.Instance!;
+        var seats = state.rmtPlayerState.Append(state.playerState).Append(state.friendState).Select(s => s!).ToList();
+        Assert.Equal(seats.Count, seats.Select(s => s.handShake).Distinct().Count());
+
+        var player = state.playerState!;
+        player.Init();
+        game.Host.Seconds(1); // a draw stamped at game time 0 would count as no draw
+        player.DoStartAiming.Raise();
+        game.Host.Seconds(0.5f);
+        var before = player.GetHandShakePos;
+        Assert.NotEqual(Vector2.Zero, before);
+        foreach (var other in seats.Where(s => s != player)) other.ShotInit();
+        Assert.Equal(before, player.GetHandShakePos);
+        player.DoStopAiming.Raise();
+    }
+
+    [Fact]
     public void The_play_state_starts_with_an_empty_scratch_table_whatever_its_asset_held()
     {
         using var game = new TestGame(boot: false);

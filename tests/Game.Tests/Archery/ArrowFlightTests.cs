@@ -143,32 +143,44 @@ public class ArrowFlightTests
         Assert.Equal(ArcheryScore.Zero, hit.Score);
         Assert.Null(hit.Hit);
         Assert.True(arrow.isScored);
+        // No hit on the target, and the arrow stays where it touched the boss, short of the face.
+        Assert.Equal(TargetState.Ready, target.GetComponent<Target>()!._state);
+        var stoppedAt = arrow.Node.Position;
+        Assert.True(stoppedAt.Z < face.Position.Z, $"moved into the face: {stoppedAt}");
+        Assert.InRange(face.Position.Z - stoppedAt.Z, 0, 1f);
+        f.Game.Host.Frames(10);
+        Assert.Equal(stoppedAt, arrow.Node.Position);
     }
 
     [Theory]
-    [InlineData(7.5f, 7.5f)]
-    [InlineData(-3f, 0f)]
-    [InlineData(50f, 11f)]
-    [InlineData(float.NaN, 0f)]
-    [InlineData(float.PositiveInfinity, 11f)]
-    public void A_peers_score_is_held_to_what_a_shot_can_score(float sent, float kept) =>
-        Assert.Equal(kept, Arrow.ClampRemoteScore(sent));
+    [InlineData(7.5f, 10f, 7.5f)]
+    [InlineData(-3f, 10f, 0f)]
+    [InlineData(50f, 10f, 10f)]
+    [InlineData(11f, 10f, 10f)]
+    [InlineData(11f, 8f, 8f)]
+    [InlineData(float.NaN, 10f, 0f)]
+    [InlineData(float.PositiveInfinity, 10f, 10f)]
+    public void A_peers_score_is_held_to_the_top_of_the_face(float sent, float top, float kept) =>
+        Assert.Equal(kept, Arrow.ClampRemoteScore(sent, top));
 
-    [Fact]
-    public void A_remote_seat_steers_to_its_aim_node_and_reports_the_clamped_preset_score()
+    [Theory]
+    [InlineData(7f, 42f, 10)]
+    [InlineData(11f, 11f, 11)]
+    public void A_remote_seat_steers_to_its_aim_node_and_reports_the_clamped_preset_score(float aimAt, float sent, int counted)
     {
         using var f = new ShotFixture();
         var target = f.MakeTarget(Content.TargetTemplates.StandardId, new Vector3(0, 0, 30)).GetComponent<TargetCommon>()!;
-        var aim = target.GetSocreObject(7);
+        var aim = target.GetSocreObject(aimAt);
         f.Seat.remotePlayer = true;
         try
         {
             ArcheryEnv.Instance!.windDirection = new Vector3(4, 0, 0);
             var arrow = f.Shoot(Eye + new Vector3(1, 0, 0), target.centerAnchor!.Position);
-            arrow.SetRemoteTarget(aim, 42f);
+            arrow.SetRemoteTarget(aim, sent);
             Assert.True(f.FlyUntilDone(arrow));
             var hit = Assert.Single(f.Hits);
-            Assert.Equal(11f, hit.Score.score);
+            Assert.Equal(10f, hit.Score.score); // the face's top
+            Assert.Equal(counted, hit.Score.GetScore(ScoreMode.IntegerWithPerfect)); // a perfect ten counts 11, never 12
             Assert.InRange(Vector3.Distance(arrow.Node.Position + arrow.Node.Forward * arrow.arrowLength, aim.Position), 0, 0.05f);
         }
         finally { f.Seat.remotePlayer = false; }

@@ -33,6 +33,24 @@ public class ItemOptionTests
         Assert.Equal(1f, Seat.zoomRatio);
     }
 
+    [Fact]
+    public void The_seat_nocks_the_equipped_arrows_template_from_start_up_and_after_every_equip()
+    {
+        using var game = new TestGame();
+        Assert.NotEmpty(Item.listArrow);
+        Assert.All(Item.listArrow, row => Assert.NotNull(((ItemArrow)row).playPrefab?.As<Template>()?.GetComponent<Arrow>()));
+        var equipped = (ItemArrow)Record.GetEquipItem(typeof(ItemArrow))!;
+        Assert.Same(equipped.playPrefab!.As<Template>(), Seat.equippedArrowPrefab);
+
+        foreach (var row in Item.listArrow.Cast<ItemArrow>().Reverse())
+        {
+            Seat.equippedArrowPrefab = null;
+            Record.SetEquipItem(row);
+            Assert.NotNull(Seat.equippedArrowPrefab);
+            Assert.Same(row.playPrefab!.As<Template>(), Seat.equippedArrowPrefab);
+        }
+    }
+
     [Theory]
     [InlineData(ItemOptionType.ExtraArrow, 2.9f, 17f)]
     [InlineData(ItemOptionType.ExtraRange, 4.5f, 34.5f)]

@@ -61,8 +61,10 @@ public class PlacementTests
         }
     }
 
-    [Fact]
-    public void Placement_draws_again_while_a_target_would_overlap_one_placed_before()
+    [Theory]
+    [InlineData(SharedControl.PlacementTries, 0, 2)]
+    [InlineData(1, 20, int.MaxValue)]
+    public void Placement_draws_again_while_a_target_would_overlap_one_placed_before(int tries, int least, int most)
     {
         using var f = new ShotFixture();
         SharedControl.random = new Random(11);
@@ -70,14 +72,44 @@ public class PlacementTests
         int overlaps = 0;
         for (int round = 0; round < 100; round++)
         {
-            SharedControl.RepositionAllTarget(list, 25, 0);
+            SharedControl.Reposition(list, 25, 0, side: 0, tries);
             var boxes = list.Select(t => new Bounds(t.targetBounds.Center + t.Node.Position, t.targetBounds.Size)).ToArray();
             for (int i = 0; i < boxes.Length; i++)
                 for (int j = i + 1; j < boxes.Length; j++)
                     if (boxes[i].Intersects(boxes[j])) overlaps++;
         }
-        // Three 1 m faces in a 12 m wide row: ten draws each almost always find a free place.
-        Assert.InRange(overlaps, 0, 2);
+        // Three small faces in a 12 m wide row: one draw each often overlaps, ten almost never.
+        Assert.InRange(overlaps, least, most);
+    }
+
+    [Fact]
+    public void Every_shipped_target_has_a_box_holding_its_faces()
+    {
+        using var f = new ShotFixture();
+        var ids = TargetDict.Ids.ToList();
+        Assert.NotEmpty(ids);
+        foreach (var id in ids)
+        {
+            var at = new Vector3(3, 0, 40);
+            var target = f.MakeTarget(id, at).GetComponent<Target>()!;
+            var box = new Bounds(target.targetBounds.Center + target.Node.Position, target.targetBounds.Size);
+            Assert.True(box.Size.X > 0 && box.Size.Y > 0 && box.Size.Z > 0, $"target {id} has an empty box");
+            var faces = target is TargetGroup g ? g.childTarget : [target];
+            foreach (var face in faces)
+            {
+                var centre = face.centerAnchor!.Position;
+                Assert.True(box.Contains(centre), $"target {id}: the box misses the centre of {face.Node.Name}");
+                if (face.GetZeroScorePoint() is { } edge)
+                {
+                    // The face's rim both ways across.
+                    Assert.True(box.Contains(edge.Position), $"target {id}: the box misses the rim of {face.Node.Name}");
+                    Assert.True(box.Contains(2 * centre - edge.Position), $"target {id}: the box misses the rim of {face.Node.Name}");
+                }
+            }
+            Assert.True(SharedControl.GetFarTargetDist() > faces.Max(t => t.centerAnchor!.Position.Z), $"target {id}: the far distance ends before the face");
+            Target.AllDestroy();
+            f.Game.Host.Frame();
+        }
     }
 
     [Fact]

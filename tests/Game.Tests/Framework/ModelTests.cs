@@ -75,7 +75,25 @@ public class ModelTests
     }
 
     [Fact]
-    public void A_duplicate_id_stops_filing_and_leaves_the_table_unsorted()
+    public void The_shipped_content_boots_without_an_error()
+    {
+        var errors = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = (level, m) => { if (level == LogLevel.Error) errors.Add(m); };
+        try
+        {
+            using var game = new TestGame();
+            game.Host.Frames(3);
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
+        Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void A_duplicate_id_is_a_content_error_naming_its_file_and_the_other_rows_load_sorted()
     {
         using var game = new TestGame(boot: false);
         var errors = new List<string>();
@@ -91,8 +109,11 @@ public class ModelTests
         {
             Log.Sink = sink;
         }
-        Assert.Equal(["z", "y"], TestRow.list.Select(r => r.id));
-        Assert.Single(errors, e => e.Contains("Duplicate id 'z'"));
+        Assert.Equal(["a", "y", "z"], TestRow.list.Select(r => r.id));
+        Assert.Equal("r1", TestRow.dict["z"].Name);
+        var error = Assert.Single(errors);
+        Assert.Contains("Model/r3", error);
+        Assert.Contains("duplicate id 'z'", error);
     }
 
     [Fact]
@@ -137,9 +158,28 @@ public class ModelTests
         var a = UUID.UUID_LONG();
         var b = UUID.UUID_LONG();
         Assert.Equal(a, b);
-        Assert.Matches(new Regex("^[0-9A-F]{8}-[0-9A-F]{4}-1[0-9A-F]{3}-[89AB][0-9A-F]{3}-[0-9A-F]{12}$"), a);
+        Assert.Matches(new Regex(@"^[0-9A-F]{8}-[0-9A-F]{4}-1[0-9A-F]{3}-[89AB][0-9A-F]{3}-[0-9A-F]{12}\z"), a);
         Assert.Equal(a[^12..], UUID.UUID_SHORT());
         DevicePrefs.Reload();
         Assert.Equal(a, DevicePrefs.GetString(Const.KEY_UUID));
+    }
+
+    [Theory]
+    [InlineData("not-an-id")]
+    [InlineData(" ")]
+    [InlineData("1d2a5f00-63b1-11ef-8a3c-01a2b3c4d5e6")]
+    [InlineData("1D2A5F00-63B1-11EF-8A3C-01A2B3C4D5E6\n")]
+    [InlineData("1D2A5F00-63B1-11EF-8A3C-01A2B3C4D5E6; DROP")]
+    public void A_stored_identifier_not_of_its_own_form_is_replaced_and_a_good_one_is_kept(string stored)
+    {
+        using var game = new TestGame(boot: false);
+        DevicePrefs.SetString(Const.KEY_UUID, stored.Replace("\\n", "\n", StringComparison.Ordinal));
+        var made = UUID.UUID_LONG();
+        Assert.Matches(new Regex(@"^[0-9A-F]{8}-[0-9A-F]{4}-1[0-9A-F]{3}-[89AB][0-9A-F]{3}-[0-9A-F]{12}\z"), made);
+        Assert.Equal(made, DevicePrefs.GetString(Const.KEY_UUID));
+
+        const string good = "1D2A5F00-63B1-11EF-8A3C-01A2B3C4D5E6";
+        DevicePrefs.SetString(Const.KEY_UUID, good);
+        Assert.Equal(good, UUID.UUID_LONG());
     }
 }

@@ -81,6 +81,54 @@ public class MatchStateTests
         Assert.Equal(0, state.GetRemoteTotalScore());
     }
 
+    [Theory]
+    [InlineData(3e9f, 0, 11)]
+    [InlineData(float.PositiveInfinity, 0, 11)]
+    [InlineData(float.MaxValue, ArcheryGrade.perfect, 11)]
+    [InlineData(-3e9f, 0, 0)]
+    [InlineData(float.NegativeInfinity, ArcheryGrade.perfect, 0)]
+    [InlineData(float.NaN, ArcheryGrade.perfect, 1)]
+    public void A_peers_shot_counts_0_to_11_whatever_it_carries(float score, int grade, int counted)
+    {
+        var state = new MatchState();
+        state.remoteScoreboard.Add(new ArcheryScore(score, 0, grade));
+        Assert.Equal(counted, state.GetRemoteTotalScore());
+    }
+
+    [Fact]
+    public void Huge_peer_scores_never_wrap_the_total()
+    {
+        var state = new MatchState();
+        state.remoteScoreboard.AddRange([new(2e9f, 0, ArcheryGrade.perfect), new(2e9f, 0, ArcheryGrade.perfect), new(5, 0, ArcheryGrade.normal)]);
+        Assert.Equal(27, state.GetRemoteTotalScore());
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(4, 0)]
+    [InlineData(5, 5)]
+    [InlineData(9, 5)]
+    [InlineData(10, -1)]
+    [InlineData(-1, -1)]
+    public void A_stage_answers_the_recorded_checkpoint_that_holds_it(int stageNum, int startOfCheckPoint)
+    {
+        using var game = new TestGame();
+        UserData.Instance!.classicRecord.checkPoints = [ClassicCheckPoint.Create(0, 15), ClassicCheckPoint.Create(5, 12)];
+        Assert.Equal(5, PrefGame.Instance!.classicStageNumPerCheckPoint);
+        Assert.Equal(startOfCheckPoint, MatchState.GetCheckPoint(stageNum).stageStartNum);
+    }
+
+    [Fact]
+    public void Without_a_checkpoint_size_every_stage_is_in_the_first_checkpoint()
+    {
+        using var game = new TestGame();
+        UserData.Instance!.classicRecord.checkPoints = [ClassicCheckPoint.Create(0, 15), ClassicCheckPoint.Create(5, 12)];
+        PrefGame.Instance!.classicStageNumPerCheckPoint = 0;
+        Assert.Equal(0, MatchState.GetCheckPoint(37).stageStartNum);
+        UserData.Instance.classicRecord.checkPoints = [];
+        Assert.Null(MatchState.GetCheckPoint(0).bestScore);
+    }
+
     [Fact]
     public void The_first_match_total_is_stored_without_counting_as_a_new_best()
     {

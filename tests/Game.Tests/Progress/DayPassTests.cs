@@ -51,12 +51,22 @@ public class DayPassTests : IDisposable
         Assert.Equal([3], passed);
     }
 
-    [Fact]
-    public void A_record_that_never_saw_a_day_counts_tens_of_thousands_of_days()
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    [InlineData(double.NegativeInfinity)]
+    [InlineData(3e6)]
+    [InlineData(-7e5)]
+    [InlineData(double.MaxValue)]
+    public void A_record_that_never_saw_a_day_or_holds_no_date_counts_tens_of_thousands_of_days(double stored)
     {
+        store.date = new ObservableDouble(stored);
         now = new DateTime(2024, 5, 1, 12, 0, 0);
         Assert.True(DayPass.CheckAndUpdateDayPass());
         Assert.True(passed.Single() > 40000);
+        Assert.Equal(now.ToOADate(), store.date.Value);
+        Assert.False(DayPass.CheckAndUpdateDayPass());
     }
 
     [Fact]

@@ -30,6 +30,30 @@ public class ItemCatalogueTests
     }
 
     [Fact]
+    public void A_repeated_item_id_is_skipped_and_the_kind_lists_still_sort()
+    {
+        using var game = new TestGame(boot: false);
+        var sink = Engine.Core.Log.Sink;
+        Engine.Core.Log.Sink = (_, _) => { };
+        try
+        {
+            Register("Model/Test/b2", new ItemBow { id = "bow_zz2" });
+            Register("Model/Test/b1", new ItemBow { id = "bow_zz1" });
+            Register("Model/Test/b3", new ItemBow { id = "bow_zz2", itemGrade = 1 });
+            StartUp.Run();
+        }
+        finally
+        {
+            Engine.Core.Log.Sink = sink;
+        }
+        var mine = Item.listBow.Where(i => i.id.StartsWith("bow_zz", StringComparison.Ordinal)).ToList();
+        Assert.Equal("bow_zz1,bow_zz2", Ids(mine));
+        Assert.Equal("b2", mine[1].Name);
+        Assert.DoesNotContain(Item.listBow2, i => i.id.StartsWith("bow_zz", StringComparison.Ordinal));
+        Assert.Equal(Item.listBow.Select(i => i.id).Order(StringComparer.Ordinal), Item.listBow.Select(i => i.id));
+    }
+
+    [Fact]
     public void Rows_filed_out_of_order_are_sorted_by_id_and_tier_positions_count_within_the_tier()
     {
         using var game = new TestGame(boot: false);

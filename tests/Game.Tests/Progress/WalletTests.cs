@@ -23,6 +23,8 @@ public class WalletTests
     [InlineData(CostType.None, 0, 50, false, 50)]
     [InlineData(CostType.Free, 500, 50, true, 50)]
     [InlineData(CostType.RewardAd, 0, 50, false, 50)]
+    [InlineData(CostType.Point, -50, 10, false, 10)]
+    [InlineData(CostType.Point, long.MinValue, 0, false, 0)]
     public void Spending_one_cost(CostType type, long cost, long coins, bool paid, long left)
     {
         var (w, p) = Make(coins, 0);
@@ -107,11 +109,24 @@ public class WalletTests
         Assert.Equal(long.MaxValue, p.coins.Value);
         Assert.Equal(long.MinValue, p.bucks.Value);
 
-        var (w2, p2) = Make(0, 0);
-        Assert.True(w2.ConsumeCredit(CostType.Point, long.MinValue));
-        Assert.Equal(long.MaxValue, p2.coins.Value);
         var (w3, _) = Make(long.MaxValue - 1, 0);
         Assert.False(w3.IsExistCredit([new(CostType.Point, long.MaxValue), new(CostType.Point, long.MaxValue)]));
+    }
+
+    [Theory]
+    [InlineData(CostType.Point, -50)]
+    [InlineData(CostType.CashPoint, -1)]
+    [InlineData(CostType.CashPoint, long.MinValue)]
+    public void A_negative_amount_is_never_spent_alone_or_in_a_list(CostType type, long amount)
+    {
+        var (w, p) = Make(100, 100);
+        Assert.False(w.ConsumeCredit(type, amount));
+        Cost[] price = [new(CostType.Point, 10), new(type, amount)];
+        Assert.False(w.IsExistCredit(price));
+        Assert.False(w.ConsumeCredit(price));
+        // A factor of -1 or below turns a price negative; it is refused the same way.
+        Assert.False(w.ConsumeCredit([new Cost(type, 40) * -2f]));
+        Assert.Equal((100, 100), (p.coins.Value, p.bucks.Value));
     }
 
     [Fact]
