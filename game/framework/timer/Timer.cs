@@ -28,9 +28,6 @@ public sealed class Timer : UpdatableMonobehaviour
         Instance = node.AddComponent<Timer>();
     }
 
-    /// <summary>Start-up: no timers run until the player record hands its own over.</summary>
-    public static void OnLoad() => ResetForNewWorld();
-
     /// <summary>Forgets the service, the timers and every listener (a fresh world in tests).</summary>
     public static void ResetForNewWorld()
     {
