@@ -90,6 +90,20 @@ public class UpdateDispatchTests
     }
 
     [Fact]
+    public void A_second_manager_object_calls_no_one()
+    {
+        var host = new HeadlessHost();
+        UpdatableManager.ResetForNewWorld();
+        var log = new List<string>();
+        var p = Add(log, "P");
+        var stray = new Node("stray").AddComponent<UpdatableManager>();
+        stray.RegisterObject(p);
+        host.Frames(3);
+        Assert.Equal(["P", "P", "P"], log);
+        Assert.NotSame(stray, UpdatableManager.Instance);
+    }
+
+    [Fact]
     public void Late_only_components_get_late_calls_with_the_frame_delta()
     {
         var host = new HeadlessHost(0.05f);
