@@ -33,9 +33,13 @@ public static class GameContent
         SceneManager.Register(UiDemoScene.Name, UiDemoScene.Build);
     }
 
-    /// <summary>Starts the game in a fresh world: content, the first scene (or another), then the start-up order.</summary>
+    /// <summary>
+    /// Starts the game in a fresh world: class-wide state forgotten, content, the first scene
+    /// (or another), then the start-up order, which keeps what the scene's objects set up.
+    /// </summary>
     public static void Boot(string firstScene = StartScene)
     {
+        StartUp.ResetClassWideState();
         Register();
         SceneManager.Load(firstScene);
         StartUp.Run();

@@ -5,12 +5,11 @@ namespace ZelPackage.Archery.Yol;
 /// <summary>The play state's handlers that keep the player's seat in line with equipment, boosts, video timers and missions.</summary>
 public sealed partial class GameState
 {
-    /// <summary>The handlers join at load and again once this state is live, since the timer service forgets its listeners when it starts.</summary>
+    /// <summary>The seat takes the equipped arrow once this state is live.</summary>
     public override void Init()
     {
         base.Init();
         ApplyEquippedArrow();
-        SubscribeItemOptionHandlers();
     }
 
     void SubscribeItemOptionHandlers()

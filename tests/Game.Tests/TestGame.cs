@@ -9,12 +9,14 @@ public sealed class TestGame : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("game").FullName;
 
-    public TestGame(bool boot = true)
+    /// <param name="boot">False registers the content and forgets class-wide state, leaving the start-up to the test.</param>
+    /// <param name="firstScene">The scene the boot builds before the start-up runs.</param>
+    public TestGame(bool boot = true, string firstScene = GameContent.StartScene)
     {
         Environment.SetEnvironmentVariable(Engine.Core.Application.DataDirEnvironment, dir);
         Host = new HeadlessHost();
         DevicePrefs.Open(Path.Combine(dir, DevicePrefs.FileName));
-        if (boot) GameContent.Boot();
+        if (boot) GameContent.Boot(firstScene);
         else
         {
             GameContent.Register();

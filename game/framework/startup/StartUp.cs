@@ -4,6 +4,9 @@ namespace ZelPackage;
 /// The start-up initialisers in their one binding order; each reads only what an earlier one
 /// set up. Runs once after the first scene's objects were created and before any first-frame
 /// start. A new initialiser is one more entry in its place in <see cref="Order"/>.
+/// Class-wide state is forgotten when a world is created (<see cref="ResetClassWideState"/>),
+/// before the first scene: its objects register with the dispatcher and subscribe to
+/// class-wide events as they are enabled, and the start-up must keep what they did.
 /// </summary>
 public static class StartUp
 {
@@ -22,11 +25,11 @@ public static class StartUp
         new(2, "Res.InitResourceEntity", Res.InitResourceEntity),
         new(2, "ObjectDictionary.Init", ObjectDictionary.Init),
         new(2, "TargetDict.Init", ZelPackage.Archery.TargetDict.Init, ZelPackage.Archery.TargetDict.ResetForNewWorld),
-        // 3. The models of the running game.
-        new(3, "Timer.OnLoad", Timer.OnLoad, Timer.ResetForNewWorld),
+        // 3. The models of the running game; the player record installs the timer service.
         new(3, "ModelStable.OnLoad", ModelStable.OnLoad, () =>
         {
             ClearInstances(typeof(ModelStable<>));
+            Timer.ResetForNewWorld();
             ZelPackage.Archery.Yol.GameCoreState.ResetForNewWorld();
         }),
         // 4. Bundles, audio, localisation, the loaders and the dispatcher.
@@ -44,10 +47,10 @@ public static class StartUp
     /// <summary>Names of the initialisers as they ran, for tests and traces.</summary>
     public static List<string> Ran { get; } = new();
 
+    /// <summary>Runs the initialisers in order; the world's class-wide state was reset when it was created.</summary>
     public static void Run()
     {
         Ran.Clear();
-        ResetClassWideState();
         foreach (var i in Order)
         {
             i.Run();
@@ -56,7 +59,10 @@ public static class StartUp
         HasRun = true;
     }
 
-    /// <summary>Forgets what an earlier world left in the initialisers' class-wide state.</summary>
+    /// <summary>
+    /// Forgets what an earlier world left in the initialisers' class-wide state. Call it when a
+    /// world is created, before its first scene is built, never after.
+    /// </summary>
     public static void ResetClassWideState()
     {
         PauseGame.ResetForNewWorld();

@@ -28,9 +28,6 @@ public sealed class Timer : UpdatableMonobehaviour
         Instance = node.AddComponent<Timer>();
     }
 
-    /// <summary>Start-up: no timers run until the player record hands its own over.</summary>
-    public static void OnLoad() => ResetForNewWorld();
-
     /// <summary>Forgets the service, the timers and every listener (a fresh world in tests).</summary>
     public static void ResetForNewWorld()
     {
@@ -94,7 +91,7 @@ public sealed class Timer : UpdatableMonobehaviour
         for (int i = 0; i < all.Length; i++) all[i].UpdateRealTime();
         float now = Time.RealTimeNow;
         foreach (var e in all)
-            if (e.realEndTime > now) OnNewStartTimer.Raise(e);
+            if (e.HasFiniteEnd && e.realEndTime > now) OnNewStartTimer.Raise(e);
     }
 
     /// <summary>A copy of the first timer with the id, or the all-zero entity.</summary>
@@ -121,7 +118,7 @@ public sealed class Timer : UpdatableMonobehaviour
             var all = timerEntities;
             if (all == null || i >= all.Length) continue;
             var e = all[i];
-            if (!e.skipFlag && !(currentRealTime > e.realEndTime)) continue;
+            if (!e.IsDueAt(currentRealTime)) continue;
             if (e.loopCount == 0)
             {
                 OnCompleteTimer.Raise(e);

@@ -33,6 +33,15 @@ public struct TimerEntity
         realEndTime = realStartTime + duration;
     }
 
+    /// <summary>
+    /// False when a damaged start or duration put the end off the clock (not a finite number);
+    /// such a timer counts as due, so it completes instead of holding its id for ever.
+    /// </summary>
+    public readonly bool HasFiniteEnd => float.IsFinite(realEndTime);
+
+    /// <summary>Due at the check of real time <paramref name="now"/>: skipped, past its end, or with no finite end.</summary>
+    public readonly bool IsDueAt(float now) => skipFlag || !HasFiniteEnd || now > realEndTime;
+
     public void SetLoopCount(int count) => loopCount = count;
 
     public void SetSkipFlag(bool flag) => skipFlag = flag;

@@ -14,6 +14,9 @@ public abstract class UpdatableMonobehaviour : Component
     float _lastPauseTime;
     bool _isPaused;
 
+    /// <summary>Per pass (<see cref="PassIndex"/>), the dispatcher's stamp of this component's registration; 0 when not registered.</summary>
+    internal readonly long[] registration = new long[PassIndex.Count];
+
     public bool IsPaused => _isPaused;
     public float PauseTime => _pauseTime;
 

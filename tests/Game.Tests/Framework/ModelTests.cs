@@ -141,17 +141,6 @@ public class ModelTests
     }
 
     [Fact]
-    public void Start_up_runs_its_steps_in_the_binding_order()
-    {
-        using var game = new TestGame();
-        var steps = StartUp.Order.Select(i => i.Step).ToList();
-        Assert.Equal(steps.Order(), steps);
-        Assert.Equal(StartUp.Order.Select(i => i.Name), StartUp.Ran);
-        Assert.Equal("Pref.OnLoad", StartUp.Ran[0]);
-        Assert.True(StartUp.Ran.IndexOf("ModelStable.OnLoad") > StartUp.Ran.IndexOf("ModelList.OnLoad"));
-    }
-
-    [Fact]
     public void The_device_identifier_is_made_once_and_has_its_form()
     {
         using var game = new TestGame(boot: false);

@@ -11,7 +11,16 @@ public class UpdateDispatchTests
         public List<string> Log = null!;
         public string Id = "";
         public float LateDelta, FrameDelta;
-        public override void OnUpdate(float dt, float sdt, float t, float rt) { FrameDelta = dt; Log.Add(Id); }
+        /// <summary>Runs once, inside this component's next per-frame call.</summary>
+        public Action? Hook;
+        public override void OnUpdate(float dt, float sdt, float t, float rt)
+        {
+            FrameDelta = dt;
+            Log.Add(Id);
+            var hook = Hook;
+            Hook = null;
+            hook?.Invoke();
+        }
         public override void OnFixedUpdate(float dt, float t, float udt, float ut) => Log.Add(Id + ":fixed");
         public override void OnLateUpdate(float dt, float sdt, float t, float rt) { LateDelta = dt; Log.Add(Id + ":late"); }
     }
@@ -48,6 +57,50 @@ public class UpdateDispatchTests
         Assert.Equal(["R", "P"], log);
         Assert.Equal(2, UpdatableManager.Instance!.updateList.Count);
         Assert.Same(p, UpdatableManager.Instance.updateList[0]);
+    }
+
+    [Theory]
+    [InlineData("D", "disable", "A", "D C B", "D C B")]     // an older one leaves: no one runs twice
+    [InlineData("D", "disable", "C", "D B A", "D B A")]     // a newer one not yet reached is not called
+    [InlineData("C", "disable", "D", "D C B A", "C B A")]   // one already called keeps its call
+    [InlineData("B", "disable", "B", "D C B A", "D C A")]   // a hook may take its own component out
+    [InlineData("D", "toggle", "B", "D C A", "B D C A")]    // re-registered in the pass: first called in the next
+    [InlineData("C", "add", "E", "D C B A", "E D C B A")]   // registered in the pass: first called in the next
+    public void A_pass_calls_each_registered_component_once_when_hooks_change_the_list(
+        string owner, string action, string target, string firstPass, string secondPass)
+    {
+        var host = new HeadlessHost();
+        UpdatableManager.ResetForNewWorld();
+        var log = new List<string>();
+        var probes = new[] { "A", "B", "C", "D" }.ToDictionary(id => id, id => Add(log, id));
+        probes[owner].Hook = () =>
+        {
+            switch (action)
+            {
+                case "disable": probes[target].Enabled = false; break;
+                case "toggle": probes[target].Enabled = false; probes[target].Enabled = true; break;
+                case "add": Add(log, target); break;
+            }
+        };
+        host.Frame();
+        Assert.Equal(firstPass, string.Join(' ', log));
+        log.Clear();
+        host.Frame();
+        Assert.Equal(secondPass, string.Join(' ', log));
+    }
+
+    [Fact]
+    public void A_second_manager_object_calls_no_one()
+    {
+        var host = new HeadlessHost();
+        UpdatableManager.ResetForNewWorld();
+        var log = new List<string>();
+        var p = Add(log, "P");
+        var stray = new Node("stray").AddComponent<UpdatableManager>();
+        stray.RegisterObject(p);
+        host.Frames(3);
+        Assert.Equal(["P", "P", "P"], log);
+        Assert.NotSame(stray, UpdatableManager.Instance);
     }
 
     [Fact]

@@ -88,6 +88,25 @@ public class TimerTests
         Assert.Single(second.Log, "done 8");
     }
 
+    [Theory]
+    [InlineData(double.NaN, 60f)]
+    [InlineData(double.PositiveInfinity, 60f)]
+    [InlineData(double.NegativeInfinity, 60f)]
+    [InlineData(double.MaxValue, 60f)]
+    [InlineData(45000.5, float.NaN)]
+    [InlineData(45000.5, float.PositiveInfinity)]
+    public void A_loaded_timer_placed_off_the_clock_is_due_and_frees_its_id(double startTime, float duration)
+    {
+        using var rig = new Rig();
+        Timers.timerEntities = [new TimerEntity { isValidate = true, id = 7, startTime = startTime, duration = duration }];
+        Timers.ReplayTimerEntity();
+        Assert.Empty(rig.Log);
+        rig.Frame();
+        Assert.Equal(["done 7"], rig.Log);
+        Timers.InsertTimer(New(7, 60), false);
+        Assert.Equal(["done 7", "start 7"], rig.Log);
+    }
+
     [Fact]
     public void Two_due_timers_complete_in_one_frame_the_later_inserted_first()
     {
