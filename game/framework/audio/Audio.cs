@@ -69,7 +69,12 @@ public static class Audio
         _preparedDict.Clear();
         foreach (var provider in Resources.LoadAll<AudioProvider>(Folder))
             foreach (var entry in provider.audioList)
-                if (!entry.IsNull) _preparedDict[entry.name] = entry;
+            {
+                if (entry.IsNull) continue;
+                if (!entry.useAssetBundle && entry.Clip == null)
+                    Log.Error($"The sound '{entry.name}' in '{provider.Name}' has no clip at \"{entry.clip?.Path}\": it plays nothing.");
+                _preparedDict[entry.name] = entry;
+            }
         foreach (var setting in Resources.LoadAll<AudioSetting>(Folder))
             if (_audioSetting == null || setting.priority > _audioSetting.priority) _audioSetting = setting;
         if (_audioSetting == null) Log.Error($"No AudioSetting in \"{Folder}\": sounds keep the engine's defaults.");
@@ -163,7 +168,8 @@ public static class Audio
     public static AudioSource? PlayOneShot(string name, float volume, AudioSource? source)
     {
         if (_volumeEff == 0f) return null;
-        source ??= EnsureDefaultSource();
+        source ??= DefaultSource;
+        if (source == null) return null;
         var data = GetAudioData(name);
         if (data.IsNull || !IsRepeatAvailable(data.groupName)) return null;
         var clip = LoadClip(data);

@@ -51,6 +51,34 @@ public class AudioTests
     }
 
     [Fact]
+    public void A_later_table_replaces_an_entry_and_a_missing_clip_is_reported_and_silent()
+    {
+        using var game = new TestGame();
+        Resources.Register(Audio.Folder + "/Extra", () => new AudioProvider
+        {
+            audioList =
+            [
+                new AudioData { name = "click", clip = new AssetRef(AudioContent.ClipPath("beep")), volume = 0.2f },
+                new AudioData { name = "ghost", clip = new AssetRef(AudioContent.ClipPath("noSuchClip")) },
+            ],
+        });
+        var errors = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = (_, m) => errors.Add(m);
+        try
+        {
+            Audio.Init();
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
+        Assert.Equal((0.2f, "beep"), (Audio.GetAudioData("click").volume, Audio.GetAudioData("click").Clip!.Name));
+        Assert.Contains(errors, e => e.Contains("'ghost'", StringComparison.Ordinal));
+        Assert.Equal(0, Audio.PlayOneShot("ghost", 0f, null)!.VoiceCount);
+    }
+
+    [Fact]
     public void Volume_defaults_are_the_player_settings_defaults()
     {
         using var game = new TestGame();
