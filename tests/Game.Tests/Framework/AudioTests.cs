@@ -206,6 +206,32 @@ public class AudioTests
     }
 
     [Fact]
+    public void Life_cycle_sounds_play_at_enable_start_disable_and_destroy()
+    {
+        using var game = new TestGame();
+        var heard = new List<string>();
+        var trace = Audio.Trace;
+        Audio.Trace = heard.Add;
+        try
+        {
+            var node = new Node("Panel");
+            node.SetActive(false);
+            var sounds = node.AddComponent<AudioPlayOnEvent>();
+            (sounds.startAudio, sounds.onEnableAudio, sounds.onDisableAudio, sounds.onDestroyAudio) = ("pop", "click", "coin", "hit");
+            node.SetActive(true);
+            game.Host.Frame();
+            node.SetActive(false);
+            node.Destroy();
+            game.Host.Frame();
+            Assert.Equal(["click", "pop", "coin", "hit"], heard.Select(h => h.Split(' ')[^1]));
+        }
+        finally
+        {
+            Audio.Trace = trace;
+        }
+    }
+
+    [Fact]
     public void A_switch_cross_fades_on_real_time_so_it_completes_while_paused()
     {
         using var game = new TestGame();
