@@ -4,6 +4,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Motion;
 using Engine.Scenes;
+using Engine.Storage;
 using Engine.Ui;
 using ZelPackage.Archery;
 
@@ -84,8 +85,8 @@ public static class Audio
         else if (_audioSetting != null) Log.Error($"The AudioSetting '{_audioSetting.Name}' names no mixer at \"{_audioSetting.audioMixer.Path}\".");
 
         ClearBgmSlots();
-        VolumeBgm = DevicePrefsFloat(BgmPreference, _audioSetting?.defaultBGMVol ?? 1f);
-        VolumeEff = DevicePrefsFloat(EffPreference, _audioSetting?.defaultEffVol ?? 1f);
+        VolumeBgm = DevicePrefs.GetFloat(BgmPreference, _audioSetting?.defaultBGMVol ?? 1f);
+        VolumeEff = DevicePrefs.GetFloat(EffPreference, _audioSetting?.defaultEffVol ?? 1f);
 
         EnsureDefaultSource();
         SceneManager.SceneLoaded -= CreateAudioPool;
@@ -119,8 +120,6 @@ public static class Audio
         Array.Clear(_bgmBundleName);
         _currentBgmIndex = 0;
     }
-
-    static float DevicePrefsFloat(string key, float fallback) => Engine.Storage.DevicePrefs.GetFloat(key, fallback);
 
     static void PlayClick(Selectable _) => PlayOneShot(ClickSound, 0f, null);
 
@@ -156,9 +155,6 @@ public static class Audio
     /// <summary>The entry of that name, or the empty entry (also for an empty name or before start-up).</summary>
     public static AudioData GetAudioData(string? name) =>
         !string.IsNullOrEmpty(name) && _preparedDict.TryGetValue(name, out var data) ? data : AudioData.Null;
-
-    /// <summary>The names of every sound in the tables.</summary>
-    public static IEnumerable<string> Names => _preparedDict.Keys;
 
     /// <summary>
     /// Plays a named effect once on the source (the default one when null), at the volume or,
