@@ -24,6 +24,27 @@ public static class Screen
     }
 
     public static Vector2 Size => new(Width, Height);
+
+    /// <summary>The desktop convention for a display that reports no physical size.</summary>
+    public const float DefaultDotsPerInch = 96f;
+    const float MillimetresPerInch = 25.4f;
+
+    /// <summary>Window pixels per physical inch; the headless host keeps <see cref="DefaultDotsPerInch"/>.</summary>
+    public static float DotsPerInch { get; private set; } = DefaultDotsPerInch;
+
+    /// <summary>Sets the density directly (a host that knows it, or a test).</summary>
+    public static void SetDotsPerInch(float dpi) => DotsPerInch = float.IsFinite(dpi) && dpi > 0 ? dpi : DefaultDotsPerInch;
+
+    /// <summary>
+    /// The monitor's density from its width in pixels and millimetres; when the monitor reports
+    /// no physical size, 96 times the window's content scale.
+    /// </summary>
+    public static float ResolveDotsPerInch(int monitorPixels, float monitorMillimetres, float windowScale)
+    {
+        if (monitorPixels > 0 && monitorMillimetres > 0 && float.IsFinite(monitorMillimetres))
+            return monitorPixels * MillimetresPerInch / monitorMillimetres;
+        return DefaultDotsPerInch * (float.IsFinite(windowScale) && windowScale > 0 ? windowScale : 1f);
+    }
 }
 
 /// <summary>

@@ -78,6 +78,8 @@ public sealed class DesktopHost : IInputSource
         {
             World.Reset(new SystemClock());
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            int monitor = Raylib.GetCurrentMonitor();
+            Screen.SetDotsPerInch(Screen.ResolveDotsPerInch(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorPhysicalWidth(monitor), Raylib.GetWindowScaleDPI().X));
             renderer = new RaylibRenderer();
             AudioSystem.OpenDevice();
             WindowOpened?.Invoke();
