@@ -25,6 +25,9 @@ public sealed class DesktopHost : IInputSource
     /// <summary>Signals that ask the game to quit (kill, Ctrl+C, logout): the loop ends and the quit-time save runs.</summary>
     static readonly PosixSignal[] QuitSignals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
 
+    // Set on the signal thread; kept apart from the world's quit flag, which a world reset clears.
+    static volatile bool quitSignalled;
+
     static readonly (Key key, KeyboardKey raylib)[] KeyMap =
     [
         (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter), (Key.Space, KeyboardKey.Space),
@@ -70,6 +73,7 @@ public sealed class DesktopHost : IInputSource
                 return ExitCode.Usage;
             }
         }
+        quitSignalled = false;
         var signals = HandleQuitSignals();
         try
         {
@@ -102,9 +106,9 @@ public sealed class DesktopHost : IInputSource
     {
         // The first signal is a quit request the loop honours after this frame. A second one
         // while that quit is pending terminates as usual, in case the loop is stuck.
-        if (Application.QuitRequested) return;
+        if (quitSignalled) return;
         context.Cancel = true;
-        Application.Quit();
+        quitSignalled = true;
     }
 
     int Loop(Script? script, Action start)
@@ -141,7 +145,7 @@ public sealed class DesktopHost : IInputSource
         int frame = 0;
         while (true)
         {
-            if (Raylib.WindowShouldClose() || Application.QuitRequested) break;
+            if (Raylib.WindowShouldClose() || Application.QuitRequested || quitSignalled) break;
             if (options.Frames > 0 && frame >= options.Frames) break;
             if (player != null && player.Finished && options.Frames == 0) break;
             if (Application.TargetFrameRate != fps)
