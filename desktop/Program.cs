@@ -1,4 +1,5 @@
 using Content;
+using Engine.Assets;
 using Engine.Flow;
 using Engine.Hosts;
 using Engine.Scenes;
@@ -18,22 +19,38 @@ public static class Program
         {
             Console.Error.WriteLine(e.Message);
             Console.Error.WriteLine(HostOptions.Usage);
-            return 2;
+            return ExitCode.Usage;
         }
-        if (options.Extra.ContainsKey("help"))
+        if (options.Help)
         {
             Console.WriteLine(HostOptions.Usage);
-            return 0;
+            return ExitCode.Ok;
         }
         if (options.TraceFlow) FlowTrace.Sink = entry => Console.WriteLine(entry);
         GameContent.RegisterScenes();
-        // --scene NAME opens a developer scene instead of the game's start.
-        var scene = options.Extra.TryGetValue("scene", out var name) && name != null ? name : GameContent.StartScene;
+        var scene = options.Scene ?? GameContent.StartScene;
         if (!SceneManager.IsRegistered(scene))
         {
             Console.Error.WriteLine($"Unknown scene '{scene}'.");
-            return 2;
+            return ExitCode.Usage;
         }
-        return DesktopHost.Run(options, () => GameContent.Boot(scene));
+        try
+        {
+            return DesktopHost.Run(options, () => GameContent.Boot(scene));
+        }
+        catch (Exception e) when (ContentError(e) is { } content)
+        {
+            // The message names the file and the place in it; a stack trace would only bury that.
+            Console.Error.WriteLine($"Content error: {content.Message}");
+            return ExitCode.Content;
+        }
+    }
+
+    /// <summary>The content failure behind an exception, however deep the loading code wrapped it.</summary>
+    static Exception? ContentError(Exception? e)
+    {
+        for (; e != null; e = e.InnerException)
+            if (e is AssetException or FlowLoadException) return e;
+        return null;
     }
 }

@@ -1,10 +1,10 @@
-using System.Diagnostics;
 using System.Numerics;
 using Content;
 using Engine.Core;
 using Engine.Hosts;
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.Ui;
 
 namespace Play.Tests;
 
@@ -14,20 +14,9 @@ public class RenderWindowTests
 {
     static Texture Screenshot(string scene)
     {
-        Assert.True(DesktopHost.HasDisplay, "This test draws in a window: run it under a display (xvfb-run).");
-        var file = Path.Combine(Path.GetTempPath(), $"render-{Guid.NewGuid():N}.png");
-        var start = new ProcessStartInfo("dotnet")
-        {
-            WorkingDirectory = AppContext.BaseDirectory,
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Archery.dll"), "--scene", scene, "--frames", "5", "--screenshot", file })
-            start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(60_000), "The desktop app did not finish.");
-        Assert.True(process.ExitCode == 0, $"The desktop app failed ({process.ExitCode}): {errors.Result}");
+        var file = Path.Combine(Directory.CreateTempSubdirectory("render").FullName, "shot.png");
+        var result = DesktopApp.Run(TimeSpan.FromMinutes(1), "--scene", scene, "--frames", "5", "--screenshot", file);
+        Assert.True(result.ExitCode == 0, $"The desktop app failed ({result.ExitCode}): {result.Errors}");
         try
         {
             return Texture.Load(file) ?? throw new InvalidOperationException("No screenshot was written.");
@@ -49,13 +38,26 @@ public class RenderWindowTests
         return p;
     }
 
+    /// <summary>The centre and half size, in window pixels, of a scene's interface rect, worked out without a window.</summary>
+    static (Vector2 centre, Vector2 half) PredictRect(string scene, string node)
+    {
+        new HeadlessHost();
+        GameContent.Register();
+        SceneManager.Load(scene);
+        var rect = RectTransform.Of(World.Find(node)!).WorldRect;
+        var min = ReferenceCanvas.ToScreen(rect.Min);
+        var max = ReferenceCanvas.ToScreen(rect.Max);
+        World.Reset();
+        return ((min + max) / 2, (max - min) / 2);
+    }
+
     static void AssertColour(Color expected, Color actual, string what)
     {
         float d = MathF.Abs(expected.R - actual.R) + MathF.Abs(expected.G - actual.G) + MathF.Abs(expected.B - actual.B);
         Assert.True(d < 0.1f, $"{what}: expected {expected}, got {actual}");
     }
 
-    [Fact]
+    [WindowFact]
     public void Sphere_and_texture_panel_appear_where_the_cameras_put_them()
     {
         var centre = Predict(RenderCheckScene.SpherePosition);
@@ -70,5 +72,34 @@ public class RenderWindowTests
         // The texture camera sees its block in the top half of its picture, blue below.
         AssertColour(RenderCheckScene.Green, shot.GetPixel((int)panelTop.X, (int)panelTop.Y), "panel top");
         AssertColour(RenderCheckScene.Blue, shot.GetPixel((int)panelBottom.X, (int)panelBottom.Y), "panel bottom");
+    }
+
+    /// <summary>The ui demo's progress ring: orange, 70 % filled clockwise from the top.</summary>
+    static readonly Color RingOrange = Color.FromHex("#FF8C1A");
+    const float RingFill = 0.7f;
+    /// <summary>Samples sit this far out from the centre, as a share of the half size: inside the fill, clear of its edge.</summary>
+    const float SampleRadius = 0.6f;
+
+    [WindowFact]
+    public void The_radial_fill_draws_its_share_of_the_ring()
+    {
+        var (centre, half) = PredictRect(UiDemoScene.Name, "Progress");
+        var shot = Screenshot(UiDemoScene.Name);
+        Color At(float degreesFromTop)
+        {
+            // Clockwise on screen, y down: the top is -90 degrees.
+            float a = (degreesFromTop - 90f) * MathF.PI / 180f;
+            var p = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * half * SampleRadius;
+            return shot.GetPixel((int)p.X, (int)p.Y);
+        }
+        float filledDegrees = RingFill * 360f;
+        foreach (var d in new[] { 20f, 90f, 180f, filledDegrees - 20f })
+            AssertColour(RingOrange, At(d), $"ring {d} degrees clockwise from the top");
+        foreach (var d in new[] { filledDegrees + 20f, 340f })
+        {
+            var c = At(d);
+            float distance = MathF.Abs(RingOrange.R - c.R) + MathF.Abs(RingOrange.G - c.G) + MathF.Abs(RingOrange.B - c.B);
+            Assert.True(distance > 0.3f, $"the ring's empty part at {d} degrees is drawn ({c})");
+        }
     }
 }

@@ -14,6 +14,7 @@ public static class AudioSystem
     /// <summary>The pool of positional one-shot sources.</summary>
     public const string PoolName = "audio";
     static readonly object PositionalKey = new();
+    public const string NoDeviceMessage = "no audio device: sound is off";
 
     internal static IAudioBackend Backend { get; private set; } = new SilentBackend();
 
@@ -26,9 +27,19 @@ public static class AudioSystem
     public static void OpenDevice()
     {
         if (Backend.IsLive) return;
-        Raylib.InitAudioDevice();
+        // Looking for a device where there is none makes the sound libraries print dozens of
+        // lines; the player needs one.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        try
+        {
+            NativeStderr.Muted(Raylib.InitAudioDevice);
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(Hosts.DesktopHost.LogLevel);
+        }
         if (Raylib.IsAudioDeviceReady()) Backend = new RaylibBackend();
-        else Log.Info("No audio device: sound stays silent.");
+        else Log.Warning(NoDeviceMessage);
     }
 
     public static void CloseDevice()

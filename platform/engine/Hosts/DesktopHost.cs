@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Assets;
 using Engine.Audio;
 using Engine.Core;
@@ -14,10 +15,18 @@ namespace Engine.Hosts;
 public sealed class DesktopHost : IInputSource
 {
     const string Title = "Archery";
+    /// <summary>Raylib's own log: warnings and errors only.</summary>
+    internal const TraceLogLevel LogLevel = TraceLogLevel.Warning;
     readonly HostOptions options;
     ScriptPlayer? player;
     string? pendingScreenshot;
     RaylibRenderer? renderer;
+
+    /// <summary>Signals that ask the game to quit (kill, Ctrl+C, logout): the loop ends and the quit-time save runs.</summary>
+    static readonly PosixSignal[] QuitSignals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
+
+    // Set on the signal thread; kept apart from the world's quit flag, which a world reset clears.
+    static volatile bool quitSignalled;
 
     static readonly (Key key, KeyboardKey raylib)[] KeyMap =
     [
@@ -49,7 +58,7 @@ public sealed class DesktopHost : IInputSource
         if (!HasDisplay)
         {
             Console.Error.WriteLine("No display found (DISPLAY and WAYLAND_DISPLAY are unset): the game needs an X11 or Wayland desktop, or xvfb-run.");
-            return 2;
+            return ExitCode.Usage;
         }
         Script? script = null;
         if (options.ScriptFile != null)
@@ -61,15 +70,50 @@ public sealed class DesktopHost : IInputSource
             catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine($"Cannot read the script: {e.Message}");
-                return 2;
+                return ExitCode.Usage;
             }
         }
-        return new DesktopHost(options).Loop(script, start);
+        quitSignalled = false;
+        var signals = HandleQuitSignals();
+        try
+        {
+            return new DesktopHost(options).Loop(script, start);
+        }
+        finally
+        {
+            foreach (var s in signals) s.Dispose();
+        }
+    }
+
+    static List<PosixSignalRegistration> HandleQuitSignals()
+    {
+        var list = new List<PosixSignalRegistration>();
+        foreach (var signal in QuitSignals)
+        {
+            try
+            {
+                list.Add(PosixSignalRegistration.Create(signal, OnQuitSignal));
+            }
+            catch (PlatformNotSupportedException)
+            {
+                // This system does not deliver that signal; nothing to handle.
+            }
+        }
+        return list;
+    }
+
+    static void OnQuitSignal(PosixSignalContext context)
+    {
+        // The first signal is a quit request the loop honours after this frame. A second one
+        // while that quit is pending terminates as usual, in case the loop is stuck.
+        if (quitSignalled) return;
+        context.Cancel = true;
+        quitSignalled = true;
     }
 
     int Loop(Script? script, Action start)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(LogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
         Raylib.SetWindowMinSize(270, 480);
@@ -86,30 +130,7 @@ public sealed class DesktopHost : IInputSource
             if (script != null) player = new ScriptPlayer(script, file => pendingScreenshot = file);
             Input.Source = player ?? (IInputSource)this;
             World.Rendering += Render;
-            int fps = -1;
-            start();
-
-            int frame = 0;
-            while (true)
-            {
-                if (Raylib.WindowShouldClose() || Application.QuitRequested) break;
-                if (options.Frames > 0 && frame >= options.Frames) break;
-                if (player != null && player.Finished && options.Frames == 0) break;
-                if (Application.TargetFrameRate != fps)
-                {
-                    fps = Application.TargetFrameRate;
-                    Raylib.SetTargetFPS(fps > 0 ? fps : 60);
-                }
-                Application.SetBackground(Raylib.IsWindowMinimized());
-                Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                frame++;
-                bool last = options.Frames > 0 && frame == options.Frames;
-                if (last && options.ScreenshotFile != null) pendingScreenshot ??= options.ScreenshotFile;
-                World.RunFrame();
-            }
-            Application.NotifyQuitting();
-            Resources.DisableAll();
-            return 0;
+            return WorldSession.Run(start, RunFrames);
         }
         finally
         {
@@ -118,6 +139,30 @@ public sealed class DesktopHost : IInputSource
             renderer?.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    int RunFrames()
+    {
+        int fps = -1;
+        int frame = 0;
+        while (true)
+        {
+            if (Raylib.WindowShouldClose() || Application.QuitRequested || quitSignalled) break;
+            if (options.Frames > 0 && frame >= options.Frames) break;
+            if (player != null && player.Finished && options.Frames == 0) break;
+            if (Application.TargetFrameRate != fps)
+            {
+                fps = Application.TargetFrameRate;
+                Raylib.SetTargetFPS(fps > 0 ? fps : 60);
+            }
+            Application.SetBackground(Raylib.IsWindowMinimized());
+            Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            frame++;
+            bool last = options.Frames > 0 && frame == options.Frames;
+            if (last && options.ScreenshotFile != null) pendingScreenshot ??= options.ScreenshotFile;
+            World.RunFrame();
+        }
+        return ExitCode.Ok;
     }
 
     void Render()
@@ -132,11 +177,21 @@ public sealed class DesktopHost : IInputSource
         Raylib.EndDrawing();
     }
 
+    /// <summary>Saves the frame as a PNG; a file that cannot be written is logged and the run goes on.</summary>
     static void Capture(string file)
     {
-        var full = Path.GetFullPath(file);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        string full;
+        try
+        {
+            full = Path.GetFullPath(file);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Could not write the screenshot {file}: {e.Message}");
+            return;
+        }
         // Pending 2D draws sit in Raylib's batch until flushed; the capture must include them.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();

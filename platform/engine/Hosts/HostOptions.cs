@@ -1,10 +1,13 @@
 using System.Globalization;
+using System.Text;
 
 namespace Engine.Hosts;
 
 /// <summary>Command-line options shared by the hosts.</summary>
 public sealed class HostOptions
 {
+    const int MinimumWindowSide = 100;
+
     public string? ScriptFile { get; set; }
     /// <summary>Run this many frames, then quit (0: no limit).</summary>
     public int Frames { get; set; }
@@ -13,52 +16,68 @@ public sealed class HostOptions
     public bool TraceFlow { get; set; }
     public int Width { get; set; } = Core.Screen.DefaultWidth;
     public int Height { get; set; } = Core.Screen.DefaultHeight;
-    /// <summary>Options the engine does not know, left for the game (name without dashes, value or null).</summary>
-    public Dictionary<string, string?> Extra { get; } = new(StringComparer.Ordinal);
+    /// <summary>A developer scene to open instead of the game's start; null for the start.</summary>
+    public string? Scene { get; set; }
+    public bool Help { get; set; }
 
-    public const string Usage = """
-        Options:
-          --script FILE       play an input script (see README)
-          --frames N          run N frames, then quit
-          --screenshot FILE   save the last frame as a PNG
-          --size WxH          window size in pixels (default 540x960)
-          --trace-flow        print every flow-graph event and state change
-        """;
+    /// <summary>One option: its name, the value's placeholder (null for a switch), its help line, and what it sets.</summary>
+    sealed record Option(string Name, string? Value, string Help, Action<HostOptions, string> Apply);
 
-    /// <summary>Parses the arguments; a malformed option throws <see cref="ArgumentException"/>.</summary>
+    // Every option the hosts accept; anything else on the command line is an error.
+    static readonly Option[] Table =
+    [
+        new("--script", "FILE", "play an input script (see README)", (o, v) => o.ScriptFile = v),
+        new("--frames", "N", "run N frames, then quit", (o, v) => o.Frames = PositiveInt("--frames", v)),
+        new("--screenshot", "FILE", "save the last frame as a PNG", (o, v) => o.ScreenshotFile = v),
+        new("--size", "WxH", "window size in pixels (default 540x960)", SetSize),
+        new("--scene", "NAME", "open a developer scene instead of the game", (o, v) => o.Scene = v),
+        new("--trace-flow", null, "print every flow-graph event and state change", (o, _) => o.TraceFlow = true),
+        new("--help", null, "print this help", (o, _) => o.Help = true),
+    ];
+
+    /// <summary>The options and what they do, one a line.</summary>
+    public static string Usage { get; } = MakeUsage();
+
+    static string MakeUsage()
+    {
+        var lines = Table.Select(o => (left: o.Value == null ? o.Name : $"{o.Name} {o.Value}", o.Help)).ToList();
+        int width = lines.Max(l => l.left.Length) + 2;
+        var text = new StringBuilder("Options:");
+        foreach (var (left, help) in lines) text.Append('\n').Append("  ").Append(left.PadRight(width)).Append(help);
+        return text.ToString();
+    }
+
+    /// <summary>Parses the arguments; an unknown or malformed option throws <see cref="ArgumentException"/>.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
         var o = new HostOptions();
         for (int i = 0; i < args.Count; i++)
         {
             string a = args[i];
-            string Next() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{a} needs a value.");
-            switch (a)
+            var option = Array.Find(Table, t => t.Name == a)
+                ?? throw new ArgumentException(a.StartsWith('-') ? $"Unknown option '{a}'." : $"Unexpected argument '{a}'.");
+            string value = "";
+            if (option.Value != null)
             {
-                case "--script": o.ScriptFile = Next(); break;
-                case "--frames":
-                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var f) || f < 1)
-                        throw new ArgumentException("--frames needs a whole number above 0.");
-                    o.Frames = f;
-                    break;
-                case "--screenshot": o.ScreenshotFile = Next(); break;
-                case "--trace-flow": o.TraceFlow = true; break;
-                case "--size":
-                    var parts = Next().Split('x');
-                    if (parts.Length != 2 || !int.TryParse(parts[0], CultureInfo.InvariantCulture, out var w)
-                        || !int.TryParse(parts[1], CultureInfo.InvariantCulture, out var h) || w < 100 || h < 100)
-                        throw new ArgumentException("--size needs WIDTHxHEIGHT, each at least 100.");
-                    o.Width = w;
-                    o.Height = h;
-                    break;
-                default:
-                    if (!a.StartsWith("--", StringComparison.Ordinal)) throw new ArgumentException($"Unknown argument '{a}'.");
-                    var name = a[2..];
-                    string? value = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
-                    o.Extra[name] = value;
-                    break;
+                if (i + 1 >= args.Count) throw new ArgumentException($"{a} needs a value ({option.Value}).");
+                value = args[++i];
             }
+            option.Apply(o, value);
         }
         return o;
+    }
+
+    static int PositiveInt(string name, string value) =>
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n : throw new ArgumentException($"{name} needs a whole number above 0.");
+
+    static void SetSize(HostOptions o, string value)
+    {
+        var parts = value.Split('x');
+        if (parts.Length != 2 || !int.TryParse(parts[0], CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(parts[1], CultureInfo.InvariantCulture, out var h) || w < MinimumWindowSide || h < MinimumWindowSide)
+            throw new ArgumentException($"--size needs WIDTHxHEIGHT, each at least {MinimumWindowSide}.");
+        o.Width = w;
+        o.Height = h;
     }
 }

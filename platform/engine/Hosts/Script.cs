@@ -54,9 +54,10 @@ public sealed class Script
                     list.Add(parts.Length == 1 ? new(ScriptOp.PointerUp, lineNo, Number: -1) : new(ScriptOp.PointerUp, lineNo, Point: Point(1)));
                     break;
                 case "key":
-                    if (parts.Length != 2 || !Enum.TryParse<Key>(parts[1], ignoreCase: true, out var key))
-                        throw Bad($"key needs one of: {string.Join(", ", Enum.GetNames<Key>())}.");
-                    list.Add(new(ScriptOp.Key, lineNo, Key: key));
+                    // By name only: Enum.TryParse would also take any number, naming no key.
+                    var keyName = parts.Length == 2 ? Array.Find(Enum.GetNames<Key>(), k => k.Equals(parts[1], StringComparison.OrdinalIgnoreCase)) : null;
+                    if (keyName == null) throw Bad($"key needs one of: {string.Join(", ", Enum.GetNames<Key>())}.");
+                    list.Add(new(ScriptOp.Key, lineNo, Key: Enum.Parse<Key>(keyName)));
                     break;
                 case "screenshot":
                     if (parts.Length != 2) throw Bad("screenshot needs a file name.");

@@ -10,6 +10,8 @@ namespace Engine.Storage;
 public static class DevicePrefs
 {
     public const string FileName = "prefs.json";
+    public const string DamagedSuffix = ".damaged";
+    const string TempSuffix = ".tmp";
 
     enum Kind { Text, Int, Float }
 
@@ -30,15 +32,29 @@ public static class DevicePrefs
         EnsureLoaded();
     }
 
+    /// <summary>Reads the file's text; tests stand in a failing read (the suite runs as root, which reads everything).</summary>
+    internal static Func<string, string> ReadText { get; set; } = File.ReadAllText;
+
     static void EnsureLoaded()
     {
         if (loaded) return;
         loaded = true;
         values.Clear();
-        if (!File.Exists(FilePath)) return;
+        string text;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(FilePath));
+            if (!File.Exists(FilePath)) return;
+            text = ReadText(FilePath);
+        }
+        catch (Exception e) when (IsFileFailure(e))
+        {
+            // Nothing read, nothing to keep aside: the file stays as it is for a later run.
+            Log.Warning($"Device preferences in {FilePath} cannot be read and start from defaults ({e.Message}).");
+            return;
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
             foreach (var prop in doc.RootElement.EnumerateObject())
             {
                 var v = prop.Value;
@@ -52,17 +68,29 @@ public static class DevicePrefs
                 };
             }
         }
-        catch (Exception e) when (e is JsonException or FormatException or KeyNotFoundException or InvalidOperationException or IOException)
+        catch (Exception e) when (e is JsonException or FormatException or KeyNotFoundException or InvalidOperationException)
         {
             values.Clear();
             Log.Warning($"Device preferences in {FilePath} are damaged and were reset to defaults ({e.Message}).");
-            try
-            {
-                File.Copy(FilePath, FilePath + ".damaged", overwrite: true);
-            }
-            catch (IOException) { }
+            KeepDamaged();
         }
     }
+
+    /// <summary>Keeps a damaged file beside the new one for a look later; a folder that will not take the copy only costs the copy.</summary>
+    static void KeepDamaged()
+    {
+        var copy = FilePath + DamagedSuffix;
+        try
+        {
+            File.Copy(FilePath, copy, overwrite: true);
+        }
+        catch (Exception e) when (IsFileFailure(e))
+        {
+            Log.Warning($"Could not keep the damaged device preferences as {copy} ({e.Message}).");
+        }
+    }
+
+    static bool IsFileFailure(Exception e) => e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException;
 
     public static bool HasKey(string key)
     {
@@ -118,35 +146,58 @@ public static class DevicePrefs
         values.Clear();
     }
 
-    /// <summary>Writes the file atomically: a temporary file renamed over the old one.</summary>
-    public static void Save()
+    /// <summary>
+    /// Writes the file atomically: a temporary file, flushed to the disk, renamed over the old
+    /// one. False, with the cause logged, when it could not be written; the values stay in memory.
+    /// </summary>
+    public static bool Save()
     {
         EnsureLoaded();
         var file = FilePath;
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(file)!);
-        var tmp = file + ".tmp";
-        using (var stream = File.Create(tmp))
-        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        var tmp = file + TempSuffix;
+        try
         {
-            w.WriteStartObject();
-            foreach (var (key, v) in values.OrderBy(kv => kv.Key, StringComparer.Ordinal))
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(file)!);
+            using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                w.WriteStartObject(key);
-                switch (v.Kind)
-                {
-                    case Kind.Text: w.WriteString("k", "s"); w.WriteString("v", v.Text); break;
-                    case Kind.Int: w.WriteString("k", "i"); w.WriteNumber("v", v.Int); break;
-                    case Kind.Float:
-                        w.WriteString("k", "f");
-                        if (float.IsFinite(v.Float)) w.WriteNumber("v", v.Float);
-                        else w.WriteNumber("v", 0);
-                        break;
-                }
-                w.WriteEndObject();
+                using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true })) Write(w);
+                // The rename must not land before the bytes: a crash then would leave an empty file.
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(tmp, file, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (IsFileFailure(e))
+        {
+            Log.Error($"Could not save the device preferences to {file} ({e.Message}).");
+            try
+            {
+                if (File.Exists(tmp)) File.Delete(tmp);
+            }
+            catch (Exception cleanup) when (IsFileFailure(cleanup)) { }
+            return false;
+        }
+    }
+
+    static void Write(Utf8JsonWriter w)
+    {
+        w.WriteStartObject();
+        foreach (var (key, v) in values.OrderBy(kv => kv.Key, StringComparer.Ordinal))
+        {
+            w.WriteStartObject(key);
+            switch (v.Kind)
+            {
+                case Kind.Text: w.WriteString("k", "s"); w.WriteString("v", v.Text); break;
+                case Kind.Int: w.WriteString("k", "i"); w.WriteNumber("v", v.Int); break;
+                case Kind.Float:
+                    w.WriteString("k", "f");
+                    if (float.IsFinite(v.Float)) w.WriteNumber("v", v.Float);
+                    else w.WriteNumber("v", 0);
+                    break;
             }
             w.WriteEndObject();
         }
-        File.Move(tmp, file, overwrite: true);
+        w.WriteEndObject();
     }
 
     /// <summary>Drops the in-memory values so the next read loads the file again.</summary>

@@ -36,6 +36,27 @@ internal static class FillGeometry
         }
     }
 
+    /// <summary>
+    /// A convex polygon as a fan of triangles from its first point, three points each, every one
+    /// wound counter-clockwise on screen (y down), the way the renderer's front faces wind, so
+    /// back-face culling keeps them whichever way the polygon runs.
+    /// </summary>
+    public static void FanTriangles(List<Vector2> polygon, List<Vector2> triangles)
+    {
+        triangles.Clear();
+        for (int i = 1; i + 1 < polygon.Count; i++)
+        {
+            Vector2 a = polygon[0], b = polygon[i], c = polygon[i + 1];
+            triangles.Add(a);
+            // With y down, a negative cross product turns counter-clockwise on screen.
+            if (Cross(b - a, c - a) > 0) (b, c) = (c, b);
+            triangles.Add(b);
+            triangles.Add(c);
+        }
+    }
+
+    internal static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
+
     static void AddRect(Rect r, List<Vector2> polygon)
     {
         polygon.Add(r.Min);

@@ -15,6 +15,7 @@ internal static class UiRenderer
     const int CornerSegments = 8;
     static readonly List<FontFace> loadedFaces = new();
     static readonly List<Vector2> polygon = new();
+    static readonly List<Vector2> triangles = new();
     static bool hooked;
     static Rect? currentClip;
 
@@ -42,6 +43,9 @@ internal static class UiRenderer
         finally
         {
             SetClip(null);
+            // Culling applies when the batch is drawn, not when a shape is queued: draw the
+            // interface's batch while culling is still off.
+            Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
         }
     }
@@ -125,16 +129,12 @@ internal static class UiRenderer
     {
         uint textureId = sprite != null ? GpuTextures.Get(sprite.Texture).Id : Rlgl.GetTextureIdDefault();
         var uv = sprite?.Uv ?? new Rect(0, 0, 1, 1);
-        Rlgl.CheckRenderBatchLimit(points.Count * 3);
+        FillGeometry.FanTriangles(points, triangles);
+        Rlgl.CheckRenderBatchLimit(triangles.Count);
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        for (int i = 1; i + 1 < points.Count; i++)
-        {
-            Vertex(points[0], imageRect, uv);
-            Vertex(points[i], imageRect, uv);
-            Vertex(points[i + 1], imageRect, uv);
-        }
+        foreach (var p in triangles) Vertex(p, imageRect, uv);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

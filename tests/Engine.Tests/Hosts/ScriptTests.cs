@@ -51,6 +51,8 @@ public class ScriptTests
     [InlineData("down 10", "needs X and Y")]
     [InlineData("wait soon", "neither frames nor seconds")]
     [InlineData("key hyperspace", "key needs one of")]
+    [InlineData("key 999", "key needs one of")]
+    [InlineData("key 0", "key needs one of")]
     [InlineData("move -5 3", "not a number of 0 or more")]
     public void Bad_lines_name_their_line(string line, string why)
     {
@@ -60,19 +62,28 @@ public class ScriptTests
     }
 
     [Theory]
-    [InlineData(new[] { "--frames", "120", "--screenshot", "a.png" }, 120, "a.png")]
-    [InlineData(new[] { "--trace-flow", "--scene", "demo" }, 0, null)]
-    public void Options_parse(string[] args, int frames, string? shot)
+    [InlineData(new[] { "--frames", "120", "--screenshot", "a.png" }, 120, "a.png", null)]
+    [InlineData(new[] { "--trace-flow", "--scene", "demo" }, 0, null, "demo")]
+    [InlineData(new string[0], 0, null, null)]
+    public void Options_parse(string[] args, int frames, string? shot, string? scene)
     {
         var o = HostOptions.Parse(args);
         Assert.Equal(frames, o.Frames);
         Assert.Equal(shot, o.ScreenshotFile);
+        Assert.Equal(scene, o.Scene);
     }
 
     [Theory]
-    [InlineData("--frames", "0")]
-    [InlineData("--size", "10x10")]
-    [InlineData("stray", "x")]
-    public void Bad_options_are_refused(string a, string b) =>
-        Assert.Throws<ArgumentException>(() => HostOptions.Parse([a, b]));
+    [InlineData(new[] { "--frames", "0" }, "--frames")]
+    [InlineData(new[] { "--size", "10x10" }, "--size")]
+    [InlineData(new[] { "stray", "x" }, "'stray'")]
+    [InlineData(new[] { "--framez", "3" }, "'--framez'")]
+    [InlineData(new[] { "--frames", "3", "--trace-flow", "yes" }, "'yes'")]
+    [InlineData(new[] { "--screenshot" }, "--screenshot needs a value")]
+    [InlineData(new[] { "-h" }, "'-h'")]
+    public void Bad_options_are_refused_by_name(string[] args, string named)
+    {
+        var e = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));
+        Assert.Contains(named, e.Message);
+    }
 }

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Storage;
 
 namespace Engine.Tests.Storage;
@@ -5,9 +6,19 @@ namespace Engine.Tests.Storage;
 public sealed class DevicePrefsTests : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("prefs").FullName;
+    readonly List<string> logged = new();
+    readonly Action<LogLevel, string> sink = Log.Sink;
+    readonly Func<string, string> read = DevicePrefs.ReadText;
     string File => Path.Combine(dir, "sub", "prefs.json");
 
-    public void Dispose() => Directory.Delete(dir, true);
+    public DevicePrefsTests() => Log.Sink = (_, m) => logged.Add(m);
+
+    public void Dispose()
+    {
+        Log.Sink = sink;
+        DevicePrefs.ReadText = read;
+        Directory.Delete(dir, true);
+    }
 
     [Fact]
     public void Values_round_trip_through_the_file_by_kind()
@@ -43,5 +54,41 @@ public sealed class DevicePrefsTests : IDisposable
         DevicePrefs.Save();
         DevicePrefs.Open(File);
         Assert.Equal(2, DevicePrefs.GetInt("a"));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_gives_defaults_and_is_left_alone()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(File)!);
+        System.IO.File.WriteAllText(File, """{ "a": { "k": "i", "v": 7 } }""");
+        DevicePrefs.ReadText = path => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+        DevicePrefs.Open(File);
+        Assert.Equal(1, DevicePrefs.GetInt("a", 1));
+        Assert.Contains(logged, m => m.Contains(File) && m.Contains("denied"));
+        Assert.False(System.IO.File.Exists(File + DevicePrefs.DamagedSuffix));
+        Assert.Contains("\"v\": 7", System.IO.File.ReadAllText(File));
+    }
+
+    [Fact]
+    public void A_folder_that_will_not_take_the_damaged_copy_still_gives_defaults()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(File)!);
+        System.IO.File.WriteAllText(File, "{ not json");
+        Directory.CreateDirectory(File + DevicePrefs.DamagedSuffix);
+        DevicePrefs.Open(File);
+        Assert.Equal(1, DevicePrefs.GetInt("a", 1));
+        Assert.Contains(logged, m => m.Contains(File + DevicePrefs.DamagedSuffix));
+    }
+
+    [Fact]
+    public void A_folder_where_the_file_belongs_gives_defaults_and_a_save_that_fails_as_logged()
+    {
+        Directory.CreateDirectory(File);
+        DevicePrefs.Open(File);
+        DevicePrefs.SetInt("a", 2);
+        Assert.False(DevicePrefs.Save());
+        Assert.Contains(logged, m => m.Contains("Could not save") && m.Contains(File));
+        Assert.Equal(2, DevicePrefs.GetInt("a"));
+        Assert.False(System.IO.File.Exists(File + ".tmp"));
     }
 }
