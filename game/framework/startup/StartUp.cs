@@ -60,6 +60,7 @@ public static class StartUp
     public static void ResetClassWideState()
     {
         PauseGame.ResetForNewWorld();
+        MenuManager.ResetForNewWorld();
         foreach (var i in Order) i.Reset?.Invoke();
     }
 
