@@ -1,0 +1,58 @@
+using Engine.Core;
+using Engine.Ui;
+
+namespace ZelPackage;
+
+/// <summary>The looks both selector forms share. Unset entries are skipped.</summary>
+internal static class TabLooks
+{
+    public static int Count<T>(T[]? list) => list?.Length ?? 0;
+
+    /// <summary>The entry, or null when it is unset or destroyed.</summary>
+    public static T? At<T>(T?[]? list, int i) where T : class
+    {
+        if (list == null || i < 0 || i >= list.Length) return null;
+        var item = list[i];
+        return item is EngineObject { IsAlive: false } ? null : item;
+    }
+
+    /// <summary>
+    /// Fills both cached sprites from the atlas (taken from the bundle cache when a bundle is
+    /// named) and returns the one asked for. A bundle that is not cached, or an atlas that is
+    /// missing, gives no sprite and says so once per selector.
+    /// </summary>
+    public static Sprite? SpriteInit(ref SpriteAtlas? atlas, string assetBundleName, string atlasName,
+        string activeSprName, string deactiveSprName, ref Sprite? activeSprite, ref Sprite? deactiveSprite,
+        bool getActiveSprite, ref bool warned)
+    {
+        if (!string.IsNullOrEmpty(assetBundleName))
+        {
+            var bundle = AssetBundleManager.GetAssetBundleFromCache(assetBundleName);
+            if (bundle == null)
+            {
+                Warn(ref warned, $"the bundle '{assetBundleName}' is not loaded, so the atlas '{atlasName}' gives no sprite.");
+                return null;
+            }
+            atlas = bundle.LoadAsset<SpriteAtlas>(atlasName);
+        }
+        // Atlases drawn in code are registered by name rather than placed on the object.
+        if (atlas == null && !string.IsNullOrEmpty(atlasName)) atlas = SpriteAtlas.FindAtlas(atlasName);
+        if (atlas == null)
+        {
+            Warn(ref warned, $"no atlas '{atlasName}', so no sprite.");
+            return null;
+        }
+        activeSprite = atlas.Find(activeSprName);
+        deactiveSprite = atlas.Find(deactiveSprName);
+        var sprite = getActiveSprite ? activeSprite : deactiveSprite;
+        if (sprite == null) Warn(ref warned, $"the atlas '{atlas.Name}' has no sprite '{(getActiveSprite ? activeSprName : deactiveSprName)}'.");
+        return sprite;
+    }
+
+    static void Warn(ref bool warned, string message)
+    {
+        if (warned) return;
+        warned = true;
+        Log.Warning("Tab: " + message);
+    }
+}
