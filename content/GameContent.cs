@@ -21,8 +21,10 @@ public static class GameContent
         Resources.Mount(AssetsPath);
         TargetTemplates.Register();
         ArrowTemplates.Register();
+        MenuTemplates.Register();
         RegisterScenes();
         UiFonts.Load();
+        IconAtlas.Build();
     }
 
     /// <summary>Registers the scene builders only; enough to check a scene name before the window opens.</summary>
@@ -31,6 +33,8 @@ public static class GameContent
         SceneManager.Register(RangeScene.Name, RangeScene.Build);
         SceneManager.Register(RenderCheckScene.Name, RenderCheckScene.Build);
         SceneManager.Register(UiDemoScene.Name, UiDemoScene.Build);
+        SceneManager.Register(MenusScene.SceneName, MenusScene.Build);
+        SceneManager.Register(MenuGallery.SceneName, MenuGallery.Build);
     }
 
     /// <summary>Starts the game in a fresh world: content, the first scene (or another), then the start-up order.</summary>

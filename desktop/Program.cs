@@ -29,6 +29,20 @@ public static class Program
         GameContent.RegisterScenes();
         // --scene NAME opens a developer scene instead of the game's start.
         var scene = options.Extra.TryGetValue("scene", out var name) && name != null ? name : GameContent.StartScene;
+        // --gallery DIR pictures every screen template into DIR/<Name>.png, then quits.
+        if (options.Extra.TryGetValue("gallery", out var gallery))
+        {
+            try
+            {
+                options.ScriptFile = MenuGallery.WriteScript(gallery ?? throw new ArgumentException("--gallery needs a folder."));
+            }
+            catch (Exception e) when (e is ArgumentException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 2;
+            }
+            scene = MenuGallery.SceneName;
+        }
         if (!SceneManager.IsRegistered(scene))
         {
             Console.Error.WriteLine($"Unknown scene '{scene}'.");

@@ -347,10 +347,13 @@ public sealed class MenuManager : Component
         IsWarmingUp = false;
     }
 
-    /// <summary>Forgets the class-wide menu state (a fresh world).</summary>
+    /// <summary>
+    /// Forgets the class-wide menu state of an earlier world. Runs after the first scene was
+    /// built, so a manager or menu of the live world keeps its place.
+    /// </summary>
     public static void ResetForNewWorld()
     {
-        Instance = null;
+        if (!Instance.Exists()) Instance = null;
         blockBackEvent = false;
         IsWarmingUp = false;
         Menu.isReverseOpen = false;

@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace ZelPackage;
 
 /// <summary>A menu class with one reachable instance: the latest one created.</summary>
@@ -8,6 +10,9 @@ public abstract class Menu<T> : Menu where T : Menu<T>
     /// <summary>The creation step: the first time the object is active.</summary>
     protected override void Awake() => Instance = (T)this;
 
-    /// <summary>Forgets the instance (a fresh world).</summary>
-    public static void ClearInstance() => Instance = null;
+    /// <summary>Forgets an instance of an earlier world; a live one stays.</summary>
+    public static void ClearInstance()
+    {
+        if (!Instance.Exists()) Instance = null;
+    }
 }

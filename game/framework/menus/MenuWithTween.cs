@@ -5,7 +5,7 @@ namespace ZelPackage;
 /// ends last, Dead with the part whose closing ends last. A menu without parts is Live and Dead
 /// at once (the template check reports it).
 /// </summary>
-public abstract class MenuWithTween<T> : Menu<T> where T : MenuWithTween<T>
+public abstract class MenuWithTween<T> : Menu<T>, ITweenedMenu where T : MenuWithTween<T>
 {
     public TweenTarget[] menuTarget = [];
     public int _openActionIndex;
@@ -38,6 +38,8 @@ public abstract class MenuWithTween<T> : Menu<T> where T : MenuWithTween<T>
             }
         }
     }
+
+    public TweenTarget[] MenuTargets => menuTarget;
 
     public override bool Open()
     {
