@@ -81,7 +81,7 @@ public static class IconAtlas
                 p.Circle(c, s * 0.11f, Color.FromHex("#FFD23F"));
                 break;
             case "bow":
-                var limb = Arc(P(0.1f, 0.5f), s * 0.56f, -50, 50);
+                var limb = Arc(P(0.15f, 0.5f), s * 0.5f, -65, 65);
                 p.Line(limb[0], limb[^1], s * 0.03f, Theme.Ink);
                 p.Polyline(limb, s * 0.09f, Color.FromHex("#9C6B3C"));
                 p.RoundRect(P(0.6f, 0.42f), P(0.72f, 0.58f), s * 0.03f, Theme.Ink);

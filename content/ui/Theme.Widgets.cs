@@ -96,13 +96,14 @@ public static partial class Theme
         return button;
     }
 
-    /// <summary>A pill with a short bold text, as wide as the text needs.</summary>
-    public static Image Badge(Node parent, string name, string text, Color fill, Vector2 centre)
+    /// <summary>A pill with a short bold text and an optional leading icon, as wide as they need.</summary>
+    public static Image Badge(Node parent, string name, string text, Color fill, Vector2 centre, string? icon = null)
     {
         var pill = Image.Create(parent, name, fill);
         pill.CornerRadius = BadgeHeight / 2;
         pill.RaycastTarget = false;
-        var label = Label(pill.Node, "Label", text, TextStyle.Badge);
+        var label = Label(pill.Node, "Label", icon == null ? text : $"<sprite=\"{IconAtlas.RichTextName}\" name={icon}> {text}", TextStyle.Badge);
+        label.RichText = icon != null;
         label.RectTransform.Stretch();
         Place(pill.RectTransform, centre, new Vector2(label.PreferredSize.X + BadgeHeight, BadgeHeight));
         return pill;

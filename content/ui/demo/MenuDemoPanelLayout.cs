@@ -17,11 +17,11 @@ public static class MenuDemoPanelLayout
     const float PageTextHeight = 96f;
     const float PageBadgeTop = 446f;
 
-    static readonly (string tab, string icon, string text, string badge)[] Pages =
+    static readonly (string tab, string icon, string text, string badge, string badgeIcon)[] Pages =
     [
-        ("Bows", "bow", "A wooden recurve: light to draw, steady in the hand.", "300"),
-        ("Arrows", "arrow", "Carbon shafts fly flat and drift less in the wind.", "12"),
-        ("Targets", "target", "The gold rings score ten and nine points.", "10"),
+        ("Bows", "bow", "A wooden recurve: light to draw, steady in the hand.", "300", "coin"),
+        ("Arrows", "arrow", "Carbon shafts fly flat and drift less in the wind.", "12", "bucks"),
+        ("Targets", "target", "The gold rings score ten and nine points.", "10", "star"),
     ];
 
     public static void Build(Node root)
@@ -45,14 +45,14 @@ public static class MenuDemoPanelLayout
         var pageNodes = new Node?[Pages.Length];
         for (int i = 0; i < Pages.Length; i++)
         {
-            var (_, icon, text, badge) = Pages[i];
+            var (_, icon, text, badge, badgeIcon) = Pages[i];
             var page = new Node("Page" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), p);
             RectTransform.Of(page).Stretch();
             Theme.Icon(page, "Icon", icon, new Vector2(Size.X / 2, PageIconTop), new Vector2(PageIconSize));
             var body = Theme.Label(page, "Text", text, TextStyle.Body);
             body.Wrap = true;
             Theme.Place(body.RectTransform, new Vector2(Size.X / 2, PageTextTop), new Vector2(Size.X - 2 * Theme.Padding, PageTextHeight));
-            Theme.Badge(page, "Badge", badge, i == 1 ? Theme.Bucks : Theme.Primary, new Vector2(Size.X / 2, PageBadgeTop));
+            Theme.Badge(page, "Badge", badge, Theme.Ink, new Vector2(Size.X / 2, PageBadgeTop), badgeIcon);
             pageNodes[i] = page;
         }
         var pages = p.AddComponent<TabSelect>();
