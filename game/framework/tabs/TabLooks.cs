@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Ui;
 
 namespace ZelPackage;
@@ -47,6 +49,26 @@ internal static class TabLooks
         var sprite = getActiveSprite ? activeSprite : deactiveSprite;
         if (sprite == null) Warn(ref warned, $"the atlas '{atlas.Name}' has no sprite '{(getActiveSprite ? activeSprName : deactiveSprName)}'.");
         return sprite;
+    }
+
+    static readonly ConditionalWeakTable<Sprite, Texture> cutOut = new();
+
+    /// <summary>
+    /// The sprite as a picture of its own, for a world picture whose material shows a whole
+    /// texture; cut once per sprite.
+    /// </summary>
+    public static Texture? PictureOf(Sprite? sprite)
+    {
+        if (sprite == null) return null;
+        return cutOut.GetValue(sprite, static s =>
+        {
+            int x0 = (int)s.Source.X, y0 = (int)s.Source.Y, w = (int)s.Source.Width, h = (int)s.Source.Height;
+            var source = s.Texture.Pixels;
+            var pixels = new byte[w * h * 4];
+            for (int y = 0; y < h; y++)
+                source.Slice(((y0 + y) * s.Texture.Width + x0) * 4, w * 4).CopyTo(pixels.AsSpan(y * w * 4));
+            return new Texture(s.Name, w, h, pixels);
+        });
     }
 
     static void Warn(ref bool warned, string message)

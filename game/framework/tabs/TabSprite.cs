@@ -3,7 +3,7 @@ using Engine.Ui;
 
 namespace ZelPackage;
 
-/// <summary>Shows the active or inactive sprite of an atlas on world pictures (the texture of a mesh renderer's material).</summary>
+/// <summary>Shows the active or inactive sprite of an atlas on world pictures (a mesh renderer's material shows the sprite cut out of its atlas).</summary>
 public sealed class TabSprite : Tab
 {
     public SpriteAtlas? atlas;
@@ -28,12 +28,12 @@ public sealed class TabSprite : Tab
 
     public override void ActivateTab(int num)
     {
-        if (TabLooks.At(targetList, num)?.Material is { } material) material.Texture = SpriteFor(true)?.Texture;
+        if (TabLooks.At(targetList, num)?.Material is { } material) material.Texture = TabLooks.PictureOf(SpriteFor(true));
     }
 
     public override void DeactivateTab(int num)
     {
-        if (TabLooks.At(targetList, num)?.Material is { } material) material.Texture = SpriteFor(false)?.Texture;
+        if (TabLooks.At(targetList, num)?.Material is { } material) material.Texture = TabLooks.PictureOf(SpriteFor(false));
     }
 
     public override void OutOfRange()

@@ -3,7 +3,7 @@ using Engine.Ui;
 
 namespace ZelPackage;
 
-/// <summary>Shows the active or inactive sprite of an atlas on world pictures (the texture of a mesh renderer's material).</summary>
+/// <summary>Shows the active or inactive sprite of an atlas on world pictures (a mesh renderer's material shows the sprite cut out of its atlas).</summary>
 [Serializable]
 public sealed class TabSpriteValue : TabValue
 {
@@ -29,12 +29,12 @@ public sealed class TabSpriteValue : TabValue
 
     public override void ActivateTab(int num)
     {
-        if (TabLooks.At(targetList, num)?.Material is { } material) material.Texture = SpriteFor(true)?.Texture;
+        if (TabLooks.At(targetList, num)?.Material is { } material) material.Texture = TabLooks.PictureOf(SpriteFor(true));
     }
 
     public override void DeactivateTab(int num)
     {
-        if (TabLooks.At(targetList, num)?.Material is { } material) material.Texture = SpriteFor(false)?.Texture;
+        if (TabLooks.At(targetList, num)?.Material is { } material) material.Texture = TabLooks.PictureOf(SpriteFor(false));
     }
 
     public override void OutOfRange()
