@@ -87,10 +87,13 @@ public static class IconAtlas
                 p.RoundRect(P(0.6f, 0.42f), P(0.72f, 0.58f), s * 0.03f, Theme.Ink);
                 break;
             case "arrow":
-                p.Line(P(0.16f, 0.84f), P(0.78f, 0.22f), s * 0.06f, Theme.Ink);
+                var tail = P(0.16f, 0.84f);
+                var along = Vector2.Normalize(new Vector2(1, -1)) * s;
+                var side = Vector2.Normalize(new Vector2(1, 1)) * s;
+                p.Line(tail, P(0.78f, 0.22f), s * 0.06f, Theme.Ink);
                 p.Polygon([P(0.88f, 0.12f), P(0.66f, 0.2f), P(0.8f, 0.34f)], Color.FromHex("#B0BEC5"));
-                p.Polygon([P(0.12f, 0.7f), P(0.3f, 0.7f), P(0.16f, 0.84f)], Theme.Warning);
-                p.Polygon([P(0.3f, 0.88f), P(0.3f, 0.7f), P(0.16f, 0.84f)], Theme.Warning);
+                foreach (var sign in new[] { 1f, -1f })
+                    p.Polygon([tail + along * 0.04f, tail + along * 0.24f, tail + along * 0.14f + side * 0.11f * sign, tail - along * 0.02f + side * 0.11f * sign], Theme.Warning);
                 break;
             case "settings":
                 for (int i = 0; i < 8; i++)

@@ -193,6 +193,8 @@ public class MenuManagerTests
             frame++;
             w.Frames(1);
             for (int i = 0; i < 7; i++) if (pool[i].Node.ActiveSelf) awake[i]++;
+            // Menus awake only for their creation step: nothing should play for them.
+            if (frame is >= 1 and <= 3) Assert.True(MenuManager.IsWarmingUp);
         }
         Assert.Equal(4, calledAt);
         // The open one was awake already before its batch.
@@ -225,5 +227,42 @@ public class MenuManagerTests
         Application.SetBackground(false);
         Assert.Equal(forfeit, game.Host.FlowLog.Any(e => e.Event == MenuManager.ExitLoseGameEvent));
         Assert.Equal(defaultOpens, manager.FindMenuFromActived<Menu>("Default") != null);
+    }
+
+    [Fact]
+    public void Switch_actions_set_the_states_of_pooled_menus_and_exit_actions_run_on_leaving()
+    {
+        using var w = new MenuWorld();
+        Immediate("A");
+        Immediate("B");
+        var a = w.Manager.PreloadMenuToPool<Menu>("A")!;
+        var b = w.Manager.OpenMenu<Menu>("B")!;
+        var g = new FlowGraph(FlowGraphDefinition.Parse("""
+            {
+              "start": "s",
+              "states": {
+                "s": {
+                  "actions": [
+                    { "type": "PMMenuSwitchNum", "objNames": [ "A", "" ], "switchNum": [ 3, 4 ] },
+                    { "type": "PMMenuSwitch", "objNames": [ "B" ], "switchNames": [ "shop" ] },
+                    { "type": "PMMenu", "actInExitState": true, "actionType": "Close", "objNames": [ "B" ] }
+                  ],
+                  "transitions": { "GO": "t" }
+                },
+                "t": {}
+              }
+            }
+            """, "switch.json"));
+        g.Start();
+        Assert.Equal(3, a._menuState);
+        Assert.Equal(["State"], MenuWorld.Steps(a));
+        Assert.Equal(["Opening", "Live", "State"], MenuWorld.Steps(b));
+        Assert.Equal(["B"], w.Active());
+        g.SendEvent("GO");
+        Assert.Empty(w.Active());
+        var error = Assert.Throws<FlowLoadException>(() => FlowGraphDefinition.Parse("""
+            { "start": "s", "states": { "s": { "actions": [ { "type": "PMMenuSwitch", "objNames": [ "A", "B" ], "switchNames": [ "x" ] } ] } } }
+            """, "short.json"));
+        Assert.Contains("switchNames", error.Message);
     }
 }
