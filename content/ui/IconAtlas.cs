@@ -74,16 +74,16 @@ public static class IconAtlas
                 p.Polyline([P(0.27f, 0.52f), P(0.43f, 0.68f), P(0.74f, 0.35f)], s * 0.11f, Color.White);
                 break;
             case "target":
-                p.Circle(c, s * 0.47f, Color.FromHex("#F5F5F5"));
-                p.Circle(c, s * 0.38f, Color.FromHex("#222222"));
-                p.Circle(c, s * 0.29f, Color.FromHex("#2E86DE"));
-                p.Circle(c, s * 0.20f, Color.FromHex("#E63946"));
-                p.Circle(c, s * 0.11f, Color.FromHex("#FFD23F"));
+                p.Circle(c, s * 0.47f, Theme.RingWhite);
+                p.Circle(c, s * 0.38f, Theme.RingBlack);
+                p.Circle(c, s * 0.29f, Theme.RingBlue);
+                p.Circle(c, s * 0.20f, Theme.RingRed);
+                p.Circle(c, s * 0.11f, Theme.RingGold);
                 break;
             case "bow":
                 var limb = Arc(P(0.15f, 0.5f), s * 0.5f, -65, 65);
                 p.Line(limb[0], limb[^1], s * 0.03f, Theme.Ink);
-                p.Polyline(limb, s * 0.09f, Color.FromHex("#9C6B3C"));
+                p.Polyline(limb, s * 0.09f, Theme.Wood);
                 p.RoundRect(P(0.6f, 0.42f), P(0.72f, 0.58f), s * 0.03f, Theme.Ink);
                 break;
             case "arrow":
@@ -91,7 +91,7 @@ public static class IconAtlas
                 var along = Vector2.Normalize(new Vector2(1, -1)) * s;
                 var side = Vector2.Normalize(new Vector2(1, 1)) * s;
                 p.Line(tail, P(0.78f, 0.22f), s * 0.06f, Theme.Ink);
-                p.Polygon([P(0.88f, 0.12f), P(0.66f, 0.2f), P(0.8f, 0.34f)], Color.FromHex("#B0BEC5"));
+                p.Polygon([P(0.88f, 0.12f), P(0.66f, 0.2f), P(0.8f, 0.34f)], Theme.Steel);
                 foreach (var sign in new[] { 1f, -1f })
                     p.Polygon([tail + along * 0.04f, tail + along * 0.24f, tail + along * 0.14f + side * 0.11f * sign, tail - along * 0.02f + side * 0.11f * sign], Theme.Warning);
                 break;

@@ -25,6 +25,14 @@ public static partial class Theme
     public static readonly Color Bucks = Color.FromHex("#2ECC71");
     public static readonly Color BucksDark = Color.FromHex("#1E9E55");
     public static readonly Color Warning = Color.FromHex("#E53935");
+    // The world's colours where icons picture it: the target face, wood and steel.
+    public static readonly Color RingGold = Color.FromHex("#FFD23F");
+    public static readonly Color RingRed = Color.FromHex("#E63946");
+    public static readonly Color RingBlue = Color.FromHex("#2E86DE");
+    public static readonly Color RingBlack = Color.FromHex("#222222");
+    public static readonly Color RingWhite = Color.FromHex("#F5F5F5");
+    public static readonly Color Wood = Color.FromHex("#9C6B3C");
+    public static readonly Color Steel = Color.FromHex("#B0BEC5");
 
     // Type sizes.
     public const float TitleSize = 40f;
