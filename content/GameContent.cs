@@ -22,8 +22,10 @@ public static class GameContent
         TargetTemplates.Register();
         ArrowTemplates.Register();
         AudioContent.Register();
+        MenuTemplates.Register();
         RegisterScenes();
         UiFonts.Load();
+        IconAtlas.Build();
     }
 
     /// <summary>Registers the scene builders only; enough to check a scene name before the window opens.</summary>
@@ -32,6 +34,8 @@ public static class GameContent
         SceneManager.Register(RangeScene.Name, RangeScene.Build);
         SceneManager.Register(RenderCheckScene.Name, RenderCheckScene.Build);
         SceneManager.Register(UiDemoScene.Name, UiDemoScene.Build);
+        SceneManager.Register(MenusScene.SceneName, MenusScene.Build);
+        SceneManager.Register(MenuGallery.SceneName, MenuGallery.Build);
     }
 
     /// <summary>

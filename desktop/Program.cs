@@ -29,6 +29,20 @@ public static class Program
         if (options.TraceFlow) FlowTrace.Sink = entry => Console.WriteLine(entry);
         GameContent.RegisterScenes();
         var scene = options.Scene ?? GameContent.StartScene;
+        // --gallery DIR pictures every screen template into DIR/<Name>.png, then quits.
+        if (options.Gallery != null)
+        {
+            try
+            {
+                options.ScriptFile = MenuGallery.WriteScript(options.Gallery);
+            }
+            catch (Exception e) when (e is ArgumentException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine(e.Message);
+                return ExitCode.Usage;
+            }
+            scene = MenuGallery.SceneName;
+        }
         if (!SceneManager.IsRegistered(scene))
         {
             Console.Error.WriteLine($"Unknown scene '{scene}'.");

@@ -12,9 +12,16 @@ public sealed class AudioPlayOnEvent : Component
 
     protected override void Start() => Play(startAudio);
 
-    protected override void OnEnable() => Play(onEnableAudio);
+    // The menu warm-up wakes and puts away every menu once; that is no time for their sounds.
+    protected override void OnEnable()
+    {
+        if (!MenuManager.IsWarmingUp) Play(onEnableAudio);
+    }
 
-    protected override void OnDisable() => Play(onDisableAudio);
+    protected override void OnDisable()
+    {
+        if (!MenuManager.IsWarmingUp) Play(onDisableAudio);
+    }
 
     protected override void OnDestroy() => Play(onDestroyAudio);
 

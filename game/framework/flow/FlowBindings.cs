@@ -14,6 +14,11 @@ public static class FlowBindings
         FlowRegistry.RegisterAction<PMPushFSM>();
         FlowRegistry.RegisterAction<PMPopFSM>();
         FlowRegistry.RegisterAction<PMLog>();
+        FlowRegistry.RegisterAction<PMMenu>();
+        FlowRegistry.RegisterAction<PMMenuPackage>();
+        FlowRegistry.RegisterAction<PMMenuSwitch>();
+        FlowRegistry.RegisterAction<PMMenuSwitchNum>();
+        FlowRegistry.RegisterAction<PMMenuOption>();
         FlowRegistry.RegisterAction<ZelPackage.Archery.Yol.PMSaveUserData>();
         FlowRegistry.RegisterOperations(typeof(FsmEntity));
     }

@@ -67,6 +67,7 @@ public static class StartUp
     public static void ResetClassWideState()
     {
         PauseGame.ResetForNewWorld();
+        MenuManager.ResetForNewWorld();
         foreach (var i in Order) i.Reset?.Invoke();
     }
 

@@ -18,6 +18,8 @@ public sealed class HostOptions
     public int Height { get; set; } = Core.Screen.DefaultHeight;
     /// <summary>A developer scene to open instead of the game's start; null for the start.</summary>
     public string? Scene { get; set; }
+    /// <summary>A folder to save a picture of every screen template into, then quit; null for none.</summary>
+    public string? Gallery { get; set; }
     public bool Help { get; set; }
 
     /// <summary>One option: its name, the value's placeholder (null for a switch), its help line, and what it sets.</summary>
@@ -31,6 +33,7 @@ public sealed class HostOptions
         new("--screenshot", "FILE", "save the last frame as a PNG", (o, v) => o.ScreenshotFile = v),
         new("--size", "WxH", "window size in pixels (default 540x960)", SetSize),
         new("--scene", "NAME", "open a developer scene instead of the game", (o, v) => o.Scene = v),
+        new("--gallery", "DIR", "save a picture of every screen template to DIR/<Name>.png, then quit", (o, v) => o.Gallery = v),
         new("--trace-flow", null, "print every flow-graph event and state change", (o, _) => o.TraceFlow = true),
         new("--help", null, "print this help", (o, _) => o.Help = true),
     ];

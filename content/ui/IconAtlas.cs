@@ -1,0 +1,137 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Ui;
+
+namespace Content;
+
+/// <summary>
+/// The interface's icons, drawn from simple shapes at start-up at twice the size they are shown
+/// at, in one atlas named as the settings ask for it ("ui"), and again under the rich-text name
+/// ("icons") so texts can inline them.
+/// </summary>
+public static class IconAtlas
+{
+    public const string Name = "ui";
+    public const string RichTextName = "icons";
+    /// <summary>Drawn pixels per shown pixel.</summary>
+    public const float PixelsPerUnit = 2f;
+    /// <summary>Side of each drawn icon in pixels.</summary>
+    public const int Pixels = (int)(Theme.IconSize * PixelsPerUnit);
+
+    /// <summary>Every icon's name, in atlas order.</summary>
+    public static readonly string[] Names = ["coin", "bucks", "video", "close", "back", "star", "lock", "check", "target", "bow", "arrow", "settings"];
+
+    public static void Build()
+    {
+        if (SpriteAtlas.FindAtlas(Name) != null && SpriteAtlas.FindAtlas(RichTextName) != null) return;
+        var pictures = Names.Select(n => (n, Draw(n))).ToList();
+        SpriteAtlas.Register(SpriteAtlas.Pack(Name, pictures, PixelsPerUnit));
+        SpriteAtlas.Register(SpriteAtlas.Pack(RichTextName, pictures, PixelsPerUnit));
+    }
+
+    static Texture Draw(string name)
+    {
+        var p = new ShapePainter(Pixels);
+        float s = Pixels;
+        var c = new Vector2(s / 2);
+        Vector2 P(float x, float y) => new(x * s, y * s);
+        switch (name)
+        {
+            case "coin":
+                p.Circle(c, s * 0.47f, Theme.CoinDark);
+                p.Circle(c, s * 0.40f, Theme.Coin);
+                p.Ring(c, s * 0.30f, s * 0.05f, Theme.CoinDark);
+                p.Circle(P(0.36f, 0.34f), s * 0.06f, Color.White.WithAlpha(0.7f));
+                break;
+            case "bucks":
+                p.Polygon([P(0.5f, 0.06f), P(0.92f, 0.38f), P(0.5f, 0.94f), P(0.08f, 0.38f)], Theme.BucksDark);
+                p.Polygon([P(0.5f, 0.14f), P(0.82f, 0.39f), P(0.5f, 0.82f), P(0.18f, 0.39f)], Theme.Bucks);
+                p.Polygon([P(0.5f, 0.14f), P(0.66f, 0.39f), P(0.34f, 0.39f)], Color.White.WithAlpha(0.45f));
+                break;
+            case "video":
+                p.RoundRect(P(0.06f, 0.2f), P(0.94f, 0.8f), s * 0.12f, Theme.Primary);
+                p.Polygon([P(0.4f, 0.34f), P(0.68f, 0.5f), P(0.4f, 0.66f)], Color.White);
+                break;
+            case "close":
+                p.Line(P(0.22f, 0.22f), P(0.78f, 0.78f), s * 0.13f, Color.White);
+                p.Line(P(0.78f, 0.22f), P(0.22f, 0.78f), s * 0.13f, Color.White);
+                break;
+            case "back":
+                p.Polyline([P(0.62f, 0.18f), P(0.3f, 0.5f), P(0.62f, 0.82f)], s * 0.13f, Color.White);
+                break;
+            case "star":
+                p.Polygon(Star(c, s * 0.48f, s * 0.2f), Theme.CoinDark);
+                p.Polygon(Star(c, s * 0.40f, s * 0.165f), Theme.Coin);
+                break;
+            case "lock":
+                p.Ring(P(0.5f, 0.38f), s * 0.2f, s * 0.09f, Theme.InkMuted);
+                p.RoundRect(P(0.18f, 0.42f), P(0.82f, 0.92f), s * 0.1f, Theme.Ink);
+                p.Circle(P(0.5f, 0.64f), s * 0.07f, Color.White);
+                break;
+            case "check":
+                p.Circle(c, s * 0.47f, Theme.Bucks);
+                p.Polyline([P(0.27f, 0.52f), P(0.43f, 0.68f), P(0.74f, 0.35f)], s * 0.11f, Color.White);
+                break;
+            case "target":
+                p.Circle(c, s * 0.47f, Theme.RingWhite);
+                p.Circle(c, s * 0.38f, Theme.RingBlack);
+                p.Circle(c, s * 0.29f, Theme.RingBlue);
+                p.Circle(c, s * 0.20f, Theme.RingRed);
+                p.Circle(c, s * 0.11f, Theme.RingGold);
+                break;
+            case "bow":
+                var limb = Arc(P(0.15f, 0.5f), s * 0.5f, -65, 65);
+                p.Line(limb[0], limb[^1], s * 0.03f, Theme.Ink);
+                p.Polyline(limb, s * 0.09f, Theme.Wood);
+                p.RoundRect(P(0.6f, 0.42f), P(0.72f, 0.58f), s * 0.03f, Theme.Ink);
+                break;
+            case "arrow":
+                var tail = P(0.16f, 0.84f);
+                var along = Vector2.Normalize(new Vector2(1, -1)) * s;
+                var side = Vector2.Normalize(new Vector2(1, 1)) * s;
+                p.Line(tail, P(0.78f, 0.22f), s * 0.06f, Theme.Ink);
+                p.Polygon([P(0.88f, 0.12f), P(0.66f, 0.2f), P(0.8f, 0.34f)], Theme.Steel);
+                foreach (var sign in new[] { 1f, -1f })
+                    p.Polygon([tail + along * 0.04f, tail + along * 0.24f, tail + along * 0.14f + side * 0.11f * sign, tail - along * 0.02f + side * 0.11f * sign], Theme.Warning);
+                break;
+            case "settings":
+                for (int i = 0; i < 8; i++)
+                {
+                    float a = i * MathF.PI / 4;
+                    var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                    p.Line(c + d * s * 0.2f, c + d * s * 0.42f, s * 0.14f, Theme.InkMuted);
+                }
+                p.Circle(c, s * 0.32f, Theme.InkMuted);
+                p.Circle(c, s * 0.13f, Color.White);
+                break;
+            default:
+                throw new ArgumentException($"No drawing for the icon '{name}'.", nameof(name));
+        }
+        return p.ToTexture(name);
+    }
+
+    /// <summary>Points along a circle's arc, angles in degrees from +x towards +y (down).</summary>
+    static Vector2[] Arc(Vector2 centre, float radius, float fromDegrees, float toDegrees, int steps = 16)
+    {
+        var points = new Vector2[steps + 1];
+        for (int i = 0; i <= steps; i++)
+        {
+            float a = (fromDegrees + (toDegrees - fromDegrees) * i / steps) * MathF.PI / 180;
+            points[i] = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+        }
+        return points;
+    }
+
+    static Vector2[] Star(Vector2 centre, float outer, float inner)
+    {
+        var points = new Vector2[10];
+        for (int i = 0; i < points.Length; i++)
+        {
+            float a = -MathF.PI / 2 + i * MathF.PI / 5;
+            float r = i % 2 == 0 ? outer : inner;
+            points[i] = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+        }
+        return points;
+    }
+}

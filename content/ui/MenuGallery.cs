@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Text;
+using Engine.Core;
+using Engine.Scenes;
+using ZelPackage;
+
+namespace Content;
+
+/// <summary>
+/// The gallery: a scene that shows every "Menu/&lt;Name&gt;" template in turn, opened with its
+/// sample data and its tweens at their end, and the script that saves each one to
+/// DIR/&lt;Name&gt;.png (the next one shows on the Tab key).
+/// </summary>
+public sealed class MenuGallery : Component
+{
+    public const string SceneName = "gallery";
+    public const Key NextKey = Key.Tab;
+    /// <summary>Frames each screen stands before its picture, so lazily built glyphs are in.</summary>
+    public const int SettleFrames = 3;
+
+    int index = -1;
+    Menu? shown;
+
+    public static void Build(Scene scene)
+    {
+        RangeScene.Build(scene);
+        IconAtlas.Build();
+        MenuRig.Build();
+        new Node("Gallery").AddComponent<MenuGallery>();
+    }
+
+    protected override void Start() => ShowNext();
+
+    protected override void Update()
+    {
+        if (Input.KeyPressed(NextKey)) ShowNext();
+    }
+
+    void ShowNext()
+    {
+        if (shown.Exists())
+        {
+            shown.Disable();
+            if (shown.menuLifeType == MenuLifeType.Instant) shown.Node.Destroy();
+        }
+        shown = null;
+        var names = MenuTemplates.Names.ToList();
+        if (++index >= names.Count) return;
+        var manager = MenuManager.Instance.Live();
+        if (manager != null) shown = Show(manager, names[index]);
+    }
+
+    /// <summary>Opens the screen with its sample data and brings its opening to the end at once; null when the template has no menu.</summary>
+    public static Menu? Show(MenuManager manager, string name)
+    {
+        var menu = manager.OpenMenu<Menu>(name);
+        if (menu == null) return null;
+        (menu as IMenuSample)?.ShowSample();
+        (menu as ITweenedMenu)?.CompleteTweens();
+        return menu;
+    }
+
+    /// <summary>Writes the script that pictures every screen into the folder; the folder may not contain spaces (the script format splits on them).</summary>
+    public static string WriteScript(string folder)
+    {
+        var dir = Path.GetFullPath(folder);
+        if (dir.Any(char.IsWhiteSpace)) throw new ArgumentException($"The gallery folder may not contain spaces: '{dir}'.");
+        Directory.CreateDirectory(dir);
+        var text = new StringBuilder();
+        foreach (var name in MenuTemplates.Names)
+        {
+            text.AppendLine(CultureInfo.InvariantCulture, $"wait {SettleFrames}");
+            text.AppendLine(CultureInfo.InvariantCulture, $"screenshot {Path.Combine(dir, name + ".png")}");
+            text.AppendLine("key tab");
+        }
+        text.AppendLine("quit");
+        var file = Path.Combine(Path.GetTempPath(), $"archery-gallery-{Environment.ProcessId}.txt");
+        File.WriteAllText(file, text.ToString());
+        return file;
+    }
+}
