@@ -31,6 +31,7 @@ public static class GameContent
         SceneManager.Register(RangeScene.Name, RangeScene.Build);
         SceneManager.Register(RenderCheckScene.Name, RenderCheckScene.Build);
         SceneManager.Register(UiDemoScene.Name, UiDemoScene.Build);
+        SceneManager.Register(TextsScene.Name, TextsScene.Build);
     }
 
     /// <summary>Starts the game in a fresh world: content, the first scene (or another), then the start-up order.</summary>

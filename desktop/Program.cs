@@ -34,6 +34,12 @@ public static class Program
             Console.Error.WriteLine($"Unknown scene '{scene}'.");
             return 2;
         }
+        // --language KEY stores the language the next start-up selects.
+        if (options.Extra.TryGetValue("language", out var language) && !string.IsNullOrEmpty(language))
+        {
+            Engine.Storage.DevicePrefs.SetString(ZelPackage.Localization.LanguagePref, language);
+            Engine.Storage.DevicePrefs.Save();
+        }
         return DesktopHost.Run(options, () => GameContent.Boot(scene));
     }
 }

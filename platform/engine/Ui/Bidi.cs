@@ -3,7 +3,7 @@ namespace Engine.Ui;
 /// <summary>
 /// The display order of a right-to-left line, a small form of the Unicode bidirectional rules:
 /// letters of right-to-left scripts and the neutrals around them run right to left, Latin
-/// words and numbers left to right inside them, and marks stay after their letter.
+/// words and numbers left to right inside them, and marks stay with their letter.
 /// </summary>
 public static class Bidi
 {
@@ -84,8 +84,17 @@ public static class Bidi
 
         var order = new int[n];
         int at = 0;
-        foreach (var (start, length, _) in clusters)
-            for (int k = 0; k < length; k++) order[at++] = start + k;
+        foreach (var (start, length, level) in clusters)
+        {
+            // Right-to-left fonts draw a mark from the left edge of its letter, so in a
+            // right-to-left run the marks come first; left-to-right marks follow their letter.
+            bool marksFirst = level % 2 == 1;
+            if (marksFirst)
+                for (int k = 1; k < length; k++) order[at++] = start + k;
+            order[at++] = start;
+            if (!marksFirst)
+                for (int k = 1; k < length; k++) order[at++] = start + k;
+        }
         return order;
     }
 

@@ -59,7 +59,10 @@ public class TextScriptTests
         string text = "\uFE91\u064E\uFE8E\uFE8F 25 OK";
         var l = Lay(text, width: 600);
 
-        Assert.Equal("OK25\uFE8F\uFE8E\uFE91\u064E", l.ToString());
+        // The fatha is placed where its beh starts: right-to-left fonts draw marks from there.
+        Assert.Equal("OK25\uFE8F\uFE8E\u064E\uFE91", l.ToString());
+        var beh = l.Glyphs.Single(g => g.Codepoint == 0xFE91);
+        Assert.Equal(beh.X, l.Glyphs.Single(g => g.Codepoint == 0x064E).X, 0.01f);
         var xs = l.Glyphs.Select(g => g.X).ToList();
         Assert.Equal(xs.Order().ToList(), xs);
     }
