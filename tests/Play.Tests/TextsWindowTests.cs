@@ -19,6 +19,8 @@ public class TextsWindowTests
         Assert.Equal(Languages, rows.Count);
         Assert.All(rows, r => Assert.EndsWith(" missing 0", r.TrimEnd()));
         Assert.Contains("[texts] language thai", result.Output);
+        // A glyph atlas that lost a glyph or failed to pack says so as an error.
+        Assert.DoesNotContain("[error]", result.Errors);
 
         var image = Raylib.LoadImage(shot);
         try
