@@ -67,6 +67,23 @@ public class TextScriptTests
         Assert.Equal(xs.Order().ToList(), xs);
     }
 
+    [Fact]
+    public void ARightToLeftParagraphWrapsInReadingOrderAndEachLineEndsAtTheRight()
+    {
+        // Three words: bab, salam, kitab; the first two are read first, so they fill the top line.
+        string bab = "\uFE91\uFE8E\uFE8F", salam = "\uFEB3\uFEE0\uFE8E\uFEE1", kitab = "\uFEDB\uFE98\uFE8E\uFE8F";
+        var l = Lay($"{bab} {salam} {kitab}", width: 130);
+
+        var lines = l.Glyphs.GroupBy(g => g.Baseline).OrderBy(g => g.Key).ToList();
+        Assert.Equal(2, lines.Count);
+        var top = lines[0].ToList();
+        Assert.Contains(top, g => g.Codepoint == 0xFEB3);
+        Assert.DoesNotContain(top, g => g.Codepoint == 0xFEDB);
+        // bab comes first in reading order, so it stands right of salam.
+        Assert.True(top.Single(g => g.Codepoint == 0xFE91).X > top.Single(g => g.Codepoint == 0xFEB3).X);
+        Assert.All(lines, line => Assert.Equal(130, line.Max(g => g.X + g.Advance), 0.5f));
+    }
+
     [Theory]
     [InlineData(TextAlign.TopLeft, 1f)]
     [InlineData(TextAlign.Top, 0.5f)]

@@ -72,6 +72,7 @@ public class LocalizationTests
     [InlineData("ko-KR", "klingon", "korean")]
     [InlineData("ko-KR", "thai", "thai")]
     [InlineData("zh-CN", null, "simpleChn")]
+    [InlineData("ar-EG", "klingon", "english")]
     public void StartUpSelectsTheStoredLanguageElseTheDevicesElseEnglish(string culture, string? stored, string expected)
     {
         var before = CultureInfo.CurrentUICulture;
@@ -147,5 +148,31 @@ public class LocalizationTests
         Assert.Equal("Ja / Nein", link.Content);
         Localization.language = "spanish";
         Assert.Equal("Empezar", text.Content);
+    }
+
+    [Fact]
+    public void FormatsTakeTheTextAsArgumentOrAsFormatAndABadFormatShowsAsWritten()
+    {
+        using var game = new TestGame();
+        Localization.language = "english";
+        Text Label<T>(Action<T> setUp) where T : LocalizedComponent, new()
+        {
+            var node = new Node(typeof(T).Name);
+            var text = node.AddComponent<Text>();
+            setUp(node.AddComponent<T>());
+            return text;
+        }
+        var format = Label<LocalizeFormat>(f => { f.key = "start"; f.formatString = "[{0}]"; });
+        var inverse = Label<LocalizeFormatInverse>(f => { f.key = "iOpDescZoom"; f.argString = "2"; });
+        var bad = Label<LocalizeFormat>(f => { f.key = "start"; f.formatString = "{1}"; });
+        game.Host.Frame();
+
+        Assert.Equal("[Start]", format.Content);
+        Assert.Equal("Sight zoom x2", inverse.Content);
+        Assert.Equal("{1}", bad.Content);
+
+        Localization.language = "korean";
+        Assert.Equal("[시작]", format.Content);
+        Assert.Equal("조준경 배율 x2", inverse.Content);
     }
 }
