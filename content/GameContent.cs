@@ -36,6 +36,7 @@ public static class GameContent
         SceneManager.Register(UiDemoScene.Name, UiDemoScene.Build);
         SceneManager.Register(MenusScene.SceneName, MenusScene.Build);
         SceneManager.Register(MenuGallery.SceneName, MenuGallery.Build);
+        SceneManager.Register(TextsScene.Name, TextsScene.Build);
     }
 
     /// <summary>

@@ -48,6 +48,12 @@ public static class Program
             Console.Error.WriteLine($"Unknown scene '{scene}'.");
             return ExitCode.Usage;
         }
+        // --language KEY stores the language the next start-up selects.
+        if (!string.IsNullOrEmpty(options.Language))
+        {
+            Engine.Storage.DevicePrefs.SetString(ZelPackage.Localization.LanguagePref, options.Language);
+            Engine.Storage.DevicePrefs.Save();
+        }
         try
         {
             return DesktopHost.Run(options, () => GameContent.Boot(scene));

@@ -3,24 +3,50 @@ using Engine.Ui;
 
 namespace Content;
 
-/// <summary>The interface's typeface: DejaVu Sans for Latin, Cyrillic and Arabic, NanumGothic behind it for Hangul.</summary>
+/// <summary>
+/// The interface's typefaces, each face loaded once and shared: DejaVu Sans for Latin, Cyrillic
+/// and Arabic; Droid Sans Fallback for kanji, kana and hanzi; NanumGothic for Hangul; Noto Sans
+/// Thai. The default chain holds them all; each language's display option names its own chain.
+/// </summary>
 public static class UiFonts
 {
     public const string FontsFolder = "fonts";
+    public const string Sans = "sans", Latin = "latin", Korean = "korean", Cjk = "cjk", Thai = "thai", Arabic = "arabic";
 
     static Font? loaded;
 
     public static string FontsPath => Path.Combine(AppContext.BaseDirectory, FontsFolder);
 
-    /// <summary>Sets <see cref="Font.Default"/>; a missing or damaged file leaves the fixed fallback and says so.</summary>
+    /// <summary>Registers the chains and sets <see cref="Font.Default"/>; a missing or damaged file leaves the fixed fallback and says so.</summary>
     public static void Load()
     {
         if (loaded is { } already && Font.Default == already) return;
         try
         {
-            var sans = Font.Load("sans", File("DejaVuSans.ttf"), File("DejaVuSans-Bold.ttf"));
-            sans.Fallbacks.Add(Font.Load("korean", File("NanumGothic.ttf"), File("NanumGothicBold.ttf")));
-            Font.Register(sans);
+            var dejaVu = FontFace.Load(File("DejaVuSans.ttf"));
+            var dejaVuBold = FontFace.Load(File("DejaVuSans-Bold.ttf"));
+            var nanum = FontFace.Load(File("NanumGothic.ttf"));
+            var nanumBold = FontFace.Load(File("NanumGothicBold.ttf"));
+            var droid = FontFace.Load(File("DroidSansFallbackFull.ttf"));
+            var thai = FontFace.Load(File("NotoSansThai-Regular.ttf"));
+            var thaiBold = FontFace.Load(File("NotoSansThai-Bold.ttf"));
+
+            Font Chain(string name, params (FontFace regular, FontFace? bold)[] faces)
+            {
+                var font = new Font(name, faces[0].regular, faces[0].bold);
+                foreach (var (r, b) in faces.Skip(1)) font.Fallbacks.Add(new Font(name + "+" + r.Name, r, b));
+                Font.Register(font);
+                return font;
+            }
+
+            // Kanji come from Droid, right behind Latin, so they never mix with Nanum's Hanja.
+            var sans = Chain(Sans, (dejaVu, dejaVuBold), (droid, null), (nanum, nanumBold), (thai, thaiBold));
+            Chain(Latin, (dejaVu, dejaVuBold));
+            Chain(Arabic, (dejaVu, dejaVuBold));
+            Chain(Korean, (dejaVu, dejaVuBold), (nanum, nanumBold));
+            Chain(Cjk, (dejaVu, dejaVuBold), (droid, null));
+            // Thai first: its line height leaves room for the marks above and below.
+            Chain(Thai, (thai, thaiBold), (dejaVu, dejaVuBold));
             Font.Default = sans;
             loaded = sans;
         }

@@ -35,6 +35,7 @@ public static class StartUp
         // 4. Bundles, audio, localisation, the loaders and the dispatcher.
         new(4, "AssetBundleManager.Init", AssetBundleManager.Init),
         new(4, "Audio.Init", Audio.Init, Audio.ResetForNewWorld),
+        new(4, "Localization.LoadLocalOption", Localization.LoadLocalOption, Localization.ResetForNewWorld),
         new(4, "ResAsyncManager.Init", ResAsyncManager.Init),
         new(4, "UpdatableManager.OnLoad", UpdatableManager.OnLoad, UpdatableManager.ResetForNewWorld),
         // 5. The flow stack.

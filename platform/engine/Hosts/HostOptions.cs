@@ -20,6 +20,8 @@ public sealed class HostOptions
     public string? Scene { get; set; }
     /// <summary>A folder to save a picture of every screen template into, then quit; null for none.</summary>
     public string? Gallery { get; set; }
+    /// <summary>A language key to store as the player's choice before start-up; null to keep the stored one.</summary>
+    public string? Language { get; set; }
     public bool Help { get; set; }
 
     /// <summary>One option: its name, the value's placeholder (null for a switch), its help line, and what it sets.</summary>
@@ -34,6 +36,7 @@ public sealed class HostOptions
         new("--size", "WxH", "window size in pixels (default 540x960)", SetSize),
         new("--scene", "NAME", "open a developer scene instead of the game", (o, v) => o.Scene = v),
         new("--gallery", "DIR", "save a picture of every screen template to DIR/<Name>.png, then quit", (o, v) => o.Gallery = v),
+        new("--language", "KEY", "start in this language (a column of the text table)", (o, v) => o.Language = v),
         new("--trace-flow", null, "print every flow-graph event and state change", (o, _) => o.TraceFlow = true),
         new("--help", null, "print this help", (o, _) => o.Help = true),
     ];

@@ -8,6 +8,9 @@ public sealed class Font
 {
     static readonly Dictionary<string, Font> registered = new(StringComparer.Ordinal);
 
+    /// <summary>How deep fallbacks are followed; guards against a font listed among its own fallbacks.</summary>
+    const int MaxDepth = 8;
+
     public Font(string name, FontFace regular, FontFace? bold = null)
     {
         Name = name;
@@ -34,10 +37,41 @@ public sealed class Font
     {
         var face = Face(bold);
         if (face.HasGlyph(codepoint)) return face;
-        if (depth > 8) return null;
+        if (depth > MaxDepth) return null;
         foreach (var f in Fallbacks)
             if (f.Find(codepoint, bold, depth + 1) is { } found) return found;
         return null;
+    }
+
+    /// <summary>Every face of this font and its fallbacks, each once, regular before bold.</summary>
+    public IEnumerable<FontFace> Faces()
+    {
+        var seen = new HashSet<FontFace>();
+        var order = new List<FontFace>();
+        Collect(this, seen, order, 0);
+        return order;
+    }
+
+    static void Collect(Font font, HashSet<FontFace> seen, List<FontFace> order, int depth)
+    {
+        if (depth > MaxDepth) return;
+        if (seen.Add(font.Regular)) order.Add(font.Regular);
+        if (font.Bold is { } b && seen.Add(b)) order.Add(b);
+        foreach (var f in font.Fallbacks) Collect(f, seen, order, depth + 1);
+    }
+
+    /// <summary>Has each character's face (regular and bold) put it in its next glyph atlas.</summary>
+    public void Require(IEnumerable<int> codepoints)
+    {
+        var byFace = new Dictionary<FontFace, List<int>>();
+        foreach (var c in codepoints)
+            foreach (bool bold in (ReadOnlySpan<bool>)[false, true])
+            {
+                if (Find(c, bold, 0) is not { } face) continue;
+                if (!byFace.TryGetValue(face, out var list)) byFace[face] = list = new List<int>();
+                list.Add(c);
+            }
+        foreach (var (face, list) in byFace) face.Require(list);
     }
 
     /// <summary>Loads a font from TTF files; bold is optional.</summary>

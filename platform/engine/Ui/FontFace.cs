@@ -176,7 +176,23 @@ public sealed class FontFace
     static ushort U16(ReadOnlySpan<byte> d, int at) => BinaryPrimitives.ReadUInt16BigEndian(d.Slice(at, 2));
     static uint U32(ReadOnlySpan<byte> d, int at) => BinaryPrimitives.ReadUInt32BigEndian(d.Slice(at, 4));
 
+    /// <summary>
+    /// Asks the drawing backend to have these characters in the face's next glyph atlas, so
+    /// texts about to be shown (a language's table, say) build it once, not glyph by glyph.
+    /// </summary>
+    public void Require(IEnumerable<int> codepoints)
+    {
+        foreach (var c in codepoints)
+            if (HasGlyph(c)) Wanted.Add(c);
+    }
+
+    /// <summary>How many glyph atlases the backend has built for this face.</summary>
+    public int AtlasBuilds { get; internal set; }
+
     /// <summary>Set by the drawing backend.</summary>
     internal object? GpuFont { get; set; }
+
+    /// <summary>The characters in the built atlas, and those the next one must have.</summary>
     internal HashSet<int> GpuCodepoints { get; } = new();
+    internal HashSet<int> Wanted { get; } = new();
 }

@@ -3,9 +3,11 @@ using System.Text;
 namespace Engine.Ui;
 
 /// <summary>
-/// Runs laid out into lines: words wrap at spaces (a word longer than the line breaks between
-/// characters), indents hold for wrapped lines, inline sprites sit on the line like a character
-/// one font size tall, and the block is aligned in its rect.
+/// Runs laid out into lines: words wrap at spaces, zero-width spaces and after ideographs and
+/// kana (a word longer than the line breaks between characters, never before a mark), indents
+/// hold for wrapped lines, inline sprites sit on the line like a character one font size tall,
+/// and the block is aligned in its rect. A paragraph whose first strong letter is right to left
+/// wraps in logical order and shows each line in display order, aligned from the right.
 /// </summary>
 public sealed class TextLayout
 {
@@ -56,8 +58,9 @@ public sealed class TextLayout
                 if (cp == '\r') continue;
                 if (cp == '\t') cp = ' ';
                 var face = font.Resolve(cp, run.Bold, out bool missing);
-                float adv = cp == '\n' ? 0 : face.Advance(cp) * size;
-                items.Add(new Item { Run = r, Codepoint = cp, Face = face, Missing = missing && cp != '\n', Advance = adv, Size = size });
+                bool blank = cp == '\n' || Script.IsZeroWidth(cp);
+                float adv = blank ? 0 : face.Advance(cp) * size;
+                items.Add(new Item { Run = r, Codepoint = cp, Face = face, Missing = missing && !blank, Advance = adv, Size = size });
             }
         }
         layout.Place(items, runs, font, settings, scale);
@@ -85,7 +88,19 @@ public sealed class TextLayout
     /// <summary>True when a word had to break between characters.</summary>
     public bool BrokeWords { get; private set; }
 
-    static bool IsSpace(int cp) => cp == ' ' || cp == 0x3000;
+    static bool IsSpace(int cp) => cp == ' ' || cp == IdeographicSpace || cp == ZeroWidthSpace;
+
+    const int IdeographicSpace = 0x3000, ZeroWidthSpace = 0x200B;
+
+    /// <summary>A break may come before item <paramref name="i"/>: after a space, an ideograph, kana or full-width mark; never before a combining mark or a closing mark.</summary>
+    static bool CanBreakBefore(List<Item> items, int i)
+    {
+        if (i <= 0) return false;
+        int cp = items[i].Codepoint, before = items[i - 1].Codepoint;
+        if (cp < 0 || before < 0) return IsSpace(before);
+        if (Script.IsCombining(cp) || Script.IsClosingMark(cp)) return false;
+        return IsSpace(before) || Script.BreaksAfter(before);
+    }
 
     void Place(List<Item> items, IReadOnlyList<TextRun> runs, Font font, TextSettings settings, float scale)
     {
@@ -93,7 +108,7 @@ public sealed class TextLayout
         bool wrap = settings.Wrap && settings.Width > 0;
         int lineStart = 0;
         float x = 0;
-        int lastSpace = -1;
+        int lastBreak = -1;
         float lastIndent = 0;
         for (int i = 0; i < items.Count; i++)
         {
@@ -105,7 +120,7 @@ public sealed class TextLayout
                 lineStart = i + 1;
                 x = indent;
                 lastIndent = indent;
-                lastSpace = -1;
+                lastBreak = -1;
                 continue;
             }
             if (indent != lastIndent)
@@ -114,16 +129,19 @@ public sealed class TextLayout
                 lastIndent = indent;
             }
             if (i == lineStart && x < indent) x = indent;
+            if (i > lineStart && CanBreakBefore(items, i)) lastBreak = i;
             if (wrap && i > lineStart && !IsSpace(it.Codepoint) && x + it.Advance > settings.Width + 0.001f)
             {
                 int breakAt;
-                if (lastSpace >= lineStart)
+                if (lastBreak > lineStart)
                 {
-                    breakAt = lastSpace + 1;
+                    breakAt = lastBreak;
                 }
                 else
                 {
+                    // A word longer than the line: break inside it, but keep marks on their letter.
                     breakAt = i;
+                    while (breakAt > lineStart + 1 && items[breakAt].Codepoint >= 0 && Script.IsCombining(items[breakAt].Codepoint)) breakAt--;
                     BrokeWords = true;
                 }
                 lines.Add((lineStart, breakAt));
@@ -138,15 +156,20 @@ public sealed class TextLayout
                     x += moved.Advance;
                     items[j] = moved;
                 }
-                lastSpace = -1;
-                for (int j = lineStart; j < i; j++) if (IsSpace(items[j].Codepoint)) lastSpace = j;
+                lastBreak = -1;
+                for (int j = lineStart + 1; j <= i; j++) if (CanBreakBefore(items, j)) lastBreak = j;
             }
             it.X = x;
             x += it.Advance;
             items[i] = it;
-            if (IsSpace(it.Codepoint)) lastSpace = i;
         }
         lines.Add((lineStart, items.Count));
+        var rightToLeft = new bool[lines.Count];
+        for (int l = 0; l < lines.Count; l++)
+        {
+            rightToLeft[l] = IsRightToLeftParagraph(items, lines[l].start);
+            if (rightToLeft[l]) Reorder(items, lines[l].start, lines[l].end);
+        }
 
         // Vertical metrics per line, from the primary face at the largest size on it.
         var primary = font.Regular;
@@ -201,13 +224,15 @@ public sealed class TextLayout
         for (int l = 0; l < lines.Count; l++)
         {
             var (start, end) = lines[l];
-            float dx = (boxWidth - widths[l]) * h0;
+            // A right-to-left paragraph mirrors the alignment: its lines start at the right.
+            float dx = (boxWidth - widths[l]) * (rightToLeft[l] ? 1 - h0 : h0);
             float bl = baselines[l] + dy;
             for (int i = start; i < end; i++)
             {
                 var it = items[i];
                 var run = runs[it.Run];
                 float gx = it.X + dx;
+                if (Script.IsZeroWidth(it.Codepoint)) continue;
                 if (run.Mark is { } mark)
                 {
                     var r = new Rect(gx, bl - ascents[l], it.Advance, ascents[l] + descents[l]);
@@ -226,6 +251,30 @@ public sealed class TextLayout
                     Glyphs.Add(new PlacedGlyph(it.Codepoint, it.Face, gx, bl, it.Size, it.Advance, run.Color, it.Missing));
                 }
             }
+        }
+    }
+
+    /// <summary>Whether the paragraph holding item <paramref name="at"/> starts with a right-to-left letter.</summary>
+    static bool IsRightToLeftParagraph(List<Item> items, int at)
+    {
+        int start = Math.Min(at, items.Count);
+        while (start > 0 && items[start - 1].Codepoint != '\n') start--;
+        return Bidi.IsRightToLeft(items.Skip(start).Select(i => i.Codepoint));
+    }
+
+    /// <summary>Puts a line wrapped in logical order into display order, left to right from where it started.</summary>
+    static void Reorder(List<Item> items, int start, int end)
+    {
+        if (end - start < 2) return;
+        var line = items.GetRange(start, end - start);
+        var order = Bidi.VisualOrder(line.Select(i => i.Codepoint).ToList());
+        float x = line[0].X;
+        for (int k = 0; k < order.Length; k++)
+        {
+            var it = line[order[k]];
+            it.X = x;
+            x += it.Advance;
+            items[start + k] = it;
         }
     }
 

@@ -13,6 +13,7 @@ internal static class UiRenderer
     /// <summary>Glyphs are rasterised at this size and scaled; large enough for 56 px titles at 2x.</summary>
     const int GlyphPixels = 72;
     const int CornerSegments = 8;
+    const int FirstPrintable = 32, LastPrintable = 126;
     static readonly List<FontFace> loadedFaces = new();
     static readonly List<Vector2> polygon = new();
     static readonly List<Vector2> triangles = new();
@@ -208,24 +209,23 @@ internal static class UiRenderer
         }
     }
 
-    /// <summary>The face's glyph atlas, loaded again with more characters when a text needs ones it lacks.</summary>
+    /// <summary>
+    /// The face's glyph atlas, built again when a text needs characters it lacks: ASCII, the
+    /// characters asked for ahead (<see cref="FontFace.Require"/>) and every one drawn so far.
+    /// </summary>
     static Raylib_cs.Font FontFor(FontFace face, TextLayout layout)
     {
         if (face.File == null) return Raylib.GetFontDefault();
-        bool needed = face.GpuFont == null;
         foreach (var g in layout.Glyphs)
-        {
-            if (g.Face != face || g.Missing || face.GpuCodepoints.Contains(g.Codepoint)) continue;
-            face.GpuCodepoints.Add(g.Codepoint);
-            needed = true;
-        }
-        if (!needed) return (Raylib_cs.Font)face.GpuFont!;
-        for (int c = 32; c < 127; c++) if (face.HasGlyph(c)) face.GpuCodepoints.Add(c);
+            if (g.Face == face && !g.Missing && !face.GpuCodepoints.Contains(g.Codepoint)) face.Wanted.Add(g.Codepoint);
+        if (face.GpuFont is Raylib_cs.Font built && face.Wanted.IsSubsetOf(face.GpuCodepoints)) return built;
+        for (int c = FirstPrintable; c <= LastPrintable; c++) if (face.HasGlyph(c)) face.Wanted.Add(c);
         if (face.GpuFont is Raylib_cs.Font old) Raylib.UnloadFont(old);
-        var codepoints = face.GpuCodepoints.Order().ToArray();
-        var font = Raylib.LoadFontEx(face.File, GlyphPixels, codepoints, codepoints.Length);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        var font = GlyphAtlas.Build(face, GlyphPixels, face.Wanted);
+        face.GpuCodepoints.Clear();
+        face.GpuCodepoints.UnionWith(face.Wanted);
         face.GpuFont = font;
+        face.AtlasBuilds++;
         if (!loadedFaces.Contains(face)) loadedFaces.Add(face);
         return font;
     }
@@ -237,6 +237,7 @@ internal static class UiRenderer
             if (f.GpuFont is Raylib_cs.Font font) Raylib.UnloadFont(font);
             f.GpuFont = null;
             f.GpuCodepoints.Clear();
+            f.Wanted.Clear();
         }
         loadedFaces.Clear();
     }
