@@ -1,11 +1,11 @@
+using System.Security.Cryptography;
 using System.Text;
-using Org.BouncyCastle.Crypto.Digests;
 
 namespace ZelPackage;
 
 /// <summary>
 /// The integrity list beside a path's files: the SHA-256 digests of the encrypted files a save
-/// left behind as sound, one lowercase hexadecimal line each. A main file, copy or backup whose
+/// left behind as sound, one lowercase hexadecimal line each, and last the digest of those lines. A main file, copy or backup whose
 /// digest is missing from the list was damaged after it was written; with no list at all (files
 /// of an older version, the packaged default) a file is judged by whether it reads.
 /// </summary>
@@ -16,14 +16,9 @@ static class SaveDigests
     const int HexLength = 64;
     const int MaxFileBytes = 4096;
 
-    public static string Of(ReadOnlySpan<byte> bytes)
-    {
-        var sha = new Sha256Digest();
-        sha.BlockUpdate(bytes);
-        var hash = new byte[sha.GetDigestSize()];
-        sha.DoFinal(hash, 0);
-        return Convert.ToHexStringLower(hash);
-    }
+    // SHA-256 is in the crypto library's default set (unlike single DES), and its system form is
+    // about twenty times faster than a managed one.
+    public static string Of(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
 
     /// <summary>The list in the file, newest first; null when there is none or it is damaged (then <paramref name="problem"/> says how).</summary>
     public static List<string>? Read(string file, out string? problem)
@@ -33,9 +28,14 @@ static class SaveDigests
         {
             if (!File.Exists(file)) return null;
             if (new FileInfo(file).Length > MaxFileBytes) throw new InvalidDataException("it is too long");
-            var lines = File.ReadAllText(file, Encoding.ASCII).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-            if (lines.Length == 0 || lines.Any(l => l.Length != HexLength || !l.All(char.IsAsciiHexDigitLower))) throw new InvalidDataException("it holds no list of digests");
-            return lines.ToList();
+            var text = File.ReadAllText(file, Encoding.ASCII);
+            var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            if (lines.Length < 2 || lines.Any(l => l.Length != HexLength || !l.All(char.IsAsciiHexDigitLower))) throw new InvalidDataException("it holds no list of digests");
+            // The last line is the digest of the lines above it, so a damaged list is known as such
+            // and costs no sound file its place.
+            var digests = lines[..^1].ToList();
+            if (Of(Encoding.ASCII.GetBytes(Body(digests))) != lines[^1]) throw new InvalidDataException("it does not match its own digest");
+            return digests;
         }
         catch (Exception e)
         {
@@ -47,7 +47,9 @@ static class SaveDigests
     /// <summary>Replaces the list in one rename.</summary>
     public static void Write(string file, IEnumerable<string> digests)
     {
-        var list = digests.Distinct(StringComparer.Ordinal).Take(MaxEntries).ToList();
-        SaveFolder.WriteAtomic(file, Encoding.ASCII.GetBytes(string.Join('\n', list) + "\n"));
+        var body = Body(digests.Distinct(StringComparer.Ordinal).Take(MaxEntries).ToList());
+        SaveFolder.WriteAtomic(file, Encoding.ASCII.GetBytes(body + Of(Encoding.ASCII.GetBytes(body)) + "\n"));
     }
+
+    static string Body(List<string> digests) => string.Concat(digests.Select(d => d + "\n"));
 }

@@ -12,7 +12,7 @@ public class HostileStreamTests
     public static TheoryData<string> Cases => new()
     {
         "wrong body type", "200 million nulls", "2^31-1 null strings", "200 million null records", "short numbers",
-        "gigabyte string", "nested 200 deep", "truncated", "empty stream",
+        "gigabyte string", "nested 200 deep", "nested 100000 deep", "truncated", "empty stream",
     };
 
     static byte[] Plain(string name) => name switch
@@ -24,6 +24,7 @@ public class HostileStreamTests
         "short numbers" => HostileStreams.Envelope(HostileStreams.ShortNumbers(400_000_000)),
         "gigabyte string" => HostileStreams.Envelope(HostileStreams.LongString),
         "nested 200 deep" => HostileStreams.Envelope(HostileStreams.Nested(200)),
+        "nested 100000 deep" => HostileStreams.Envelope(HostileStreams.Nested(100_000)),
         "truncated" => NrbfWriter.ToBytes(new FileData(SaveFixture.Body("cut")))[..100],
         _ => [],
     };

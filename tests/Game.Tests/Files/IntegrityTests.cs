@@ -36,6 +36,23 @@ public class IntegrityTests
     }
 
     [Fact]
+    public void A_bit_flip_in_the_integrity_list_costs_no_sound_file_its_place()
+    {
+        using var f = new SaveFixture();
+        Save("first");
+        Save("second");
+        var list = f.File(Path, FileManager.digestExtString);
+        var good = File.ReadAllBytes(list);
+        for (int i = 0; i < good.Length; i++)
+        {
+            var damaged = (byte[])good.Clone();
+            damaged[i] ^= (byte)(1 << (i % 7));
+            File.WriteAllBytes(list, damaged);
+            Assert.True(ReadFresh() == "second", $"byte {i}");
+        }
+    }
+
+    [Fact]
     public void A_main_file_that_decodes_but_is_not_on_the_list_is_refused_and_never_becomes_the_backup()
     {
         using var f = new SaveFixture();
