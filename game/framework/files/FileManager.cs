@@ -297,6 +297,7 @@ public static class FileManager
         var dir = internalPath;
         if (dir.Length > 0)
         {
+            if (keep) HoldFolder(dir);
             var digests = SaveDigests.Read(DigestFile(dir, path), out var listProblem);
             if (listProblem != null) failures.Add(listProblem);
             var main = MainFile(dir, path);
@@ -322,6 +323,22 @@ public static class FileManager
             fileCache[path] = data;
         }
         return data;
+    }
+
+    /// <summary>
+    /// The first read takes the folder's lock for the life of the process, so the copy of the game
+    /// that started first keeps the folder; a later copy reads, and its saves fail with the reason.
+    /// </summary>
+    static void HoldFolder(string dir)
+    {
+        try
+        {
+            SaveFolder.Acquire(dir);
+        }
+        catch (Exception e)
+        {
+            Engine.Core.Log.Warning($"The save folder cannot be held ({e.Message}); saves will fail until it can.");
+        }
     }
 
     /// <summary>Logs what a read fell back on and why: a warning for a file that failed or a main file that went missing.</summary>

@@ -8,9 +8,10 @@ public class SaveFolderLockTests
 {
     const string Path = "locked";
 
-    /// <summary>Another running copy of the game: it holds the lock file as the game does.</summary>
+    /// <summary>Another running copy of the game that started first: it holds the lock file as the game does.</summary>
     static FileStream OtherCopy(SaveFixture f)
     {
+        SaveFolder.Release();
         Directory.CreateDirectory(f.Dir);
         return new FileStream(System.IO.Path.Combine(f.Dir, SaveFolder.LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
     }
@@ -32,17 +33,30 @@ public class SaveFolderLockTests
     }
 
     [Fact]
-    public void A_copy_that_saved_keeps_the_folder_from_a_second_copy()
+    public void The_copy_that_started_first_holds_the_folder_from_its_first_read()
+    {
+        using var game = new TestGame();
+        Assert.Throws<IOException>(() => new FileStream(System.IO.Path.Combine(game.DataDir, SaveFolder.LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None).Dispose());
+    }
+
+    [Fact]
+    public void A_later_copy_still_reads_and_says_its_saves_will_fail()
     {
         using var f = new SaveFixture();
-        Assert.True(FileManager.WriteFileBodyToInternalPath(Path, SaveFixture.Body("first"), true));
-        Assert.Throws<IOException>(() => OtherCopy(f).Dispose());
+        f.Put(f.File(Path), "good", "main");
+        using var other = OtherCopy(f);
+
+        Assert.Equal("main", FileManager.ReadFileBodyFromInternalPath<SampleBody>(Path, false)!.name);
+        Assert.Single(f.Logged(Engine.Core.LogLevel.Warning), m => m.Contains("saves will fail", StringComparison.Ordinal));
+        Assert.False(FileManager.WriteCacheToInternalPath(Path, true, false));
+        Assert.Equal("main", FileManager.ReadFileBodyFromPath<SampleBody>(f.File(Path))!.name);
     }
 
     [Fact]
     public void The_record_reports_a_save_that_did_not_reach_the_disk()
     {
         using var game = new TestGame();
+        SaveFolder.Release();
         using var other = new FileStream(System.IO.Path.Combine(game.DataDir, SaveFolder.LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         var errors = new List<string>();
         var sink = Log.Sink;
