@@ -44,11 +44,15 @@ static class SaveDigests
         }
     }
 
-    /// <summary>Replaces the list in one rename.</summary>
+    /// <summary>
+    /// Replaces the list in one rename. The save's own flush of the folder after the main file's
+    /// rename makes it durable; a list torn by a power cut before then knows itself damaged and
+    /// the files are judged by whether they read, so it needs no flush of its own.
+    /// </summary>
     public static void Write(string file, IEnumerable<string> digests)
     {
         var body = Body(digests.Distinct(StringComparer.Ordinal).Take(MaxEntries).ToList());
-        SaveFolder.WriteAtomic(file, Encoding.ASCII.GetBytes(body + Of(Encoding.ASCII.GetBytes(body)) + "\n"));
+        SaveFolder.WriteAtomic(file, Encoding.ASCII.GetBytes(body + Of(Encoding.ASCII.GetBytes(body)) + "\n"), durable: false);
     }
 
     static string Body(List<string> digests) => string.Concat(digests.Select(d => d + "\n"));

@@ -50,13 +50,19 @@ static class SaveFolder
         fs.Flush(flushToDisk: true);
     }
 
-    /// <summary>Replaces the file with the bytes in one rename: a reader sees the old file or the new one, never a part.</summary>
-    public static void WriteAtomic(string file, byte[] bytes)
+    /// <summary>
+    /// Replaces the file with the bytes in one rename: a reader sees the old file or the new one,
+    /// never a part. With <paramref name="durable"/> the bytes and the rename are flushed to the
+    /// disk before it returns; without, a power cut may leave the old file or a torn new one, so
+    /// only a file that knows itself damaged (the integrity list) is written that way.
+    /// </summary>
+    public static void WriteAtomic(string file, byte[] bytes, bool durable = true)
     {
         var temp = file + TempExt;
-        WriteFlushed(temp, bytes);
+        if (durable) WriteFlushed(temp, bytes);
+        else File.WriteAllBytes(temp, bytes);
         File.Move(temp, file, overwrite: true);
-        Flush(Path.GetDirectoryName(file)!);
+        if (durable) Flush(Path.GetDirectoryName(file)!);
     }
 
     /// <summary>Flushes the folder's entries (renames, new names) to the disk; a folder that cannot be flushed keeps what the system gives.</summary>
