@@ -8,7 +8,8 @@ namespace Bench;
 /// <summary>
 /// Save (with the read-back check and the atomic replace) and load of an envelope whose body is
 /// as large as a full player record: 200 flags, 100 timers, a dozen nested records with arrays.
-/// Goal: median under 2 ms each.
+/// Goal: median save under 3 ms (two flushes to the disk and the managed DES are most of it),
+/// load under 1 ms.
 /// </summary>
 [MemoryDiagnoser, MedianColumn]
 public class SaveBench

@@ -30,13 +30,16 @@ public sealed class GameCoreState : ModelStable<GameCoreState>
     /// <summary>
     /// Writes the live record with the timers of this moment. A record that came from nowhere
     /// (no file, no backup, no packaged default) gets a new envelope, so it is saved as well.
+    /// False when it could not be written: the record stays live and the next save tries again.
     /// </summary>
-    public void SaveUserData()
+    public bool SaveUserData()
     {
         OnUserDataSaveEnter.Raise();
         userData.timerEntities = Timer.timerEntities;
-        FileManager.WriteFileBodyToInternalPath(UserDataPath, userData, true);
+        bool saved = FileManager.WriteFileBodyToInternalPath(UserDataPath, userData, true);
+        if (!saved) Engine.Core.Log.Error("The player record was not saved; the next save tries again.");
         OnUserDataSaveExit.Raise();
+        return saved;
     }
 
     public static string GetRandomName(int totLen)

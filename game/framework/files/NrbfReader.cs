@@ -15,26 +15,58 @@ public sealed class NrbfReader
 {
     /// <summary>How deep records may nest; deeper streams are refused rather than risking the stack.</summary>
     public const int MaxDepth = 64;
+    /// <summary>The longest stream read: far above any record the game saves, far below what would strain the memory.</summary>
+    public const int MaxStreamBytes = 8 << 20;
+    /// <summary>The longest array a stream may declare.</summary>
+    public const int MaxArrayLength = 1 << 20;
 
     readonly Dictionary<SerializationRecordId, object> made = new();
+    /// <summary>The type the envelope's body must have, when the caller asks for one.</summary>
+    readonly Type? bodyType;
+    /// <summary>
+    /// Array elements the stream can still pay for. Every element of an array takes at least one
+    /// byte of the stream as our writer makes it, so all arrays together hold at most as many
+    /// elements as the stream has bytes; a declared length beyond that is refused before anything
+    /// of that size is allocated (a run of nulls can declare millions of elements in a few bytes).
+    /// </summary>
+    long elementBudget;
 
-    NrbfReader() { }
+    NrbfReader(Type? bodyType, long streamBytes)
+    {
+        this.bodyType = bodyType;
+        elementBudget = streamBytes;
+    }
 
     public static T Read<T>(byte[] bytes) => (T)Read(bytes, typeof(T))!;
 
-    public static object? Read(byte[] bytes, Type expected)
-    {
-        using var ms = new MemoryStream(bytes, writable: false);
-        return Read(ms, expected);
-    }
+    public static object? Read(byte[] bytes, Type expected) => Read(bytes, expected, null);
+
+    /// <summary>An envelope whose body is mapped into <paramref name="body"/>: a body of another type is refused like any other mismatch.</summary>
+    public static FileData ReadEnvelope(byte[] bytes, Type body) =>
+        (FileData?)Read(bytes, typeof(FileData), body) ?? throw new InvalidDataException("The stream holds no envelope.");
 
     public static object? Read(Stream stream, Type expected)
     {
+        using var ms = new MemoryStream();
+        var buffer = new byte[81920];
+        int n;
+        while ((n = stream.Read(buffer)) > 0)
+        {
+            if (ms.Length + n > MaxStreamBytes) throw TooLong();
+            ms.Write(buffer, 0, n);
+        }
+        return Read(ms.ToArray(), expected, null);
+    }
+
+    static object? Read(byte[] bytes, Type expected, Type? body)
+    {
+        if (bytes.Length > MaxStreamBytes) throw TooLong();
         SerializationRecord root;
         IReadOnlyDictionary<SerializationRecordId, SerializationRecord> records;
         try
         {
-            root = NrbfDecoder.Decode(stream, out records, leaveOpen: true);
+            using var ms = new MemoryStream(bytes, writable: false);
+            root = NrbfDecoder.Decode(ms, out records, leaveOpen: true);
         }
         catch (Exception e) when (e is not InvalidDataException)
         {
@@ -44,13 +76,15 @@ public sealed class NrbfReader
             if (r is ClassRecord c && !IsKnown(c)) throw new InvalidDataException($"The stream names the unknown type \"{c.TypeName.AssemblyQualifiedName}\".");
         try
         {
-            return new NrbfReader().MapRecord(root, expected, 0);
+            return new NrbfReader(body, bytes.Length).MapRecord(root, expected, 0);
         }
         catch (Exception e) when (e is not InvalidDataException)
         {
             throw new InvalidDataException("The stream does not fit the saved types: " + e.Message, e);
         }
     }
+
+    static InvalidDataException TooLong() => new($"The stream is longer than {MaxStreamBytes} bytes.");
 
     static bool IsKnown(ClassRecord c)
     {
@@ -102,7 +136,8 @@ public sealed class NrbfReader
         {
             // A member the stream lacks keeps the type's default, so a record saved before a field was added still reads.
             if (!c.HasMember(f.Name)) continue;
-            f.SetValue(obj, MapRaw(c.GetRawValue(f.Name), f.FieldType, depth + 1));
+            var type = depth == 0 && bodyType != null && obj is FileData && f.Name == nameof(FileData.fileBody) ? bodyType : f.FieldType;
+            f.SetValue(obj, MapRaw(c.GetRawValue(f.Name), type, depth + 1));
         }
         return obj;
     }
@@ -141,6 +176,7 @@ public sealed class NrbfReader
     Array MapArray(ArrayRecord a, Type expected, int depth)
     {
         if (!expected.IsArray || expected.GetArrayRank() != 1 || a.Rank != 1) throw Mismatch(a, expected);
+        Afford(a.Lengths[0]);
         var element = expected.GetElementType()!;
         Array result;
         byte code = Primitives.Code(element);
@@ -169,6 +205,14 @@ public sealed class NrbfReader
         }
         made[a.Id] = result;
         return result;
+    }
+
+    /// <summary>Takes an array's declared length from the budget; a length the stream cannot hold is refused.</summary>
+    void Afford(int length)
+    {
+        if (length < 0 || length > MaxArrayLength) throw new InvalidDataException($"An array declares {length} elements; at most {MaxArrayLength} are read.");
+        if (length > elementBudget) throw new InvalidDataException($"An array declares {length} elements, more than the stream can hold.");
+        elementBudget -= length;
     }
 
     /// <summary>The array type a record names, for an array held in a member of type object.</summary>

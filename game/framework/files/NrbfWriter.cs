@@ -231,6 +231,8 @@ public sealed class NrbfWriter
             return;
         }
         var type = value.GetType();
+        if (IsOpen(declared) && !NamesItself(type))
+            throw new NotSupportedException($"A {type} in a member of type {declared} could not be read back: declare the member as {type}.");
         if (value is string s)
         {
             WriteString(s, nextId++);
@@ -280,6 +282,24 @@ public sealed class NrbfWriter
         if (t == typeof(object) || t.IsInterface || t.IsAbstract || SavedTypes.Find(t) != null) return BtObject;
         throw new NotSupportedException($"{t} is not a saved type.");
     }
+
+    /// <summary>A declared type that does not fix the record's type: the reader then has only the record's own name to go by.</summary>
+    static bool IsOpen(Type declared) => declared == typeof(object) || declared.IsInterface || declared.IsAbstract;
+
+    /// <summary>
+    /// Whether the reader can rebuild a value of this type from its record alone. Lists and
+    /// dictionaries are read only into members of their own type, and an enumeration is written
+    /// as its underlying number, so in an open member neither would come back as written.
+    /// </summary>
+    static bool NamesItself(Type t)
+    {
+        if (t.IsArray) return t.GetArrayRank() == 1 && IsNamedElement(t.GetElementType()!);
+        return t == typeof(string) || (Primitives.Code(t) != 0 && !t.IsEnum) || (!t.IsGenericType && SavedTypes.Find(t) != null);
+    }
+
+    static bool IsNamedElement(Type e) =>
+        e == typeof(object) || e == typeof(string) || (Primitives.Code(e) != 0 && !e.IsEnum)
+        || (!e.IsArray && !e.IsGenericType && (e.IsValueType || e.IsSealed) && SavedTypes.Find(e) != null);
 
     void EnsureLibraryOf(Type t)
     {

@@ -1,3 +1,4 @@
+using Engine.Core;
 using ZelPackage;
 
 namespace Game.Tests.Files;
@@ -13,6 +14,11 @@ public class ReadWriteChainTests
     [InlineData("bad", "good", "good", false, "copy")]
     [InlineData("bad", "bad", "bad", true, "default")]
     [InlineData("bad", "bad", "bad", false, null)]
+    // A file that reads but holds another type, or no body, is a failed source like any other.
+    [InlineData("other", "none", "good", false, "backup")]
+    [InlineData("empty", "none", "good", false, "backup")]
+    [InlineData("empty", "other", "none", true, "default")]
+    [InlineData("other", "empty", "other", false, null)]
     public void The_read_chain_takes_the_first_source_that_reads(string main, string copy, string backup, bool withDefault, string? expected)
     {
         using var f = new SaveFixture(() => { if (withDefault) SaveFixture.RegisterDefault(Path, SaveFixture.EnvelopeBytes(SaveFixture.Body("default"))); });
@@ -20,14 +26,23 @@ public class ReadWriteChainTests
         f.Put(f.File(Path, FileManager.copyExtString), copy, "copy");
         f.Put(f.File(Path, FileManager.backupExtString), backup, "backup");
 
-        var read = FileManager.ReadFileDataFromInternalPath(Path, false);
+        var read = FileManager.ReadFileBodyFromInternalPath<SampleBody>(Path, false);
 
-        Assert.Equal(expected, (read?.fileBody as SampleBody)?.name);
-        if (read == null) Assert.Empty(FileManager.fileCache);
+        Assert.Equal(expected, read?.name);
+        if (read == null)
+        {
+            Assert.Empty(FileManager.fileCache);
+            Assert.Single(f.Logged(LogLevel.Error), m => m.Contains("nothing could be read", StringComparison.Ordinal));
+        }
         else
         {
-            Assert.Same(read, FileManager.fileCache[Path]);
-            Assert.Equal(SaveFixture.Start, read.readTime);
+            Assert.Same(read, FileManager.fileCache[Path].fileBody);
+            Assert.Equal(SaveFixture.Start, FileManager.fileCache[Path].readTime);
+            // A fall-back is logged with the source it took and why the others failed.
+            var source = expected switch { "copy" => "the copy", "backup" => "the backup", "default" => "the packaged default", _ => null };
+            if (source == null) Assert.Empty(f.Logs);
+            else Assert.Single(f.Logged(LogLevel.Warning), m => m.Contains("read " + source, StringComparison.Ordinal)
+                && m.Contains(main == "none" ? "main file is missing" : "main file failed", StringComparison.Ordinal));
         }
     }
 
@@ -99,16 +114,21 @@ public class ReadWriteChainTests
         Assert.Equal("later", FileManager.ReadFileBodyFromInternalPath<SampleBody>(Path, false)!.name);
     }
 
-    [Fact]
-    public void An_empty_body_reads_as_nothing_and_a_body_of_another_type_is_an_error()
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("other")]
+    public void A_main_file_without_the_body_asked_for_reads_as_nothing_and_never_pushes_out_the_backup(string main)
     {
         using var f = new SaveFixture();
-        FileManager.WriteFileDataToInternalPath(Path, new FileData(), true, false);
+        f.Put(f.File(Path), main, "");
         Assert.Null(FileManager.ReadFileBodyFromInternalPath<SampleBody>(Path, false));
+        Assert.Null(FileManager.ReadFileBodyFromPath<SampleBody>(f.File(Path)));
 
-        FileManager.WriteFileBodyToInternalPath(Path, SaveFixture.Body("x"), true);
+        f.Put(f.File(Path, FileManager.backupExtString), "good", "backup");
         FileManager.fileCache.Clear();
-        Assert.Throws<InvalidCastException>(() => FileManager.ReadFileBodyFromInternalPath<SampleChild>(Path, false));
+        Assert.Equal("backup", FileManager.ReadFileBodyFromInternalPath<SampleBody>(Path, false)!.name);
+        Assert.True(FileManager.WriteFileBodyToInternalPath(Path, SaveFixture.Body("after"), true));
+        Assert.Equal("backup", FileManager.ReadFileBodyFromPath<SampleBody>(f.File(Path, FileManager.backupExtString))!.name);
     }
 
     [Fact]

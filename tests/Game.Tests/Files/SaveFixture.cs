@@ -1,5 +1,6 @@
 using System.Text;
 using Engine.Assets;
+using Engine.Core;
 using ZelPackage;
 
 namespace Game.Tests.Files;
@@ -9,8 +10,13 @@ public sealed class SaveFixture : IDisposable
 {
     public static readonly DateTime Start = new(2024, 3, 1, 9, 30, 0, DateTimeKind.Local);
 
+    readonly Action<LogLevel, string> sink = Log.Sink;
+    readonly LogLevel minimum = Log.MinimumLevel;
+
     public SaveFixture(Action? registerExtra = null)
     {
+        Log.Sink = (level, message) => Logs.Add((level, message));
+        Log.MinimumLevel = LogLevel.Info;
         Game = new TestGame(boot: false);
         registerExtra?.Invoke();
         Now = Start;
@@ -20,7 +26,13 @@ public sealed class SaveFixture : IDisposable
         // from an empty file cache and no running timers.
         FileManager.fileCache.Clear();
         ZelPackage.Timer.timerEntities = null;
+        Logs.Clear();
     }
+
+    /// <summary>What was logged since start-up.</summary>
+    public List<(LogLevel Level, string Message)> Logs { get; } = new();
+
+    public IEnumerable<string> Logged(LogLevel level) => Logs.Where(l => l.Level == level).Select(l => l.Message);
 
     public TestGame Game { get; }
     public DateTime Now { get; set; }
@@ -48,11 +60,13 @@ public sealed class SaveFixture : IDisposable
     public static void RegisterDefault(string path, byte[] bytes) =>
         Resources.Register(FileManager.resourceFileDataPath + path, () => new TextAsset(path, bytes));
 
-    /// <summary>Writes a source file in the given state: "good" (a body named after it), "bad" (damaged) or "none".</summary>
+    /// <summary>Writes a source file in the given state: "good" (a body named after it), "bad" (damaged), "other" (a readable envelope around another type), "empty" (no body) or "none".</summary>
     public void Put(string file, string state, string name)
     {
         Directory.CreateDirectory(Dir);
         if (state == "good") System.IO.File.WriteAllBytes(file, EnvelopeBytes(Body(name)));
+        else if (state == "other") System.IO.File.WriteAllBytes(file, EnvelopeBytes(new SampleChild { label = name }));
+        else if (state == "empty") System.IO.File.WriteAllBytes(file, EnvelopeBytes(null));
         else if (state == "bad") System.IO.File.WriteAllBytes(file, Encoding.ASCII.GetBytes("not a save file at all"));
     }
 
@@ -60,6 +74,9 @@ public sealed class SaveFixture : IDisposable
     {
         WallClock.Set(null);
         FileManager.readBackFails = null;
+        FileManager.afterStep = null;
+        Log.Sink = sink;
+        Log.MinimumLevel = minimum;
         Game.Dispose();
     }
 }

@@ -17,25 +17,6 @@ public class UserDataTests
         "breakPvpRecord", "totalPlayTime",
     ];
 
-    static UserData Full() => new()
-    {
-        playerName = "robin",
-        coin = new ObservableLong(1_234_567_890_123),
-        bucks = new ObservableLong(77),
-        flagEntity = [new("wr", 3), new("boost-zoom", 2)],
-        missionFlag = new() { [1] = 4, [10] = 30 },
-        equippedItem = new EquippedItem { bow = 1, arrow = 2, bowString = 3, scope = 4, quiver = 5, character = 6 },
-        purchasedItem = ["bow_01", "arrow_03"],
-        timerEntities = [new TimerEntity { isValidate = true, id = 9002, startTime = 45000.25, duration = 300, loopCount = 1 }],
-        attCount = 3,
-        chainedAttCount = 9,
-        recentPlayDate = new ObservableDouble(45001.5),
-        recentRewardAdDate = new ObservableDouble(45001.75),
-        consumableItemCount = new() { ["arrow_03"] = 8 },
-        classicRecord = new ClassicRecord { checkPoints = [ClassicCheckPoint.Create(0, 12), ClassicCheckPoint.Create(5, 9)], cumulativeScore = 321 },
-        totalPlayTime = 12.5f,
-    };
-
     [Fact]
     public void The_saved_fields_are_the_twenty_two_in_their_order()
     {
@@ -45,8 +26,8 @@ public class UserDataTests
     [Fact]
     public void A_full_record_reads_back_equal_field_by_field()
     {
-        var original = Full();
-        original.classicRecord.checkPoints[1].bestScore[2] = 44;
+        // Every member of every nested record holds a value of its own.
+        var original = Game.Tests.Files.RecordFiller.Fill<UserData>();
         var copy = FileManager.ByteArrayToObject<UserData>(FileManager.ToByteArray(original));
         foreach (var f in SavedTypes.Find(typeof(UserData))!.Fields)
             Assert.Equal(JsonSerializer.Serialize(f.GetValue(original), AssetTypes.Json), JsonSerializer.Serialize(f.GetValue(copy), AssetTypes.Json));
