@@ -148,6 +148,8 @@ public sealed class AnimatorTests : IDisposable
             s.speed = new Vector3(0, 1, 0);
             s.isRealtime = true;
         });
+        host.Frame();
+        Assert.Equal(360f * FrameSeconds, AngleDegrees(Quaternion.Identity, spin.Node.Rotation), 0.1f);
         host.Seconds(2f);
         spin.Enabled = false;
         host.Seconds(0.5f);
