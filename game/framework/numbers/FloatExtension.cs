@@ -11,6 +11,8 @@ public static class FloatExtension
     const string TwoDigits = "D2";
     /// <summary>Room for "D" and the digit count of a padded fraction.</summary>
     const int FormatChars = 12;
+    /// <summary>More decimals than a float holds would only show noise (and overflow the digits).</summary>
+    const int MaxDecimals = 7;
 
     /// <summary>The short form in the shared builder (main thread only).</summary>
     public static string ToFormatted(this float num) => num.ToFormatted(Utility.stringBuilder).ToString();
@@ -49,6 +51,7 @@ public static class FloatExtension
         ShortForm.AppendInvariant(sb, (int)rest, TwoDigits);
         if (underDotLength >= 1)
         {
+            underDotLength = Math.Min(underDotLength, MaxDecimals);
             float fraction = rest - MathF.Floor(rest);
             long digits = (long)Math.Floor(fraction * Math.Pow(10, underDotLength));
             Span<char> format = stackalloc char[FormatChars];

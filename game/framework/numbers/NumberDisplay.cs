@@ -37,6 +37,7 @@ public abstract class NumberDisplay
             }
             DisplayNum();
             if (_number != _currentNum) CountingAnim();
+            else StopCount();
         }
     }
 
@@ -64,6 +65,13 @@ public abstract class NumberDisplay
             .SetRealTime()
             .SetLink(text)
             .OnUpdate(DisplayNum);
+    }
+
+    /// <summary>A count toward an older value must not carry the label past the one just set.</summary>
+    void StopCount()
+    {
+        tween?.Kill();
+        tween = null;
     }
 
     /// <summary>Seconds the count from one value to another takes.</summary>

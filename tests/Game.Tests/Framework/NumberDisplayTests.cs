@@ -66,6 +66,21 @@ public class NumberDisplayTests
     }
 
     [Fact]
+    public void Setting_the_value_shown_during_a_count_ends_the_count_there()
+    {
+        var (host, label) = Setup();
+        var display = new NumberAnimText { text = label };
+        display.Number = 0;
+        display.Number = 100;
+        host.Seconds(0.25f);
+        long reached = display.CurrentNum;
+        display.Number = reached;
+        host.Seconds(0.5f);
+        Assert.Equal(reached, display.CurrentNum);
+        Assert.Equal(reached.ToString(CultureInfo.InvariantCulture), label.Content);
+    }
+
+    [Fact]
     public void Counting_waits_then_takes_its_interval_per_unit()
     {
         var (host, label) = Setup();

@@ -67,6 +67,7 @@ public class NumberFormatTests
     [InlineData(360000f, 0, "100:00:00")]
     [InlineData(65.25f, 2, "01:05.25")]  // no rounding up with decimals
     [InlineData(3.5f, 1, "00:03.5")]
+    [InlineData(1.5f, 12, "00:01.5000000")] // no more decimals than a float holds
     public void Clock_form(float seconds, int decimals, string expected) =>
         Assert.Equal(expected, seconds.ToTimeFormatted(decimals));
 
