@@ -21,6 +21,7 @@ public static class GameContent
         Resources.Mount(AssetsPath);
         TargetTemplates.Register();
         ArrowTemplates.Register();
+        FragmentTemplates.Register();
         AudioContent.Register();
         MenuTemplates.Register();
         RegisterScenes();
