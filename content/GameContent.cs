@@ -21,6 +21,8 @@ public static class GameContent
         Resources.Mount(AssetsPath);
         TargetTemplates.Register();
         ArrowTemplates.Register();
+        PileTemplates.Register();
+        BirdTemplates.Register();
         RegisterScenes();
         UiFonts.Load();
     }
@@ -31,6 +33,8 @@ public static class GameContent
         SceneManager.Register(RangeScene.Name, RangeScene.Build);
         SceneManager.Register(RenderCheckScene.Name, RenderCheckScene.Build);
         SceneManager.Register(UiDemoScene.Name, UiDemoScene.Build);
+        SceneManager.Register(PilesScene.Name, PilesScene.Build);
+        SceneManager.Register(BonusScene.Name, BonusScene.Build);
     }
 
     /// <summary>
