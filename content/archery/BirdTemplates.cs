@@ -41,6 +41,8 @@ public static class BirdTemplates
     /// <summary>Birds fly along their own +z: forward at about 5 m/s, climbing slowly.</summary>
     public static readonly Vector3 BirdSpeed = new(0, 0.5f, 5f);
     public const float BirdRadius = 0.3f;
+    /// <summary>Birds are drawn larger than life, so they read at 20 m and more.</summary>
+    public const float BirdScale = 1.8f;
     /// <summary>A bomb brings down the birds within 6 m.</summary>
     public const float SplashRange = 6f;
     const float BalloonRadius = 0.35f;
@@ -80,6 +82,7 @@ public static class BirdTemplates
 
     static void BuildBird(Node root)
     {
+        root.LocalScale = new Vector3(BirdScale);
         var body = new Node("Body", root);
         MeshRenderer.Add(body, BirdBodyMesh(), new Material(BirdBody));
         var beak = new Node("Beak", root) { LocalPosition = new Vector3(0, 0.02f, 0.3f), LocalRotation = Euler.ToQuaternion(90, 0, 0) };

@@ -99,6 +99,8 @@ public class TargetBird : Target
         var random = SharedControl.random;
         if (rigid != null)
         {
+            // The body may trail a node its mover just moved: it falls from where the bird is seen.
+            rigid.Teleport(Node.Position, Node.Rotation);
             rigid.IsKinematic = false;
             rigid.Velocity = Vector3.Zero;
             // An impulse: a one-step force of this strength would barely move the bird.

@@ -80,6 +80,7 @@ public class TargetBomb : Target
         var random = SharedControl.random;
         if (rigid != null)
         {
+            rigid.Teleport(Node.Position, Node.Rotation);
             rigid.IsKinematic = false;
             rigid.Velocity = Vector3.Zero;
             rigid.AngularVelocity = TargetBird.Tumble(random, TumbleMin, TumbleMax);
