@@ -112,10 +112,16 @@ public class BlockPileCommon : BlockPile
         {
             if (eachSleepFlag[i]) continue;
             if (MarkIfDead(i)) continue;
-            sleeping &= pileRigid[i].IsSleeping;
+            sleeping &= IsStill(pileRigid[i]);
         }
         return sleeping;
     }
+
+    /// <summary>
+    /// Asleep, or unable to move at all: a frozen block (hit before its pile waited for the hit)
+    /// or a hidden one would otherwise hold the pile awake for ever.
+    /// </summary>
+    static bool IsStill(Rigidbody rb) => rb.IsSleeping || rb.IsKinematic || !rb.IsActiveAndEnabled;
 
     /// <summary>The one dead test of both the watch and the count: at or below the live line, or out of range.</summary>
     public bool IsDead(int index)

@@ -231,4 +231,18 @@ public class BlockPileTests
         BlockPile.DoBlockPileHit.Raise();
         Assert.True(w.Host.RunUntil(() => w.Rests.Count > 0, 600), "the next round never rested");
     }
+
+    [Fact]
+    public void A_pile_hit_while_still_frozen_rests_all_the_same()
+    {
+        using var w = new PileWorld();
+        var pile = PileWorld.Pile("Frozen", new Vector3(0, 0, 10), 2);
+        BlockPile.RoundReset();
+        Target.AllReset();
+
+        BlockPile.DoBlockPileHit.Raise();
+
+        Assert.True(w.Host.RunUntil(() => w.Rests.Count > 0, 120), "a frozen pile never rested");
+        Assert.Equal(new BreakScore(2, 2), w.Rests[0].Score);
+    }
 }
