@@ -10,20 +10,22 @@ using ZelPackage.Archery.Yol;
 namespace Content;
 
 /// <summary>
-/// The bonus stage's flying things: a low-poly bird that flaps (target 100), a bomb under a red
-/// balloon (target 101), plain balloons in five colours, their bursts in the pool "fx", and the
-/// spawners with their anchors at the field's edges.
+/// The bonus stage's flying things: a low-poly bird that flaps, a bomb under a red balloon, plain
+/// balloons in five colours and their bursts in the pool "fx". The stage's targets are the two
+/// fields the mode builds by id and places at the row's distance: 100 the bird field (the bird
+/// and balloon spawners with their anchors at the field's edges) and 101 the bomb field.
 /// </summary>
 public static class BirdTemplates
 {
     public const byte BirdId = 100;
     public const byte BombId = 101;
 
-    public const string Bird = TargetDict.Folder + "/bird";
-    public const string Bomb = TargetDict.Folder + "/bomb";
+    public const string BirdField = TargetDict.Folder + "/bird-field";
+    public const string BombField = TargetDict.Folder + "/bomb-field";
     public const string ProviderPath = TargetDict.Folder + "/BirdProvider";
+    public const string Bird = "Res/Bonus/bird";
+    public const string Bomb = "Res/Bonus/bomb";
     public const string BalloonFolder = "Res/Bonus/balloon-";
-    public const string Spawners = "Res/Bonus/spawners";
     public const string Feathers = "Res/Fx/feathers";
     public const string Blast = "Res/Fx/blast";
     public const string PopFolder = "Res/Fx/pop-";
@@ -35,8 +37,12 @@ public static class BirdTemplates
 
     /// <summary>Birds fly across from anchors this far to either side of the shooting line.</summary>
     public const float EdgeX = 18f;
-    /// <summary>Anchors stand along the edges from 15 m to 40 m out.</summary>
+    /// <summary>The field's own distance in the developer scene and the nearest row's.</summary>
+    public const float FieldDistance = 12f;
+    /// <summary>Anchors stand along the edges from 15 m to 40 m out, with the field at its nearest distance.</summary>
     public static readonly float[] AnchorDistances = [15f, 22f, 30f, 40f];
+    /// <summary>Bombs rise 14 m out, balloons 20 m out.</summary>
+    const float BombDistance = 14f, BalloonDistance = 20f;
     public const float AnchorHeight = 3f;
     /// <summary>Birds fly along their own +z: forward at about 5 m/s, climbing slowly.</summary>
     public static readonly Vector3 BirdSpeed = new(0, 0.5f, 5f);
@@ -71,10 +77,11 @@ public static class BirdTemplates
         }
         Resources.RegisterTemplate(Feathers, root => BuildBurst(root, Color.FromHex("#ECEFF1"), 24, 2.5f, 0.9f, 0.09f));
         Resources.RegisterTemplate(Blast, root => BuildBurst(root, Color.FromHex("#FF8C1A"), 40, 5f, 0.6f, 0.3f));
-        Resources.RegisterTemplate(Spawners, BuildSpawners);
+        Resources.RegisterTemplate(BirdField, BuildBirdField);
+        Resources.RegisterTemplate(BombField, BuildBombField);
         Resources.Register(ProviderPath, () => new TargetProvider
         {
-            ObjList = [new TargetData { id = BirdId, obj = new AssetRef(Bird) }, new TargetData { id = BombId, obj = new AssetRef(Bomb) }],
+            ObjList = [new TargetData { id = BirdId, obj = new AssetRef(BirdField) }, new TargetData { id = BombId, obj = new AssetRef(BombField) }],
         });
     }
 
@@ -117,6 +124,7 @@ public static class BirdTemplates
         bird.moveUpdate = move;
         bird.deadPtcPrefab = Resources.Load<Template>(Feathers);
         bird.centerAnchor = root;
+        bird.targetScore = 1;
         bird.GrabBound();
     }
 
@@ -230,13 +238,13 @@ public static class BirdTemplates
         root.AddComponent<ParticleBurstFx>().count = count;
     }
 
-    // ---- spawners ----
+    // ---- the fields ----
 
     /// <summary>
-    /// The bird spawner with anchors along both edges (each turned to fly across the field), the
-    /// bomb spawner 14 m out and the balloon spawner 20 m out, both rising from just above the grass.
+    /// The bird spawner with anchors along both edges (each turned to fly across the field) and
+    /// the balloon spawner, on a root target that scores nothing; its box spans the flight.
     /// </summary>
-    static void BuildSpawners(Node root)
+    static void BuildBirdField(Node root)
     {
         var birds = root.AddComponent<BirdSpawner>();
         var anchors = new List<Node>();
@@ -245,7 +253,7 @@ public static class BirdTemplates
             {
                 var anchor = new Node($"BirdAnchor{(side < 0 ? "L" : "R")}{z:0}", root)
                 {
-                    LocalPosition = new Vector3(side * EdgeX, AnchorHeight, z),
+                    LocalPosition = new Vector3(side * EdgeX, AnchorHeight, z - FieldDistance),
                     // Turned to fly toward the other edge.
                     LocalRotation = Euler.ToQuaternion(0, side < 0 ? 90 : -90, 0),
                 };
@@ -256,16 +264,36 @@ public static class BirdTemplates
         birds.randomRange = new Vector2(0, 3f);
         birds.spawnInterval = Curve.Linear(0, 1.5f, 60, 0.7f);
 
-        var bombs = root.AddComponent<BombSpawn>();
-        bombs.spawnAnchor = new Node("BombAnchor", root) { LocalPosition = new Vector3(0, 0.3f, 14) };
-        bombs.bomb = [Resources.Load<Template>(Bomb)];
-        bombs.randomRange = new Vector2(6f, 3f);
-        bombs.spawnInterval = Curve.Linear(0, 3.5f, 60, 2.5f);
-
         var balloons = root.AddComponent<BalloonSpawn>();
-        balloons.spawnAnchor = new Node("BalloonAnchor", root) { LocalPosition = new Vector3(0, 0.3f, 20) };
+        balloons.spawnAnchor = new Node("BalloonAnchor", root) { LocalPosition = new Vector3(0, 0.3f, BalloonDistance - FieldDistance) };
         balloons.balloon = BalloonColours.Select(c => Resources.Load<Template>(BalloonFolder + c)).ToArray();
         balloons.randomRange = new Vector2(10f, 6f);
         balloons.spawnInterval = Curve.Linear(0, 1.0f, 60, 0.8f);
+
+        float near = AnchorDistances[0] - FieldDistance - 3, far = AnchorDistances[^1] - FieldDistance + 3;
+        Field(root, new Vector3(0, FlightTop / 2, (near + far) / 2), new Vector3(2 * EdgeX + 4, FlightTop + 1, far - near + 6));
+    }
+
+    /// <summary>The bomb spawner, on a root target that scores nothing.</summary>
+    static void BuildBombField(Node root)
+    {
+        var bombs = root.AddComponent<BombSpawn>();
+        bombs.spawnAnchor = new Node("BombAnchor", root) { LocalPosition = new Vector3(0, 0.3f, BombDistance - FieldDistance) };
+        bombs.bomb = [Resources.Load<Template>(Bomb)];
+        bombs.randomRange = new Vector2(6f, 3f);
+        bombs.spawnInterval = Curve.Linear(0, 3.5f, 60, 2.5f);
+        Field(root, new Vector3(0, FlightTop / 2, BombDistance - FieldDistance), new Vector3(14, FlightTop + 1, 8));
+    }
+
+    /// <summary>Things fly up to the movers' destroy height.</summary>
+    const float FlightTop = FlyingMove.DefaultDestroyHeight;
+
+    /// <summary>A field is placed and destroyed as a target; it has no face to hit and scores nothing.</summary>
+    static void Field(Node root, Vector3 centre, Vector3 size)
+    {
+        var target = root.AddComponent<Target>();
+        target.targetScore = 0;
+        target.centerAnchor = root;
+        target.targetBounds = new Engine.Rendering.Bounds(centre, size);
     }
 }

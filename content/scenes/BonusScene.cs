@@ -20,7 +20,9 @@ public static class BonusScene
         Lighting.Reset();
         PilesScene.BuildGround();
         PilesScene.Eye(new Vector3(0, PilesScene.EyeHeight, 0), LookAt);
-        Resources.Load<Template>(BirdTemplates.Spawners)!.Instantiate();
+        // The fields the mode builds by id (100, 101), at the nearest row's distance.
+        foreach (var field in new[] { BirdTemplates.BirdField, BirdTemplates.BombField })
+            Resources.Load<Template>(field)!.Instantiate().Position = new Vector3(0, 0, BirdTemplates.FieldDistance);
         new Node("Launcher").AddComponent<BonusLauncher>();
     }
 }

@@ -136,7 +136,7 @@ public class BonusTargetTests
     public void Pausing_and_resuming_a_spawner_leaves_downed_birds_still()
     {
         using var w = new BonusWorld();
-        var spawner = Resources.Load<Template>(BirdTemplates.Spawners)!.Instantiate().GetComponent<BirdSpawner>()!;
+        var spawner = Resources.Load<Template>(BirdTemplates.BirdField)!.Instantiate().GetComponent<BirdSpawner>()!;
         spawner.spawnInterval = null;
         var flying = spawner.Spawn()!.GetComponent<TargetBird>()!;
         var downed = spawner.Spawn()!.GetComponent<TargetBird>()!;
