@@ -66,15 +66,11 @@ public class TargetBird : Target
         birdList.Remove(this);
     }
 
-    /// <summary>One point for a flying bird, at the bird itself; nothing for one already down.</summary>
+    /// <summary>One point for a flying bird, nothing for one already down; the arrow sticks in the bird either way.</summary>
     public override ArcheryScore GetHitScore(Ray ray, out Vector3 hitPoint)
     {
-        if (isDown)
-        {
-            hitPoint = ray.Origin;
-            return ArcheryScore.Zero;
-        }
         hitPoint = Node.Position;
+        if (isDown) return ArcheryScore.Zero;
         GetSplashDamage(Node.Position);
         return new ArcheryScore(1, 0, ArcheryGrade.normal);
     }
