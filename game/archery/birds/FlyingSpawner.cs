@@ -31,7 +31,7 @@ public abstract class FlyingSpawner : UpdatableMonobehaviour
     /// <summary>Birds take their anchor's heading; bombs and balloons rise unturned.</summary>
     protected abstract bool TakeAnchorRotation { get; }
 
-    /// <summary>Sets the mover's spawner; false when the object has no mover of the right kind.</summary>
+    /// <summary>Sets the new object's mover to this spawner and returns it; nothing when the object has no mover of the right kind.</summary>
     protected abstract UpdatableMonobehaviour? Adopt(Node spawned);
 
     protected override void DoOnEnable()
