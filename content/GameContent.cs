@@ -24,6 +24,8 @@ public static class GameContent
         FragmentTemplates.Register();
         AudioContent.Register();
         MenuTemplates.Register();
+        PileTemplates.Register();
+        BirdTemplates.Register();
         RegisterScenes();
         UiFonts.Load();
         IconAtlas.Build();
@@ -38,6 +40,8 @@ public static class GameContent
         SceneManager.Register(MenusScene.SceneName, MenusScene.Build);
         SceneManager.Register(MenuGallery.SceneName, MenuGallery.Build);
         SceneManager.Register(TextsScene.Name, TextsScene.Build);
+        SceneManager.Register(PilesScene.Name, PilesScene.Build);
+        SceneManager.Register(BonusScene.Name, BonusScene.Build);
     }
 
     /// <summary>
