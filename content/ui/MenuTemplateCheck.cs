@@ -52,6 +52,15 @@ public static class MenuTemplateCheck
         return problems;
     }
 
+    /// <summary>The key problems of every active text under a node (a scene's own widgets), each naming the node.</summary>
+    public static List<string> TextProblems(Node root)
+    {
+        var problems = new List<string>();
+        foreach (var node in root.SelfAndDescendants())
+            if (node.ActiveInHierarchy && node.GetComponent<Text>() is { } text) KeyProblems(node, text, PathOf(node, root), problems);
+        return problems;
+    }
+
     /// <summary>A text needs a key with an English text, or the number mark; a key without one would show as the key.</summary>
     static void KeyProblems(Node node, Text text, string where, List<string> problems)
     {
