@@ -158,5 +158,18 @@ public class MenuLocalizationTests
         Assert.Equal(2, problems.Count);
     }
 
+    [Fact]
+    public void A_label_with_format_arguments_keeps_them_across_a_language_change()
+    {
+        using var w = new MenuWorld();
+        Localization.language = Localization.English;
+        var label = Theme.Label(w.Rig.Back.Node, "Zoom", "iOpDescZoom", TextStyle.Body, TextAlign.Center, "1.5");
+        w.Frames(1);
+        Assert.Equal("Sight zoom x1.5", label.Content);
+        Localization.language = "korean";
+        Assert.Equal("조준경 배율 x1.5", label.Content);
+        Assert.Empty(MenuTemplateCheck.TextProblems(label.Node));
+    }
+
     static void Place(Text text, float y) => Theme.Place(text.RectTransform, new Vector2(360, y), new Vector2(400, 60));
 }
