@@ -19,6 +19,8 @@ public sealed class MenusScene : Component
     public const string Prefix = "[menus]";
     public static readonly Vector2 OpenButton = new(180, 1180);
     public static readonly Vector2 DialogButton = new(540, 1180);
+    public const string OpenKey = "menuDemoOpen";
+    public const string DialogKey = "menuDemoDialog";
 
     public static void Build(Scene scene)
     {
@@ -27,9 +29,9 @@ public sealed class MenusScene : Component
         MenuRig.Build(rig =>
         {
             var back = rig.Back.Node;
-            Theme.Button(back, "Open", "Open", ButtonStyle.Primary, OpenButton)
+            Theme.Button(back, "Open", OpenKey, ButtonStyle.Primary, OpenButton)
                 .Node.AddComponent<OnButtonFsmEvent>().eventName = OpenEvent;
-            var dialog = Theme.Button(back, "Dialog", "Dialog", ButtonStyle.Secondary, DialogButton);
+            var dialog = Theme.Button(back, "Dialog", DialogKey, ButtonStyle.Secondary, DialogButton);
             dialog.Clicked.AddListener(ShowDialog);
         });
         new Node("MenusScene").AddComponent<MenusScene>();

@@ -7,9 +7,10 @@ using ZelPackage;
 namespace Content;
 
 /// <summary>
-/// Checks a screen as it shows: every icon found its sprite, every text fits its box, every
-/// widget lies inside the canvas, a tweened menu has parts and each part a target, and a
-/// dialog dies with its showing (Instant).
+/// Checks a screen as it shows: every icon found its sprite, every text has a text key with an
+/// English text (or is marked a <see cref="NumberText"/>) and fits its box, every widget lies
+/// inside the canvas, a tweened menu has parts and each part a target, and a dialog dies with
+/// its showing (Instant).
 /// </summary>
 public static class MenuTemplateCheck
 {
@@ -36,6 +37,7 @@ public static class MenuTemplateCheck
             string where = PathOf(node, root);
             if (node.GetComponent<IconRef>() is { } icon && node.GetComponent<Image>() is { Sprite: null })
                 problems.Add($"{where}: no sprite '{icon.sprite}' in the atlas '{icon.atlas}'.");
+            if (node.GetComponent<Text>() is { } shown) KeyProblems(node, shown, where, problems);
             if (node.GetComponent<Graphic>() is not { } graphic) continue;
             var box = graphic.RectTransform.WorldRect;
             if (!Inside(box, canvas)) problems.Add($"{where}: outside the canvas ({box}).");
@@ -48,6 +50,54 @@ public static class MenuTemplateCheck
             }
         }
         return problems;
+    }
+
+    /// <summary>The key problems of every active text under a node (a scene's own widgets), each naming the node.</summary>
+    public static List<string> TextProblems(Node root)
+    {
+        var problems = new List<string>();
+        foreach (var node in root.SelfAndDescendants())
+            if (node.ActiveInHierarchy && node.GetComponent<Text>() is { } text) KeyProblems(node, text, PathOf(node, root), problems);
+        return problems;
+    }
+
+    /// <summary>A text needs a key with an English text, or the number mark; a key without one would show as the key.</summary>
+    static void KeyProblems(Node node, Text text, string where, List<string> problems)
+    {
+        if (node.GetComponent<NumberText>() != null) return;
+        string[]? keys = null;
+        foreach (var c in node.Components)
+        {
+            keys = c switch
+            {
+                Localize l => [l.key],
+                LocalizeArgs a => [a.key],
+                LocalizeFormat f => [f.key],
+                LocalizeFormatInverse i => [i.key],
+                LocalizeLink link => link.key,
+                _ => null,
+            };
+            if (keys != null) break;
+        }
+        if (keys == null)
+        {
+            problems.Add($"{where}: the text \"{text.Content}\" has no text key (a literal text; a value is marked {nameof(NumberText)}).");
+            return;
+        }
+        var given = keys.Where(k => !string.IsNullOrEmpty(k)).ToArray();
+        if (given.Length == 0 && text.Content.Length > 0)
+            problems.Add($"{where}: the text \"{text.Content}\" has no text key.");
+        foreach (var key in given)
+            if (!HasEnglish(key)) problems.Add($"{where}: the text key '{key}' has no English text.");
+    }
+
+    static bool HasEnglish(string key)
+    {
+        int english = Localization.knownLanguages.ToList().IndexOf(Localization.English);
+        if (english < 0) return false;
+        var table = Localization.dictionary;
+        bool Has(string k) => table.TryGetValue(k, out var texts) && english < texts.Length && texts[english].Length > 0;
+        return Has(key) || Has(key + Localization.MobileSuffix);
     }
 
     static bool IsDialog(Menu menu)

@@ -7,8 +7,41 @@ namespace Content;
 
 public static partial class Theme
 {
-    /// <summary>A label with the style's size, weight and colour. Every player-facing text of a screen goes through here.</summary>
-    public static Text Label(Node parent, string name, string text, TextStyle style, TextAlign align = TextAlign.Center)
+    /// <summary>
+    /// A label showing the text of <paramref name="key"/> in the current language and in that
+    /// language's font; it follows every language change. <paramref name="args"/> fill the
+    /// text's {0}, {1}, ... Every player-facing word of a screen goes through here; an empty key
+    /// leaves the label for the screen to give a key later.
+    /// </summary>
+    public static Text Label(Node parent, string name, string key, TextStyle style, TextAlign align = TextAlign.Center, params string[] args)
+    {
+        var label = StyledText(parent, name, style, align);
+        if (args.Length == 0) label.Node.AddComponent<Localize>().key = key;
+        else
+        {
+            var format = label.Node.AddComponent<LocalizeArgs>();
+            format.key = key;
+            format.args = args;
+        }
+        // After the style, so the language's font change starts from the theme's size.
+        label.Node.AddComponent<FontReplace>();
+        return label;
+    }
+
+    /// <summary>
+    /// A label for a value that is no word of any language (a number, a count, a score): shown
+    /// as given and marked <see cref="NumberText"/>, so the template check knows it needs no key.
+    /// </summary>
+    public static Text NumberLabel(Node parent, string name, string value, TextStyle style = TextStyle.Number, TextAlign align = TextAlign.Center)
+    {
+        var label = StyledText(parent, name, style, align);
+        label.Content = value;
+        label.Node.AddComponent<NumberText>();
+        label.Node.AddComponent<FontReplace>();
+        return label;
+    }
+
+    static Text StyledText(Node parent, string name, TextStyle style, TextAlign align)
     {
         var (size, bold, colour) = style switch
         {
@@ -20,7 +53,7 @@ public static partial class Theme
             TextStyle.Note => (SmallSize, false, InkMuted),
             _ => (BodySize, false, Ink),
         };
-        var label = Text.Create(parent, name, text, size, colour);
+        var label = Text.Create(parent, name, "", size, colour);
         label.Bold = bold;
         label.Align = align;
         return label;
@@ -52,8 +85,8 @@ public static partial class Theme
         rt.SizeDelta = size;
     }
 
-    /// <summary>A button centred at a point of its parent: orange, or white with an edge so it reads on a white panel.</summary>
-    public static Button Button(Node parent, string name, string label, ButtonStyle style, Vector2 centre, Vector2? size = null)
+    /// <summary>A button centred at a point of its parent with the text of a key: orange, or white with an edge so it reads on a white panel.</summary>
+    public static Button Button(Node parent, string name, string key, ButtonStyle style, Vector2 centre, Vector2? size = null)
     {
         var box = size ?? ButtonSize;
         Image face;
@@ -75,7 +108,7 @@ public static partial class Theme
             content = face.Node;
         }
         Place(face.RectTransform, centre, box);
-        var text = Label(content, "Label", label, style == ButtonStyle.Primary ? TextStyle.ButtonPrimary : TextStyle.ButtonSecondary);
+        var text = Label(content, "Label", key, style == ButtonStyle.Primary ? TextStyle.ButtonPrimary : TextStyle.ButtonSecondary);
         text.RectTransform.Stretch(Gap / 2, 0, Gap / 2, 0);
         var button = face.Node.AddComponent<Button>();
         button.TargetGraphic = face;
@@ -96,13 +129,13 @@ public static partial class Theme
         return button;
     }
 
-    /// <summary>A pill with a short bold text and an optional leading icon, as wide as they need.</summary>
-    public static Image Badge(Node parent, string name, string text, Color fill, Vector2 centre, string? icon = null)
+    /// <summary>A pill with a value (a price, a count) and an optional leading icon, as wide as they need.</summary>
+    public static Image Badge(Node parent, string name, string value, Color fill, Vector2 centre, string? icon = null)
     {
         var pill = Image.Create(parent, name, fill);
         pill.CornerRadius = BadgeHeight / 2;
         pill.RaycastTarget = false;
-        var label = Label(pill.Node, "Label", icon == null ? text : $"<sprite=\"{IconAtlas.RichTextName}\" name={icon}> {text}", TextStyle.Badge);
+        var label = NumberLabel(pill.Node, "Label", icon == null ? value : $"<sprite=\"{IconAtlas.RichTextName}\" name={icon}> {value}", TextStyle.Badge);
         label.RichText = icon != null;
         label.RectTransform.Stretch();
         Place(pill.RectTransform, centre, new Vector2(label.PreferredSize.X + BadgeHeight, BadgeHeight));
@@ -120,21 +153,21 @@ public static partial class Theme
         return image;
     }
 
-    /// <summary>A row of tabs across a width: the chosen one orange with white text, the others light with dark text.</summary>
-    public static TabRow TabRow(Node parent, string name, IReadOnlyList<string> labels, Vector2 centre, float width)
+    /// <summary>A row of tabs across a width, one per text key: the chosen one orange with white text, the others light with dark text.</summary>
+    public static TabRow TabRow(Node parent, string name, IReadOnlyList<string> keys, Vector2 centre, float width)
     {
         var row = new Node(name, parent);
         Place(RectTransform.Of(row), centre, new Vector2(width, TabHeight));
-        var faces = new Image?[labels.Count];
-        var texts = new Text?[labels.Count];
-        var buttons = new Button[labels.Count];
-        float tabWidth = (width - Gap / 2 * (labels.Count - 1)) / labels.Count;
-        for (int i = 0; i < labels.Count; i++)
+        var faces = new Image?[keys.Count];
+        var texts = new Text?[keys.Count];
+        var buttons = new Button[keys.Count];
+        float tabWidth = (width - Gap / 2 * (keys.Count - 1)) / keys.Count;
+        for (int i = 0; i < keys.Count; i++)
         {
             var face = Image.Create(row, "Tab" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), Surface);
             face.CornerRadius = TabRadius;
             Place(face.RectTransform, new Vector2(tabWidth / 2 + i * (tabWidth + Gap / 2), TabHeight / 2), new Vector2(tabWidth, TabHeight));
-            var text = Label(face.Node, "Label", labels[i], TextStyle.ButtonSecondary);
+            var text = Label(face.Node, "Label", keys[i], TextStyle.ButtonSecondary);
             text.RectTransform.Stretch();
             faces[i] = face;
             texts[i] = text;

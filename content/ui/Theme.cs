@@ -56,7 +56,7 @@ public static partial class Theme
     public const float TabHeight = 64f;
     public const float BadgeHeight = 36f;
     public const float IconSize = 48f;
-    public const float TitleHeight = 56f;
+    public const float TitleHeight = 64f;
 
     /// <summary>The reference canvas the screens are laid out on.</summary>
     public static readonly Vector2 Canvas = new(ReferenceCanvas.Width, ReferenceCanvas.Height);

@@ -26,8 +26,8 @@ public struct ItemOption
         this.magnitude = magnitude;
     }
 
-    /// <summary>Turns a text key into the player's language; the key itself until a translation is installed.</summary>
-    public static Func<string, string> Localize { get; set; } = key => key;
+    /// <summary>The text of a key in the player's language.</summary>
+    static string Localize(string key) => Localization.Get(key);
 
     /// <summary>The option's name followed by its stars.</summary>
     public override readonly string ToString()

@@ -43,12 +43,16 @@ public class MenusWindowTests
         Assert.True(again.B > again.R, $"the range shows where the panel was: {again}");
     }
 
-    [Fact]
-    public void The_gallery_writes_a_picture_of_every_screen()
+    [Theory]
+    [InlineData("english")]
+    [InlineData("korean")]
+    [InlineData("arabic")]
+    public void The_gallery_writes_a_picture_of_every_screen_in_the_language_asked_for(string language)
     {
         var dir = Directory.CreateTempSubdirectory("gallery").FullName;
-        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), "--gallery", dir, "--size", "720x1280");
+        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), "--gallery", dir, "--size", "720x1280", "--language", language);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        Assert.DoesNotContain("[error]", result.Output + result.Errors);
         foreach (var name in new[] { "MenuDemoPanel", "MenuModalSample" })
         {
             var file = Path.Combine(dir, name + ".png");

@@ -17,11 +17,14 @@ public static class MenuDemoPanelLayout
     const float PageTextHeight = 96f;
     const float PageBadgeTop = 446f;
 
-    static readonly (string tab, string icon, string text, string badge, string badgeIcon)[] Pages =
+    public const string TitleKey = "menuDemoTitle";
+
+    /// <summary>Each page's tab and text keys, its icon and its badge's value and icon.</summary>
+    static readonly (string tabKey, string icon, string textKey, string badge, string badgeIcon)[] Pages =
     [
-        ("Bows", "bow", "A wooden recurve: light to draw, steady in the hand.", "300", "coin"),
-        ("Arrows", "arrow", "Carbon shafts fly flat and drift less in the wind.", "12", "bucks"),
-        ("Targets", "target", "The gold rings score ten and nine points.", "10", "star"),
+        ("tabBows", "bow", "menuDemoBowsText", "300", "coin"),
+        ("tabArrows", "arrow", "menuDemoArrowsText", "12", "bucks"),
+        ("tabTargets", "target", "menuDemoTargetsText", "10", "star"),
     ];
 
     public static void Build(Node root)
@@ -36,12 +39,12 @@ public static class MenuDemoPanelLayout
         var panel = Theme.Panel(root, "Panel", Centre, Size);
         var p = panel.Node;
 
-        var title = Theme.Label(p, "Title", "Menus", TextStyle.Title);
+        var title = Theme.Label(p, "Title", TitleKey, TextStyle.Title);
         Theme.Place(title.RectTransform, new Vector2(Size.X / 2, Theme.Padding + Theme.TitleHeight / 2), new Vector2(Size.X - 2 * (Theme.CloseSize + Theme.Padding), Theme.TitleHeight));
         var close = Theme.CloseButton(p, new Vector2(Size.X - Theme.Padding - Theme.CloseSize / 2 + Theme.Gap, Theme.Padding + Theme.CloseSize / 2 - Theme.Gap));
         close.Node.AddComponent<OnButtonFsmEvent>().eventName = FsmEntity.BackEvent;
 
-        var tabs = Theme.TabRow(p, "Tabs", Pages.Select(x => x.tab).ToArray(), new Vector2(Size.X / 2, TabRowTop), Size.X - 2 * Theme.Padding);
+        var tabs = Theme.TabRow(p, "Tabs", Pages.Select(x => x.tabKey).ToArray(), new Vector2(Size.X / 2, TabRowTop), Size.X - 2 * Theme.Padding);
         var pageNodes = new Node?[Pages.Length];
         for (int i = 0; i < Pages.Length; i++)
         {
@@ -49,7 +52,8 @@ public static class MenuDemoPanelLayout
             var page = new Node("Page" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), p);
             RectTransform.Of(page).Stretch();
             Theme.Icon(page, "Icon", icon, new Vector2(Size.X / 2, PageIconTop), new Vector2(PageIconSize));
-            var body = Theme.Label(page, "Text", text, TextStyle.Body);
+            // Start-aligned: a right-to-left language reads it from the right.
+            var body = Theme.Label(page, "Text", text, TextStyle.Body, TextAlign.Left);
             body.Wrap = true;
             Theme.Place(body.RectTransform, new Vector2(Size.X / 2, PageTextTop), new Vector2(Size.X - 2 * Theme.Padding, PageTextHeight));
             Theme.Badge(page, "Badge", badge, Theme.Ink, new Vector2(Size.X / 2, PageBadgeTop), badgeIcon);
@@ -58,7 +62,7 @@ public static class MenuDemoPanelLayout
         var pages = p.AddComponent<TabSelect>();
         pages.objList = pageNodes;
 
-        var ok = Theme.Button(p, "Ok", "OK", ButtonStyle.Primary, new Vector2(Size.X / 2, Size.Y - Theme.Padding - Theme.ButtonSize.Y / 2));
+        var ok = Theme.Button(p, "Ok", "ok", ButtonStyle.Primary, new Vector2(Size.X / 2, Size.Y - Theme.Padding - Theme.ButtonSize.Y / 2));
         ok.Node.AddComponent<OnButtonFsmEvent>().eventName = FsmEntity.BackEvent;
 
         menu.tabs = tabs;

@@ -3,7 +3,10 @@ using ZelPackage;
 
 namespace Content;
 
-/// <summary>A sample dialog: a title, a message, a yes and a no button; it pauses the game while open.</summary>
+/// <summary>
+/// A sample dialog: a title, a message, a yes and a no button; it pauses the game while open.
+/// Its contents' texts are text keys, so an open dialog follows a language change.
+/// </summary>
 public sealed class MenuModalSample : MenuModal<MenuModalSample>, IMenuSample
 {
     public const string TemplateName = nameof(MenuModalSample);
@@ -16,21 +19,30 @@ public sealed class MenuModalSample : MenuModal<MenuModalSample>, IMenuSample
     /// <summary>What the developer scene and the gallery show.</summary>
     public static ModalContents Sample(Action? yes = null, Action? no = null) => new()
     {
-        title = "Leave the range?",
-        message = "Your arrows stay where they landed.",
-        yesCaption = "Leave",
-        noCaption = "Stay",
+        title = "leaveRangeTitle",
+        message = "leaveRangeMessage",
+        yesCaption = "leave",
+        noCaption = "stay",
         yesCallback = yes,
         noCallback = no,
     };
 
     public override void Init(ModalContents modalContents)
     {
-        if (title != null) title.Content = modalContents.title ?? "";
-        if (message != null) message.Content = modalContents.message ?? "";
-        if (yesLabel != null) yesLabel.Content = modalContents.yesCaption ?? "";
-        if (noLabel != null) noLabel.Content = modalContents.noCaption ?? "";
+        Show(title, modalContents.title);
+        Show(message, modalContents.message);
+        Show(yesLabel, modalContents.yesCaption);
+        Show(noLabel, modalContents.noCaption);
         base.Init(modalContents);
+    }
+
+    /// <summary>Gives the label its key and shows its text now; no key leaves it empty.</summary>
+    static void Show(Text? label, string? key)
+    {
+        if (label?.Node.GetComponent<Localize>() is not { } localize) return;
+        localize.key = key ?? "";
+        if (localize.key.Length == 0) label.Content = "";
+        else localize.OnLocalize();
     }
 
     public override void Live()

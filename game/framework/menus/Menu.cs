@@ -7,8 +7,10 @@ namespace ZelPackage;
 /// Base of every screen, overlay and dialog: a component on its own object under a canvas
 /// panel, owned by the scene's <see cref="MenuManager"/>. <see cref="Open"/> and
 /// <see cref="Close"/> are the guarded entries; the bases decide which steps they run.
+/// A language change reaches an open menu through "OnLocalize"; a menu that was inactive
+/// then (pooled, closed) catches up when it opens again.
 /// </summary>
-public abstract class Menu : Component
+public abstract class Menu : Component, ILocalize
 {
     /// <summary>While set, tweened parts open from their closed pose and close to their open pose (going back in the flow).</summary>
     public static bool isReverseOpen;
@@ -20,6 +22,8 @@ public abstract class Menu : Component
     MenuLifeStep _menuLifeStep = MenuLifeStep.Dead;
     public int _menuState;
     Node? _transform;
+    /// <summary>The language the menu's texts were last shown in; null before the first showing.</summary>
+    string? localizedLanguage;
 
     public MenuLifeStep _MenuLifeStep
     {
@@ -36,6 +40,8 @@ public abstract class Menu : Component
     {
         _Transform.SetActive(true);
         if (menuLifeType == MenuLifeType.CanvasLive && OwnCanvas is { } canvas) canvas.Enabled = true;
+        // Inactive menus miss the broadcast: texts a screen lays out itself would keep the old language.
+        if (localizedLanguage != Localization.language) Localization.BroadcastOnLocalize(Node);
         _menuLifeStep = MenuLifeStep.Opening;
         Tell(static h => h.OnMenuOpening());
     }
@@ -72,6 +78,12 @@ public abstract class Menu : Component
                 break;
         }
     }
+
+    /// <summary>
+    /// The language changed (or the menu opens after one): a screen that lays out texts itself
+    /// overrides this to show them again, calling the base.
+    /// </summary>
+    public virtual void OnLocalize() => localizedLanguage = Localization.language;
 
     public virtual void StateChange(int menuState)
     {

@@ -56,6 +56,9 @@ public class MenuTemplateTests
         {
             var host = game.Host;
             host.Frames(2);
+            var back = MenuManager.Instance!.GetMenuPanel(MenuRig.BackPanel)!.Node;
+            Assert.Empty(MenuTemplateCheck.TextProblems(back));
+            Assert.Equal(["Open", "Dialog"], back.GetComponentsInChildren<Text>().Select(t => t.Content));
             host.PointerDown(MenusScene.OpenButton);
             host.Frames(2);
             host.PointerUp();

@@ -151,17 +151,34 @@ public class ItemCatalogueTests
     }
 
     [Theory]
-    [InlineData(5, 1, "iOptionZoom <sprite=\"icon-emo\" name=star><sprite=\"icon-emo\" name=star><sprite=\"icon-emo\" name=star-half>")]
-    [InlineData(2, 0, "iOptionZoom <sprite=\"icon-emo\" name=star-0>")]
-    [InlineData(1, 0, "iOptionZoom <sprite=\"icon-emo\" name=star-half-0>")]
-    public void An_option_shows_a_star_for_every_two_grades_and_a_half_star_for_an_odd_one(int grade, int tier, string expected) =>
+    [InlineData(5, 1, "Zoom <sprite=\"icon-emo\" name=star><sprite=\"icon-emo\" name=star><sprite=\"icon-emo\" name=star-half>")]
+    [InlineData(2, 0, "Zoom <sprite=\"icon-emo\" name=star-0>")]
+    [InlineData(1, 0, "Zoom <sprite=\"icon-emo\" name=star-half-0>")]
+    public void An_option_shows_its_name_a_star_for_every_two_grades_and_a_half_star_for_an_odd_one(int grade, int tier, string expected)
+    {
+        using var game = new TestGame();
         Assert.Equal(expected, new ItemOption(ItemOptionType.Zoom, tier, grade, 0.5f).ToString());
+    }
 
     [Fact]
     public void No_option_shows_its_own_text()
     {
-        Assert.Equal("iOptionNone", default(ItemOption).ToString());
+        using var game = new TestGame();
+        Assert.Equal("No option", default(ItemOption).ToString());
         Assert.Equal("", default(ItemOption).GetOptionDescription());
+    }
+
+    [Theory]
+    [InlineData("english", "Sight zoom x1.5", "Zoom ")]
+    [InlineData("korean", "조준경 배율 x1.5", "줌 ")]
+    [InlineData("russian", "Увеличение прицела x1.5", "Зум ")]
+    public void An_option_names_itself_and_its_effect_in_the_players_language(string language, string description, string namePrefix)
+    {
+        using var game = new TestGame();
+        Localization.language = language;
+        var zoom = new ItemOption(ItemOptionType.Zoom, 1, 2, 0.5f);
+        Assert.Equal(description, zoom.GetOptionDescription());
+        Assert.StartsWith(namePrefix, zoom.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
