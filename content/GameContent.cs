@@ -21,6 +21,10 @@ public static class GameContent
         Resources.Mount(AssetsPath);
         TargetTemplates.Register();
         ArrowTemplates.Register();
+        CharacterTemplates.Register();
+        BowTemplates.Register();
+        GearTemplates.Register();
+        Skies.Register();
         RegisterScenes();
         UiFonts.Load();
     }
@@ -31,6 +35,9 @@ public static class GameContent
         SceneManager.Register(RangeScene.Name, RangeScene.Build);
         SceneManager.Register(RenderCheckScene.Name, RenderCheckScene.Build);
         SceneManager.Register(UiDemoScene.Name, UiDemoScene.Build);
+        SceneManager.Register(LineupScene.Name, LineupScene.Build);
+        SceneManager.Register(FieldsScene.Name, FieldsScene.Build);
+        FieldScenes.Register();
     }
 
     /// <summary>
