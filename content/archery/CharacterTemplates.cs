@@ -76,6 +76,7 @@ public static class CharacterTemplates
             {
                 var figure = new Node("Figure", root) { LocalRotation = Euler.ToQuaternion(0, ShowcaseYaw, 0) };
                 BuildThirdPerson(figure, look);
+                PoseStanding(figure);
             });
         }
     }
@@ -97,6 +98,29 @@ public static class CharacterTemplates
         var forearm = new Node(ForearmRight, right) { LocalPosition = ElbowRight };
         MeshRenderer.Add(forearm, Arm(look, Vector3.Zero, DrawHand * 0.5f, DrawHand, $"{look.Id}-forearm-right"), new Material(Color.White));
         new Node(ArrowPoint, forearm) { LocalPosition = DrawHand };
+    }
+
+    /// <summary>Arms hanging a little out from the sides instead of at full draw (the showcase stance).</summary>
+    public static void PoseStanding(Node figure)
+    {
+        var hang = Vector3.Normalize(new Vector3(0.18f, -1, 0.05f));
+        var left = figure.Find(ArmLeft)!;
+        left.LocalRotation = FromTo(Vector3.Normalize(BowHand), hang * new Vector3(-1, 1, 1));
+        var right = figure.Find(ArmRight)!;
+        var upper = FromTo(Vector3.Normalize(ElbowRight), hang);
+        right.LocalRotation = upper;
+        // The forearm turns within the turned upper arm, so its target is brought into that frame.
+        var forearm = right.Find(ForearmRight)!;
+        forearm.LocalRotation = FromTo(Vector3.Normalize(DrawHand), Vector3.Transform(hang, Quaternion.Inverse(upper)));
+    }
+
+    /// <summary>The shortest turn taking one unit direction onto another.</summary>
+    static Quaternion FromTo(Vector3 from, Vector3 to)
+    {
+        var axis = Vector3.Cross(from, to);
+        float dot = Math.Clamp(Vector3.Dot(from, to), -1f, 1f);
+        if (axis.LengthSquared() < 1e-10f) return dot > 0 ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
     }
 
     /// <summary>Legs, hips, torso, neck, head, hair and the mark in one mesh.</summary>
