@@ -17,6 +17,7 @@ public static class GearTemplates
     public const string ScopeFolder = "Res/Scope";
     public const string QuiverFolder = "Res/Quiver";
     public const string StringFolder = "Res/String";
+    public const string ArrowFolder = "Res/Arrow";
     public const string Tube = "Tube";
     public const string Lens = "Lens";
     const string ShowcaseSuffix = "_showcase";
@@ -47,6 +48,12 @@ public static class GearTemplates
         new("#212121", "#FFC107", "#FFC107", "#E63946"),
     ];
 
+    /// <summary>The crest band painted round each arrow item's shafts (the flying arrow is the same for all).</summary>
+    static readonly string[] ArrowCrests = ["#F5F5F5", "#2ECC71", "#2E86DE", "#E63946", "#FFC107", "#8E44AD"];
+    static readonly Color ArrowShaft = Color.FromHex("#263238");
+    static readonly Color ArrowHead = Color.FromHex("#C9CED6");
+    static readonly Color ArrowFletch = Color.FromHex("#FF8C1A");
+
     /// <summary>White, black, red and gold bowstrings.</summary>
     static readonly string[] Strings = ["#F5F5F5", "#222222", "#E63946", "#FFC107"];
 
@@ -64,6 +71,8 @@ public static class GearTemplates
     public static string QuiverPath(int number) => $"{QuiverFolder}/{QuiverId(number)}";
     /// <summary>A string item's material.</summary>
     public static string StringPath(int number) => $"{StringFolder}/{StringId(number)}";
+    public static int ArrowCount => ArrowCrests.Length;
+    public static string ArrowShowcasePath(int number) => $"{ArrowFolder}/arrow_{number:00}{ShowcaseSuffix}";
     public static string Showcase(string path) => path + ShowcaseSuffix;
 
     public static void Register()
@@ -81,6 +90,12 @@ public static class GearTemplates
             var id = QuiverId(i + 1);
             Resources.RegisterTemplate(QuiverPath(i + 1), root => BuildQuiver(root, id, look));
             Resources.RegisterTemplate(Showcase(QuiverPath(i + 1)), root => BuildQuiver(Turned(root), id, look));
+        }
+        for (int i = 0; i < ArrowCrests.Length; i++)
+        {
+            var crest = Color.FromHex(ArrowCrests[i]);
+            int number = i + 1;
+            Resources.RegisterTemplate(ArrowShowcasePath(number), root => BuildArrowFan(root, $"arrow_{number:00}", crest));
         }
         for (int i = 0; i < Strings.Length; i++)
         {
@@ -141,6 +156,32 @@ public static class GearTemplates
             }
         }
         MeshRenderer.Add(root, parts.Build(), new Material(Color.White));
+    }
+
+    /// <summary>Three arrows fanned out, heads up: dark shafts, silver heads, bright fletching, the item's crest band.</summary>
+    static void BuildArrowFan(Node root, string id, Color crest)
+    {
+        const float length = 0.72f;
+        var parts = new MeshKit.Parts($"{id}-fan");
+        var shaft = MeshKit.Cylinder(0.006f, length, 6);
+        var head = MeshKit.Cone(0.013f, 0.06f, 6);
+        var band = MeshKit.Cylinder(0.0075f, 0.05f, 6);
+        var vane = MeshKit.Box(new Vector3(0.003f, 0.11f, 0.035f));
+        for (int a = -1; a <= 1; a++)
+        {
+            var tilt = Euler.ToQuaternion(0, 0, a * 12f);
+            Vector3 Along(float y) => Vector3.Transform(new Vector3(0, y, 0), tilt);
+            parts.Add(shaft, Along(length / 2), tilt, ArrowShaft);
+            parts.Add(head, Along(length + 0.03f), tilt, ArrowHead);
+            parts.Add(band, Along(0.16f), tilt, crest);
+            for (int v = 0; v < 3; v++)
+            {
+                var turn = tilt * Euler.ToQuaternion(0, v * 120, 0);
+                parts.Add(vane, Along(0.07f) + Vector3.Transform(new Vector3(0, 0, 0.02f), turn), turn, v == 0 ? Color.White : ArrowFletch);
+            }
+        }
+        var fan = new Node("Fan", root) { LocalRotation = Euler.ToQuaternion(0, ShowcaseYaw, 0) };
+        MeshRenderer.Add(fan, parts.Build(), new Material(Color.White));
     }
 
     /// <summary>The string alone: a coil of it with its two served loops.</summary>

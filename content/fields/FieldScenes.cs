@@ -102,14 +102,14 @@ public static class FieldScenes
 
         var random = new Random(22);
         var reeds = new MeshKit.Parts("lake-reeds");
-        var blade = MeshKit.Cone(0.04f, 1.3f, 4);
-        var head = MeshKit.Capsule(0.035f, 0.2f, 4, 1);
-        for (int i = 0; i < 70; i++)
+        var blade = MeshKit.Cone(0.07f, 1.3f, 4);
+        var head = MeshKit.Capsule(0.06f, 0.3f, 4, 1);
+        for (int i = 0; i < 120; i++)
         {
-            float x = -60 + i * 1.75f + (float)random.NextDouble();
+            float x = -60 + i * 1f + (float)random.NextDouble();
             if (MathF.Abs(x) < 4.6f) x = MathF.CopySign(4.6f + (float)random.NextDouble() * 1.5f, x);
             float z = WaterStart + (float)random.NextDouble() * 2.5f - 0.5f;
-            float h = 0.8f + (float)random.NextDouble() * 0.6f;
+            float h = 1.4f + (float)random.NextDouble() * 0.9f;
             var lean = Euler.ToQuaternion((float)random.NextDouble() * 14 - 7, 0, (float)random.NextDouble() * 14 - 7);
             reeds.Add(blade, new Vector3(x, 0.65f * h, z), lean, Reed, new Vector3(1, h, 1));
             if (i % 3 == 0) reeds.Add(head, new Vector3(x, h * 1.1f, z), lean, Cattail);

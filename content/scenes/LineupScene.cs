@@ -91,7 +91,7 @@ public static class LineupScene
         bow.GetComponent<BowStringPose>()!.Lay();
     }
 
-    /// <summary>Every item's showcase piece: characters and bows at the back, quivers, scopes and strings in front (the small ones enlarged).</summary>
+    /// <summary>Every item's showcase piece: arrows, characters and bows at the back, quivers, scopes and strings in front (the small ones enlarged).</summary>
     static void BuildShelf()
     {
         Place(Item.listCharacter, new Vector3(-2.3f, 0, 0.6f), 0.55f, 1f);
@@ -99,6 +99,7 @@ public static class LineupScene
         Place(Item.listQuiver, new Vector3(-1.9f, 0, -0.9f), 0.26f, 1f);
         Place(Item.listScope, new Vector3(-0.35f, 0.35f, -0.9f), 0.22f, ShelfZoom);
         Place(Item.listString, new Vector3(0.9f, 0.35f, -0.9f), 0.33f, 1f);
+        Place(Item.listArrow, new Vector3(-0.3f, 1.25f, 2.2f), 0.45f, 1f);
     }
 
     const float ShelfZoom = 3f;

@@ -15,6 +15,7 @@ public class GearTemplateTests
         ItemCharacter => ["playPrefab", "play1stPrefab", "showcasePrefab"],
         ItemBow or ItemScope or ItemQuiver => ["playPrefab", "showcasePrefab"],
         ItemString => ["stringMat", "showcasePrefab"],
+        ItemArrow => ["playPrefab", "showcasePrefab"],
         _ => [],
     };
 
