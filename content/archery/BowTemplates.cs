@@ -98,7 +98,7 @@ public static class BowTemplates
     {
         var limb = LimbPath(look);
         var tip = limb[^1];
-        MeshRenderer.Add(root, BowMesh(id, look, limb), new Material(Color.White));
+        MeshRenderer.Add(root, MeshCache.Get($"{id}-body", () => BowMesh(id, look, limb)), new Material(Color.White));
 
         var top = new Node(TopTip, root) { LocalPosition = tip };
         var bottom = new Node(BottomTip, root) { LocalPosition = tip * new Vector3(1, -1, 1) };
@@ -106,7 +106,7 @@ public static class BowTemplates
         new Node(ScopePoint, root) { LocalPosition = ScopeAt };
         new Node(ArrowHeadPoint, root) { LocalPosition = ArrowHeadAt };
 
-        var segment = StringSegment();
+        var segment = MeshCache.Get("bow-string", StringSegment);
         var upper = new Node(String, root);
         MeshRenderer.Add(upper, segment, DefaultString);
         var lower = new Node(StringLower, root);

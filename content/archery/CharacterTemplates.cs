@@ -44,6 +44,9 @@ public static class CharacterTemplates
     ];
 
     static readonly Color Shoe = Color.FromHex("#263238");
+    /// <summary>A dark translucent disc on the ground under the figure.</summary>
+    static readonly Color ShadowColour = new(0, 0, 0, 0.3f);
+    const float ShadowRadius = 0.42f;
 
     // Joint positions in the figure's space (metres, feet on the origin).
     static readonly Vector3 ShoulderLeft = new(-0.22f, 1.42f, 0);
@@ -83,20 +86,24 @@ public static class CharacterTemplates
 
     static Color C(string hex) => Color.FromHex(hex);
 
+    static Mesh Cached(string name, Func<string, Mesh> build) => MeshCache.Get(name, () => build(name));
+
     static void BuildThirdPerson(Node root, Look look)
     {
+        var shadow = new Node("Shadow", root) { LocalPosition = new Vector3(0, 0.01f, 0.1f), LocalRotation = Euler.ToQuaternion(90, 0, 0) };
+        MeshRenderer.Add(shadow, MeshCache.Get("figure-shadow", () => MeshKit.Disc(ShadowRadius, 12)), new Material(ShadowColour, unlit: true));
         var body = new Node(Body, root);
-        MeshRenderer.Add(body, BodyMesh(look), new Material(Color.White));
+        MeshRenderer.Add(body, MeshCache.Get($"{look.Id}-body", () => BodyMesh(look)), new Material(Color.White));
         new Node(QuiverPoint, body) { LocalPosition = QuiverAt, LocalRotation = Euler.ToQuaternion(0, 0, QuiverTilt) };
 
         var left = new Node(ArmLeft, root) { LocalPosition = ShoulderLeft };
-        MeshRenderer.Add(left, Arm(look, Vector3.Zero, BowHand * new Vector3(0.5f, 0.5f, 0.52f), BowHand, $"{look.Id}-arm-left"), new Material(Color.White));
+        MeshRenderer.Add(left, Cached($"{look.Id}-arm-left", name => Arm(look, Vector3.Zero, BowHand * new Vector3(0.5f, 0.5f, 0.52f), BowHand, name)), new Material(Color.White));
         new Node(BowPoint, left) { LocalPosition = BowHand };
 
         var right = new Node(ArmRight, root) { LocalPosition = ShoulderRight };
-        MeshRenderer.Add(right, Sleeve(look, [Vector3.Zero, ElbowRight], [0.06f, 0.05f], $"{look.Id}-arm-right"), new Material(Color.White));
+        MeshRenderer.Add(right, Cached($"{look.Id}-arm-right", name => Sleeve(look, [Vector3.Zero, ElbowRight], [0.06f, 0.05f], name)), new Material(Color.White));
         var forearm = new Node(ForearmRight, right) { LocalPosition = ElbowRight };
-        MeshRenderer.Add(forearm, Arm(look, Vector3.Zero, DrawHand * 0.5f, DrawHand, $"{look.Id}-forearm-right"), new Material(Color.White));
+        MeshRenderer.Add(forearm, Cached($"{look.Id}-forearm-right", name => Arm(look, Vector3.Zero, DrawHand * 0.5f, DrawHand, name)), new Material(Color.White));
         new Node(ArrowPoint, forearm) { LocalPosition = DrawHand };
     }
 
@@ -200,10 +207,10 @@ public static class CharacterTemplates
     static void BuildFirstPerson(Node root, Look look)
     {
         var left = new Node(ArmLeft, root);
-        MeshRenderer.Add(left, Arm(look, FirstShoulderLeft, FirstElbowLeft, Vector3.Zero, $"{look.Id}-1st-left"), new Material(Color.White));
+        MeshRenderer.Add(left, Cached($"{look.Id}-1st-left", name => Arm(look, FirstShoulderLeft, FirstElbowLeft, Vector3.Zero, name)), new Material(Color.White));
         new Node(BowPoint, root);
         var right = new Node(ArmRight, root);
-        MeshRenderer.Add(right, Arm(look, FirstShoulderRight, FirstElbowRight, FirstDrawHand, $"{look.Id}-1st-right"), new Material(Color.White));
+        MeshRenderer.Add(right, Cached($"{look.Id}-1st-right", name => Arm(look, FirstShoulderRight, FirstElbowRight, FirstDrawHand, name)), new Material(Color.White));
         new Node(ArrowPoint, right) { LocalPosition = FirstDrawHand };
     }
 }

@@ -122,12 +122,12 @@ public static class GearTemplates
         parts.Add(ring, new Vector3(0, 0, half - 0.004f), trim);
         // The arm that holds the sight out to the riser's side.
         parts.Add(MeshKit.Box(new Vector3(0.04f, 0.008f, 0.012f)), new Vector3(0.02f + look.Radius, 0, 0), body);
-        MeshRenderer.Add(tube, parts.Build(), new Material(Color.White));
+        MeshRenderer.Add(tube, MeshCache.Get($"{id}-tube", parts.Build), new Material(Color.White));
         var lens = new Node(Lens, tube) { LocalPosition = new Vector3(0, 0, -half - 0.0035f) };
-        MeshRenderer.Add(lens, MeshKit.Disc(look.Radius * 0.95f, ScopeSides), new Material(LensColour.WithAlpha(0.6f), unlit: true));
+        MeshRenderer.Add(lens, MeshCache.Get($"{id}-lens", () => MeshKit.Disc(look.Radius * 0.95f, ScopeSides)), new Material(LensColour.WithAlpha(0.6f), unlit: true));
         // A red pin at the centre of the lens.
         var pin = new Node("Pin", lens) { LocalPosition = new Vector3(0, 0, -0.0005f) };
-        MeshRenderer.Add(pin, MeshKit.Disc(look.Radius * 0.12f, 6), new Material(Color.FromHex("#E63946"), unlit: true));
+        MeshRenderer.Add(pin, MeshCache.Get($"{id}-pin", () => MeshKit.Disc(look.Radius * 0.12f, 6)), new Material(Color.FromHex("#E63946"), unlit: true));
     }
 
     static void BuildQuiver(Node root, string id, QuiverLook look)
@@ -155,7 +155,7 @@ public static class GearTemplates
                 parts.Add(vane, at + offset + new Vector3(0, 0.045f, 0), turn, v == 0 ? cock : fletch);
             }
         }
-        MeshRenderer.Add(root, parts.Build(), new Material(Color.White));
+        MeshRenderer.Add(root, MeshCache.Get($"{id}-body", parts.Build), new Material(Color.White));
     }
 
     /// <summary>Three arrows fanned out, heads up: dark shafts, silver heads, bright fletching, the item's crest band.</summary>
@@ -181,7 +181,7 @@ public static class GearTemplates
             }
         }
         var fan = new Node("Fan", root) { LocalRotation = Euler.ToQuaternion(0, ShowcaseYaw, 0) };
-        MeshRenderer.Add(fan, parts.Build(), new Material(Color.White));
+        MeshRenderer.Add(fan, MeshCache.Get($"{id}-fan", parts.Build), new Material(Color.White));
     }
 
     /// <summary>The string alone: a coil of it with its two served loops.</summary>
@@ -195,7 +195,7 @@ public static class GearTemplates
             float a = MathF.Tau * 1.1f * i / points;
             path.Add(new Vector3(MathF.Cos(a) * radius, MathF.Sin(a) * radius, 0.004f * i));
         }
-        var coil = MeshKit.Tube(path, Enumerable.Repeat(0.005f, path.Count).ToArray(), 4, name: $"{id}-coil");
+        var coil = MeshCache.Get($"{id}-coil", () => MeshKit.Tube(path, Enumerable.Repeat(0.005f, path.Count).ToArray(), 4, name: $"{id}-coil"));
         var node = new Node("Coil", root) { LocalRotation = Euler.ToQuaternion(-25, ShowcaseYaw, 0) };
         MeshRenderer.Add(node, coil, material);
     }

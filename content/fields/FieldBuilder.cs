@@ -67,9 +67,6 @@ public static class FieldBuilder
     /// <summary>Where the showcase camera draws items, away from the field.</summary>
     public static readonly Vector3 ShowcaseAt = new(0, -40f, 0);
 
-    // Shared by every field, so reloading a field uploads nothing new.
-    static Mesh? stripes, markers, fence, poles, flagCloth;
-
     /// <summary>The common field, grass reaching to <paramref name="grassEnd"/> (water or rock may take over beyond it).</summary>
     public static Node Build(string name, float grassEnd = GroundEnd, int crowdSeed = 1)
     {
@@ -89,9 +86,9 @@ public static class FieldBuilder
     {
         var ground = new Node(Ground, field);
         var grass = new Node("Grass", ground);
-        MeshRenderer.Add(grass, grassEnd == GroundEnd ? stripes ??= Stripes(GroundEnd) : Stripes(grassEnd), Painted());
+        MeshRenderer.Add(grass, MeshCache.Get($"grass-stripes-{(int)grassEnd}", () => Stripes(grassEnd)), Painted());
         var path = new Node("Path", ground) { LocalPosition = new Vector3(0, 0.01f, (MarkerEnd + 2 - 3) / 2) };
-        MeshRenderer.Add(path, MeshKit.Plane(1.6f, MarkerEnd + 5), new Material(Soil));
+        MeshRenderer.Add(path, MeshCache.Get("soil-path", () => MeshKit.Plane(1.6f, MarkerEnd + 5)), new Material(Soil));
         var body = new Node(GroundBody, ground) { LocalPosition = new Vector3(0, -GroundThickness / 2, (GroundStart + GroundEnd) / 2) };
         body.AddComponent<BoxCollider>().Size = new Vector3(GroundWidth, GroundThickness, GroundEnd - GroundStart);
     }
@@ -114,8 +111,7 @@ public static class FieldBuilder
     static void BuildMarkers(Node field)
     {
         var markerRoot = new Node("Markers", field);
-        markers ??= MarkerMesh();
-        MeshRenderer.Add(markerRoot, markers, Painted());
+        MeshRenderer.Add(markerRoot, MeshCache.Get("markers", MarkerMesh), Painted());
         for (int d = (int)Stripe; d <= MarkerEnd; d += (int)Stripe)
         {
             var label = new Node($"Marker{d}", markerRoot) { LocalPosition = new Vector3(-3f, 1.35f, d - 0.05f) };
@@ -142,9 +138,8 @@ public static class FieldBuilder
         const float poleHeight = 4.5f;
         const float poleX = 4.5f;
         var flags = new Node("Flags", field);
-        poles ??= PoleMesh(poleHeight, poleX);
-        MeshRenderer.Add(flags, poles, Painted());
-        flagCloth ??= FlagMesh();
+        MeshRenderer.Add(flags, MeshCache.Get("flag-poles", () => PoleMesh(poleHeight, poleX)), Painted());
+        var flagCloth = MeshCache.Get("flag", FlagMesh);
         var cloth = new Material(FlagCloth) { DoubleSided = true };
         foreach (var d in FlagDistances)
         {
@@ -191,8 +186,7 @@ public static class FieldBuilder
 
     static void BuildFence(Node field)
     {
-        fence ??= FenceMesh();
-        MeshRenderer.Add(new Node("Fence", field), fence, Painted());
+        MeshRenderer.Add(new Node("Fence", field), MeshCache.Get("fence", FenceMesh), Painted());
     }
 
     static Mesh FenceMesh()
@@ -220,6 +214,9 @@ public static class FieldBuilder
         var body = MeshKit.Box(new Vector3(0.4f, 0.6f, 0.25f));
         var legs = MeshKit.Box(new Vector3(0.34f, 0.8f, 0.2f));
         var head = MeshKit.Sphere(0.13f, 6, 4);
+        var shadows = new MeshKit.Parts("crowd-shadows");
+        var disc = MeshKit.Disc(0.4f, 8);
+        var flat = Euler.ToQuaternion(90, 0, 0);
         foreach (var side in new[] { -1f, 1f })
         {
             for (int i = 0; i < 18; i++)
@@ -236,9 +233,11 @@ public static class FieldBuilder
                 parts.Add(legs, at + new Vector3(0, 0.4f, 0) * scale, turn, trousers, size);
                 parts.Add(body, at + new Vector3(0, 1.1f, 0) * scale, turn, shirt, size);
                 parts.Add(head, at + new Vector3(0, 1.55f, 0) * scale, turn, skin, size);
+                shadows.Add(disc, at + new Vector3(0, 0.02f, 0), flat, Color.White);
             }
         }
-        MeshRenderer.Add(new Node("Crowd", field), parts.Build(), Painted());
+        MeshRenderer.Add(new Node("Crowd", field), MeshCache.Get($"crowd-{seed}", parts.Build), Painted());
+        MeshRenderer.Add(new Node("CrowdShadows", field), MeshCache.Get($"crowd-shadows-{seed}", shadows.Build), new Material(new Color(0, 0, 0, 0.3f), unlit: true));
     }
 
     /// <summary>The seat of each anchor: player, friend, then the three remote seats along the line.</summary>

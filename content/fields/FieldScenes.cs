@@ -65,7 +65,7 @@ public static class FieldScenes
         foreach (var side in new[] { -1f, 1f })
             for (int i = 0; i < 4; i++)
                 hills.Add(dome, new Vector3(side * (38 + i * 6), -1.5f, 10 + i * 28), Quaternion.Identity, Color.FromHex(HillGreens[(i + 1) % HillGreens.Length]), new Vector3(16, 4 + i, 20));
-        MeshRenderer.Add(new Node("Hills", field), hills.Build(), Painted());
+        MeshRenderer.Add(new Node("Hills", field), MeshCache.Get("tutorial-hills", hills.Build), Painted());
 
         var flowers = new MeshKit.Parts("meadow-flowers");
         var bloom = MeshKit.Sphere(0.09f, 4, 2);
@@ -83,7 +83,7 @@ public static class FieldScenes
                 flowers.Add(bloom, at + new Vector3(0, 0.27f, 0), petal);
             }
         }
-        MeshRenderer.Add(new Node("Flowers", field), flowers.Build(), Painted());
+        MeshRenderer.Add(new Node("Flowers", field), MeshCache.Get("meadow-flowers", flowers.Build), Painted());
     }
 
     static void BuildLake()
@@ -98,7 +98,7 @@ public static class FieldScenes
             int band = (int)MathF.Floor(z / FieldBuilder.Stripe);
             causeway.Add(MeshKit.Plane(8, FieldBuilder.Stripe), new Vector3(0, 0, z + FieldBuilder.Stripe / 2), band % 2 == 0 ? FieldBuilder.GrassLight : FieldBuilder.GrassDark);
         }
-        MeshRenderer.Add(new Node("Causeway", field), causeway.Build(), Painted());
+        MeshRenderer.Add(new Node("Causeway", field), MeshCache.Get("lake-causeway", causeway.Build), Painted());
 
         var random = new Random(22);
         var reeds = new MeshKit.Parts("lake-reeds");
@@ -114,14 +114,14 @@ public static class FieldScenes
             reeds.Add(blade, new Vector3(x, 0.65f * h, z), lean, Reed, new Vector3(1, h, 1));
             if (i % 3 == 0) reeds.Add(head, new Vector3(x, h * 1.1f, z), lean, Cattail);
         }
-        MeshRenderer.Add(new Node("Reeds", field), reeds.Build(), Painted());
+        MeshRenderer.Add(new Node("Reeds", field), MeshCache.Get("lake-reeds", reeds.Build), Painted());
 
         // The far shore: low green rolls across the water.
         var shore = new MeshKit.Parts("lake-shore");
         var dome = MeshKit.Sphere(1, 10, 6);
         for (int i = 0; i < 8; i++)
             shore.Add(dome, new Vector3(-100 + i * 28, -2, 165), Quaternion.Identity, Color.FromHex(HillGreens[i % HillGreens.Length]), new Vector3(22, 8 + (i % 3) * 3, 12));
-        MeshRenderer.Add(new Node("FarShore", field), shore.Build(), Painted());
+        MeshRenderer.Add(new Node("FarShore", field), MeshCache.Get("lake-shore", shore.Build), Painted());
     }
 
     static void BuildForest()
@@ -145,7 +145,7 @@ public static class FieldScenes
                 Tree(new Vector3(side * (19 + (float)random.NextDouble() * 3), 0, z + (float)random.NextDouble() * 2), 7 + (float)random.NextDouble() * 4);
         for (float x = -70; x <= 70; x += 5.5f)
             Tree(new Vector3(x + (float)random.NextDouble() * 2, 0, 100 + (float)random.NextDouble() * 8), 9 + (float)random.NextDouble() * 5);
-        MeshRenderer.Add(new Node("Trees", field), trees.Build(), Painted());
+        MeshRenderer.Add(new Node("Trees", field), MeshCache.Get("forest-trees", trees.Build), Painted());
     }
 
     /// <summary>Warm late light: the sun a little lower and gold, the shade warmer.</summary>
@@ -175,7 +175,7 @@ public static class FieldScenes
         foreach (var side in new[] { -1f, 1f })
             for (int i = 0; i < 4; i++)
                 Mesa(new Vector3(side * (36 + (float)random.NextDouble() * 12), 0, 5 + i * 26), 7 + (float)random.NextDouble() * 4, 9 + (float)random.NextDouble() * 10);
-        MeshRenderer.Add(new Node("Mesas", field), rock.Build(), Painted());
+        MeshRenderer.Add(new Node("Mesas", field), MeshCache.Get("canyon-mesas", rock.Build), Painted());
 
         var scrub = new MeshKit.Parts("canyon-scrub");
         var bush = MeshKit.Sphere(0.5f, 6, 3);
@@ -187,7 +187,7 @@ public static class FieldScenes
             if (i % 3 == 0) scrub.Add(stone, at + new Vector3(0, 0.15f, 0), Euler.ToQuaternion(0, i * 23, 0), Color.FromHex(Sandstone[3]), new Vector3(0.6f, 0.35f, 0.45f));
             else scrub.Add(bush, at + new Vector3(0, 0.15f, 0), Quaternion.Identity, Scrub, new Vector3(0.8f, 0.55f, 0.8f));
         }
-        MeshRenderer.Add(new Node("Scrub", field), scrub.Build(), Painted());
+        MeshRenderer.Add(new Node("Scrub", field), MeshCache.Get("canyon-scrub", scrub.Build), Painted());
     }
 
     /// <summary>The plain practice range: the common field with straw bales by the line.</summary>
@@ -198,6 +198,11 @@ public static class FieldScenes
         var bale = MeshKit.Box(new Vector3(1.2f, 0.6f, 0.6f));
         foreach (var at in new[] { new Vector3(-6.5f, 0.3f, -2), new Vector3(-6.5f, 0.9f, -2), new Vector3(6.5f, 0.3f, -1.5f), new Vector3(-7f, 0.3f, 20), new Vector3(7f, 0.3f, 40) })
             bales.Add(bale, at, Straw);
-        MeshRenderer.Add(new Node("Bales", field), bales.Build(), Painted());
+        MeshRenderer.Add(new Node("Bales", field), MeshCache.Get("tutorial-bales", bales.Build), Painted());
+        var hills = new MeshKit.Parts("tutorial-hills");
+        var dome = MeshKit.Sphere(1, 10, 6);
+        for (int i = 0; i < 6; i++)
+            hills.Add(dome, new Vector3(-90 + i * 36, -1, 150 + (i % 2) * 12), Quaternion.Identity, Color.FromHex(HillGreens[i % HillGreens.Length]), new Vector3(30, 6 + (i % 3) * 3, 14));
+        MeshRenderer.Add(new Node("Hills", field), MeshCache.Get("tutorial-hills", hills.Build), Painted());
     }
 }
