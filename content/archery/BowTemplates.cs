@@ -53,7 +53,8 @@ public static class BowTemplates
     /// <summary>The string the bow is strung with until the player's string item says otherwise.</summary>
     static readonly Material DefaultString = new(Color.FromHex("#F5F5F5"));
 
-    static readonly Vector3 ScopeAt = new(-0.035f, 0.11f, 0.05f);
+    /// <summary>The sight stands out to the arrow side (left) and ahead of the riser, clear of it.</summary>
+    public static readonly Vector3 ScopeAt = new(-0.075f, 0.11f, 0.1f);
     static readonly Vector3 ArrowHeadAt = new(-0.022f, 0.035f, 0.04f);
 
     public static int Count => Looks.Length;
@@ -131,12 +132,12 @@ public static class BowTemplates
         // The riser thickens toward the grip and steps back a little at the window above it.
         parts.Add(MeshKit.Tube(
             [new(0, -RiserHalf, 0.01f), new(0, -0.1f, 0.03f), new(0, 0.02f, 0.035f), new(0, 0.14f, 0.02f), new(0, RiserHalf, 0.01f)],
-            [0.02f, 0.028f, 0.03f, 0.022f, 0.02f], 6), Vector3.Zero, look.Gold >= 2 ? Color.FromHex("#263238") : wood);
-        parts.Add(MeshKit.Tube([new(0, -0.08f, 0.032f), new(0, 0.03f, 0.036f)], [0.034f, 0.034f], 6), Vector3.Zero, grip);
-        float[] radii = Enumerable.Range(0, LimbPoints).Select(i => 0.02f - 0.011f * i / (LimbPoints - 1)).ToArray();
+            [0.015f, 0.02f, 0.022f, 0.017f, 0.015f], 6), Vector3.Zero, look.Gold >= 2 ? Color.FromHex("#263238") : wood);
+        parts.Add(MeshKit.Tube([new(0, -0.08f, 0.032f), new(0, 0.03f, 0.036f)], [0.026f, 0.026f], 6), Vector3.Zero, grip);
+        float[] radii = Enumerable.Range(0, LimbPoints).Select(i => 0.017f - 0.009f * i / (LimbPoints - 1)).ToArray();
         var limbMesh = MeshKit.Tube(limb, radii, 4);
         // Limbs are wide side to side and thin front to back.
-        var flat = new Vector3(1.7f, 1, 1);
+        var flat = new Vector3(1.5f, 1, 1);
         parts.Add(limbMesh, Vector3.Zero, Quaternion.Identity, wood, flat);
         parts.Add(limbMesh, Vector3.Zero, Quaternion.Identity, wood, flat * new Vector3(1, -1, 1));
         var nock = MeshKit.Sphere(0.012f, 6, 4);
@@ -146,14 +147,14 @@ public static class BowTemplates
         if (look.Gold > 0)
         {
             // Gold bands where the limbs leave the riser.
-            var band = MeshKit.Cylinder(0.026f, 0.025f, 6);
+            var band = MeshKit.Cylinder(0.021f, 0.025f, 6);
             parts.Add(band, limb[0], Quaternion.Identity, Gold, flat);
             parts.Add(band, limb[0] * new Vector3(1, -1, 1), Quaternion.Identity, Gold, flat);
         }
         if (look.Gold > 1)
         {
             // A gold inlay down the riser's back, toward the target.
-            parts.Add(MeshKit.Box(new Vector3(0.012f, 0.4f, 0.012f)), new Vector3(0, 0.02f, 0.062f), Gold);
+            parts.Add(MeshKit.Box(new Vector3(0.01f, 0.4f, 0.01f)), new Vector3(0, 0.02f, 0.05f), Gold);
         }
         return parts.Build();
     }

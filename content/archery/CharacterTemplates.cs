@@ -149,6 +149,10 @@ public static class CharacterTemplates
         parts.Add(MeshKit.Sphere(HeadRadius, 8, 6), new Vector3(0, HeadY, 0), skin);
         // Hair covers the crown and the back of the head, leaving the face.
         parts.Add(MeshKit.Sphere(HeadRadius * 1.06f, 8, 6), new Vector3(0, HeadY + 0.015f, -0.03f), Quaternion.Identity, hair, new Vector3(1, 0.95f, 0.95f));
+        // Two dark eyes, so the front reads as a face.
+        var eye = MeshKit.Box(new Vector3(0.022f, 0.028f, 0.012f));
+        foreach (var side in new[] { -1f, 1f })
+            parts.Add(eye, new Vector3(0.042f * side, HeadY + 0.015f, HeadRadius * 0.93f), Shoe);
         AddMark(parts, look.Mark, mark, hair);
         return parts.Build();
     }

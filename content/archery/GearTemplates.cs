@@ -120,8 +120,10 @@ public static class GearTemplates
         var ring = MeshKit.Tube([new(0, 0, 0), new(0, 0, 0.006f)], [look.Radius * 1.18f, look.Radius * 1.18f], ScopeSides);
         parts.Add(ring, new Vector3(0, 0, -half - 0.002f), trim);
         parts.Add(ring, new Vector3(0, 0, half - 0.004f), trim);
-        // The arm that holds the sight out to the riser's side.
-        parts.Add(MeshKit.Box(new Vector3(0.04f, 0.008f, 0.012f)), new Vector3(0.02f + look.Radius, 0, 0), body);
+        // The bar that holds the sight out from the riser (toward +x, back to the scope point's bow).
+        float bar = MathF.Max(-BowTemplates.ScopeAt.X - look.Radius, 0.01f);
+        parts.Add(MeshKit.Box(new Vector3(bar, 0.008f, 0.012f)), new Vector3(look.Radius + bar / 2, 0, 0), body);
+        parts.Add(MeshKit.Box(new Vector3(0.01f, 0.01f, -BowTemplates.ScopeAt.Z + 0.01f)), new Vector3(-BowTemplates.ScopeAt.X, 0, -BowTemplates.ScopeAt.Z / 2), body);
         MeshRenderer.Add(tube, MeshCache.Get($"{id}-tube", parts.Build), new Material(Color.White));
         var lens = new Node(Lens, tube) { LocalPosition = new Vector3(0, 0, -half - 0.0035f) };
         MeshRenderer.Add(lens, MeshCache.Get($"{id}-lens", () => MeshKit.Disc(look.Radius * 0.95f, ScopeSides)), new Material(LensColour.WithAlpha(0.6f), unlit: true));

@@ -59,10 +59,10 @@ public static class FieldBuilder
         ["EventCamIntroStart", "EventCamIntroEnd", "EventCamOutro1", "EventCamOutro2", "BreakCam", "ShowcaseCam", "ShowcasePoint"];
 
     /// <summary>
-    /// The first-person model hangs at the bow hand, ahead of and below the eye, a little to the
-    /// right so the sight (on the riser's left) comes in front of the eye.
+    /// The first-person model hangs at the bow hand, ahead of and below the eye, and to the right
+    /// by as much as the sight stands left of the riser, so the sight comes in front of the eye.
     /// </summary>
-    public static readonly Vector3 FirstPersonOffset = new(0.05f, EyeHeight - 0.13f, 0.55f);
+    public static readonly Vector3 FirstPersonOffset = new(-BowTemplates.ScopeAt.X, EyeHeight - BowTemplates.ScopeAt.Y, 0.55f);
 
     /// <summary>Where the showcase camera draws items, away from the field.</summary>
     public static readonly Vector3 ShowcaseAt = new(0, -40f, 0);

@@ -27,7 +27,11 @@ public class FieldSceneTests
         var ground = root.Find($"{FieldBuilder.Ground}/{FieldBuilder.GroundBody}")!.GetComponent<BoxCollider>()!;
         Assert.Equal(0f, ground.Node.Position.Y + ground.Size.Y / 2, 4);
         foreach (var d in FieldBuilder.FlagDistances)
-            Assert.NotNull(root.Find($"Flags/{FieldBuilder.Flag}{d}"));
+        {
+            // The flag's node is its pivot at the pole: the cloth runs out along +x, so turning about y swings it.
+            var cloth = root.Find($"Flags/{FieldBuilder.Flag}{d}/Cloth")!.GetComponent<MeshRenderer>()!.Mesh!;
+            Assert.True(cloth.BoundsMin.X >= 0 && cloth.BoundsMax.X > 1f, $"flag {d} does not hang from its pole");
+        }
         // Ten-metre markers out to 70 m.
         var markers = root.Find("Markers")!.GetComponentsInChildren<TextLabel>().Select(l => l.Text);
         Assert.Equal(["10", "20", "30", "40", "50", "60", "70"], markers);
