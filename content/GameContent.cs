@@ -26,6 +26,10 @@ public static class GameContent
         MenuTemplates.Register();
         PileTemplates.Register();
         BirdTemplates.Register();
+        CharacterTemplates.Register();
+        BowTemplates.Register();
+        GearTemplates.Register();
+        Skies.Register();
         RegisterScenes();
         UiFonts.Load();
         IconAtlas.Build();
@@ -42,6 +46,9 @@ public static class GameContent
         SceneManager.Register(TextsScene.Name, TextsScene.Build);
         SceneManager.Register(PilesScene.Name, PilesScene.Build);
         SceneManager.Register(BonusScene.Name, BonusScene.Build);
+        SceneManager.Register(LineupScene.Name, LineupScene.Build);
+        SceneManager.Register(FieldsScene.Name, FieldsScene.Build);
+        FieldScenes.Register();
     }
 
     /// <summary>

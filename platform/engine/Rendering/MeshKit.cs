@@ -4,7 +4,7 @@ using Engine.Core;
 namespace Engine.Rendering;
 
 /// <summary>Procedural low-poly meshes with flat normals, so the game needs no model files.</summary>
-public static class MeshKit
+public static partial class MeshKit
 {
     /// <summary>Collects flat-shaded triangles, turning each to face along its normal.</summary>
     public sealed class Builder(string name)
