@@ -23,6 +23,7 @@ public static class GameContent
         ArrowTemplates.Register();
         AudioContent.Register();
         MenuTemplates.Register();
+        CoverTemplates.Register();
         RegisterScenes();
         UiFonts.Load();
         IconAtlas.Build();
