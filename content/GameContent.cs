@@ -37,6 +37,8 @@ public static class GameContent
         SceneManager.Register(UiDemoScene.Name, UiDemoScene.Build);
         SceneManager.Register(MenusScene.SceneName, MenusScene.Build);
         SceneManager.Register(MenuGallery.SceneName, MenuGallery.Build);
+        SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
+        SceneManager.Register(SceneLoadScene.SceneName, SceneLoadScene.Build);
     }
 
     /// <summary>

@@ -6,10 +6,12 @@ namespace Content;
 public sealed class CoverSpinner : Component
 {
     public const float TurnSeconds = 1.2f;
+    /// <summary>The narrowest the icon gets, edge on: a board has some thickness.</summary>
+    public const float EdgeWidth = 0.12f;
 
     protected override void Update()
     {
         float angle = Time.RealTime / TurnSeconds * 2 * MathF.PI;
-        Node.LocalScale = Node.LocalScale with { X = MathF.Abs(MathF.Cos(angle)) };
+        Node.LocalScale = Node.LocalScale with { X = MathF.Max(EdgeWidth, MathF.Abs(MathF.Cos(angle))) };
     }
 }
