@@ -9,7 +9,7 @@ namespace Game.Tests.Framework;
 /// <summary>
 /// A booted game with three small scenes ("sl-from", "sl-inter", "sl-to", each with the menu rig
 /// whose back key opens its pooled "SlBack"), the times they were built, the log, and a loader graph run
-/// on a kept node: "idle" -GO-> "load" (the action under test) -DONE-> "done", -LEAVE-> "left".
+/// on a kept node: "idle" -GO-> "load" (the action under test) -DONE-> "done", -LEAVE-> "left", -FINISHED-> "finished".
 /// </summary>
 internal sealed class SceneLoadWorld : IDisposable
 {
@@ -52,8 +52,9 @@ internal sealed class SceneLoadWorld : IDisposable
           "start": "idle",
           "states": {
             "idle": { "transitions": { "GO": "load" } },
-            "load": { "actions": [ {{action}} ], "transitions": { "DONE": "done", "LEAVE": "left", "HOME": "done" } },
+            "load": { "actions": [ {{action}} ], "transitions": { "DONE": "done", "LEAVE": "left", "HOME": "done", "FINISHED": "finished" } },
             "done": {},
+            "finished": {},
             "left": {}
           }
         }
