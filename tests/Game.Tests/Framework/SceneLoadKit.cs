@@ -16,6 +16,7 @@ internal sealed class SceneLoadWorld : IDisposable
     public const string From = "sl-from", Inter = "sl-inter", To = "sl-to";
     public const string BackMenu = "SlBack";
     public const string InitName = "Init";
+    public static readonly System.Numerics.Vector2 TapPoint = new(360, 900);
 
     readonly Action<LogLevel, string> sink;
 
@@ -28,7 +29,11 @@ internal sealed class SceneLoadWorld : IDisposable
             var scene = name;
             SceneManager.Register(scene, _ =>
             {
-                MenuRig.Build(rig => new Node(BackMenu, rig.Main.Node).AddComponent<Immediate>(), BackMenu);
+                MenuRig.Build(rig =>
+                {
+                    new Node(BackMenu, rig.Main.Node).AddComponent<Immediate>();
+                    Theme.Button(rig.Back.Node, "Tap", "Tap", ButtonStyle.Primary, TapPoint).Clicked.AddListener(() => Taps++);
+                }, BackMenu);
                 if (scene == To && initSeconds is { } s)
                     new Node(InitName).AddComponent<InitSceneSample>().seconds = s;
             });
@@ -45,6 +50,8 @@ internal sealed class SceneLoadWorld : IDisposable
     public List<(string name, float at)> Built { get; } = new();
     public List<(LogLevel level, string message)> Logged { get; } = new();
     public FlowGraph? Graph { get; private set; }
+    /// <summary>Presses on the scenes' "Tap" button.</summary>
+    public int Taps { get; private set; }
 
     public static string GraphJson(string action) => $$"""
         {
@@ -99,6 +106,15 @@ internal sealed class SceneLoadWorld : IDisposable
         bool opened = manager != null && manager.IsAlive && manager.FindMenuFromActived<Menu>(BackMenu) != null;
         if (opened) manager!.DisableAllMenuInPool();
         return opened;
+    }
+
+    /// <summary>Presses and releases the pointer on the scenes' "Tap" button.</summary>
+    public void Tap()
+    {
+        Host.PointerDown(TapPoint);
+        Host.Frame();
+        Host.PointerUp();
+        Host.Frame();
     }
 
     public void Dispose()

@@ -109,6 +109,22 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void The_cover_takes_the_touches_while_it_is_up_and_only_then()
+    {
+        using var w = new SceneLoadWorld();
+        w.Tap();
+        Assert.Equal(1, w.Taps);
+        w.Start(Load(extra: $$""", "interSceneName": "{{Inter}}", "interSceneStayTime": 1 """));
+        Assert.True(w.Host.RunUntil(() => w.BuiltAt(Inter) != null, 200));
+        w.Tap();
+        Assert.Equal(1, w.Taps);
+        w.RunUntilDone();
+        w.Host.Seconds(0.3f);
+        w.Tap();
+        Assert.Equal(2, w.Taps);
+    }
+
+    [Fact]
     public void The_finish_event_goes_to_the_loading_graph_not_to_the_current_one()
     {
         using var w = new SceneLoadWorld();
