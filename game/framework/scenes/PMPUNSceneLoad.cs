@@ -12,9 +12,16 @@ public sealed class PMPUNSceneLoad : PMSceneLoad
 
     protected override bool EndsPauses => false;
 
-    protected override void StartTargetLoad()
+    // The master may load the room's scene before this device asks (during its in-between
+    // stay): any scene of that name built since the action began counts.
+    protected override void OnEnter()
     {
         sceneBefore = Active;
+        base.OnEnter();
+    }
+
+    protected override void StartTargetLoad()
+    {
         EnterLoadingScene();
         if (SceneLoading.Room.IsMasterClient) SceneLoading.Room.LoadLevel(sceneName);
     }

@@ -233,6 +233,20 @@ public class SceneLoadTests
         Assert.InRange(done - w.BuiltAt(To)!.Value, PMSceneLoad.SettleSeconds, PMSceneLoad.SettleSeconds + 2 * Frame);
     }
 
+    [Fact]
+    public void A_room_scene_the_master_loaded_during_the_in_between_stay_counts()
+    {
+        using var w = new SceneLoadWorld();
+        var room = new FakeRoom(master: false);
+        SceneLoading.Room = room;
+        w.Start(Load("PMPUNSceneLoad", $$""", "interSceneName": "{{Inter}}", "interSceneStayTime": 1 """));
+        Assert.True(w.Host.RunUntil(() => w.BuiltAt(Inter) != null, 200));
+        SceneManager.LoadAsync(To);
+        float done = w.RunUntilDone();
+        Assert.Equal("done", w.State);
+        Assert.InRange(done - w.BuiltAt(Inter)!.Value, 1f, 1.2f + LoadSlack);
+    }
+
     [Theory]
     [InlineData("""{ "type": "PMSceneLoad", "sceneName": "nowhere" }""", "sceneName: unknown scene \"nowhere\"")]
     [InlineData("""{ "type": "PMSceneLoad", "sceneName": "sl-to", "interSceneName": "nowhere" }""", "interSceneName: unknown scene")]
