@@ -30,6 +30,7 @@ public static class GameContent
         BowTemplates.Register();
         GearTemplates.Register();
         Skies.Register();
+        CoverTemplates.Register();
         RegisterScenes();
         UiFonts.Load();
         IconAtlas.Build();
@@ -49,6 +50,8 @@ public static class GameContent
         SceneManager.Register(LineupScene.Name, LineupScene.Build);
         SceneManager.Register(FieldsScene.Name, FieldsScene.Build);
         FieldScenes.Register();
+        SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
+        SceneManager.Register(SceneLoadScene.SceneName, SceneLoadScene.Build);
     }
 
     /// <summary>

@@ -20,6 +20,7 @@ public static class FlowBindings
         FlowRegistry.RegisterAction<PMMenuSwitchNum>();
         FlowRegistry.RegisterAction<PMMenuOption>();
         FlowRegistry.RegisterAction<ZelPackage.Archery.Yol.PMSaveUserData>();
+        SceneActions.Register();
         FlowRegistry.RegisterOperations(typeof(FsmEntity));
     }
 }

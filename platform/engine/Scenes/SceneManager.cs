@@ -19,6 +19,11 @@ public static class SceneManager
     static Scene kept = new(KeptSceneName, true);
     static Scene? active;
 
+    public static readonly TimeSpan DefaultPreparationBudget = TimeSpan.FromMilliseconds(4);
+
+    /// <summary>How long the preparation work of asynchronous loads may run each frame (at least one step runs).</summary>
+    public static TimeSpan PreparationBudget { get; set; } = DefaultPreparationBudget;
+
     /// <summary>Raised after a scene has been built, with the scene and how it was loaded.</summary>
     public static event Action<Scene, LoadMode>? SceneLoaded;
 
@@ -47,6 +52,7 @@ public static class SceneManager
         pending.Clear();
         kept = new Scene(KeptSceneName, true);
         active = null;
+        PreparationBudget = DefaultPreparationBudget;
         SceneLoaded = null;
         SceneUnloaded = null;
     }
@@ -83,12 +89,16 @@ public static class SceneManager
         return Build(name, builder, mode);
     }
 
-    /// <summary>Loads over the next frames; the builder runs on the last one.</summary>
-    public static SceneLoadOperation LoadAsync(string name, LoadMode mode = LoadMode.Single, int frames = SceneLoadOperation.DefaultFrames)
+    /// <summary>
+    /// Loads over the next frames; the builder runs on the last one. Preparation work, when
+    /// given, runs first, <see cref="PreparationBudget"/> a frame: each step does a little and
+    /// yields how far the work is (0 to 1), which the operation reports as its progress.
+    /// </summary>
+    public static SceneLoadOperation LoadAsync(string name, LoadMode mode = LoadMode.Single, int frames = SceneLoadOperation.DefaultFrames, IEnumerable<float>? preparation = null)
     {
         if (!builders.ContainsKey(name))
             throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
-        var op = new SceneLoadOperation(name, mode, Math.Max(1, frames));
+        var op = new SceneLoadOperation(name, mode, Math.Max(1, frames), preparation);
         pending.Add(op);
         return op;
     }
@@ -116,7 +126,7 @@ public static class SceneManager
         if (pending.Count == 0) return;
         foreach (var op in pending.ToArray())
         {
-            if (op.Advance())
+            if (op.Advance(PreparationBudget))
             {
                 pending.Remove(op);
                 var scene = Build(op.SceneName, builders[op.SceneName], op.Mode);
