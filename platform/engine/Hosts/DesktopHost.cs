@@ -14,10 +14,12 @@ namespace Engine.Hosts;
 public sealed class DesktopHost : IInputSource
 {
     const string Title = "Archery";
+    const int DefaultFps = 60;
     readonly HostOptions options;
     ScriptPlayer? player;
     string? pendingScreenshot;
     RaylibRenderer? renderer;
+    readonly FrameStats stats = new();
 
     static readonly (Key key, KeyboardKey raylib)[] KeyMap =
     [
@@ -93,10 +95,12 @@ public sealed class DesktopHost : IInputSource
                 if (Raylib.WindowShouldClose() || Application.QuitRequested) break;
                 if (options.Frames > 0 && frame >= options.Frames) break;
                 if (player != null && player.Finished && options.Frames == 0) break;
-                if (Application.TargetFrameRate != fps)
+                // --fps overrides the game's frame rate; 0 there means uncapped.
+                int wanted = options.Fps ?? (Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFps);
+                if (wanted != fps)
                 {
-                    fps = Application.TargetFrameRate;
-                    Raylib.SetTargetFPS(fps > 0 ? fps : 60);
+                    fps = wanted;
+                    Raylib.SetTargetFPS(fps);
                 }
                 Application.SetBackground(Raylib.IsWindowMinimized());
                 Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -115,6 +119,7 @@ public sealed class DesktopHost : IInputSource
             AudioSystem.CloseDevice();
             renderer?.Dispose();
             Raylib.CloseWindow();
+            if (options.Stats) Console.WriteLine(stats.Summary);
         }
     }
 
@@ -128,6 +133,7 @@ public sealed class DesktopHost : IInputSource
             pendingScreenshot = null;
         }
         Raylib.EndDrawing();
+        if (options.Stats) stats.FrameShown(stats.Frames == 0 ? FrameStats.SinceProcessStart() : TimeSpan.Zero);
     }
 
     static void Capture(string file)

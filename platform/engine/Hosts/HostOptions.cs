@@ -11,6 +11,10 @@ public sealed class HostOptions
     /// <summary>Save the last frame drawn to this PNG.</summary>
     public string? ScreenshotFile { get; set; }
     public bool TraceFlow { get; set; }
+    /// <summary>Frames per second to hold, overriding the game's choice; 0 runs uncapped, null leaves it to the game.</summary>
+    public int? Fps { get; set; }
+    /// <summary>Print the frame-time line at exit.</summary>
+    public bool Stats { get; set; }
     public int Width { get; set; } = Core.Screen.DefaultWidth;
     public int Height { get; set; } = Core.Screen.DefaultHeight;
     /// <summary>Options the engine does not know, left for the game (name without dashes, value or null).</summary>
@@ -23,6 +27,8 @@ public sealed class HostOptions
           --screenshot FILE   save the last frame as a PNG
           --size WxH          window size in pixels (default 540x960)
           --trace-flow        print every flow-graph event and state change
+          --fps N             hold N frames per second (0: uncapped)
+          --stats             at exit print frame count, median and p99 frame time, time to first frame
         """;
 
     /// <summary>Parses the arguments; a malformed option throws <see cref="ArgumentException"/>.</summary>
@@ -43,6 +49,12 @@ public sealed class HostOptions
                     break;
                 case "--screenshot": o.ScreenshotFile = Next(); break;
                 case "--trace-flow": o.TraceFlow = true; break;
+                case "--fps":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var fps) || fps < 0)
+                        throw new ArgumentException("--fps needs a whole number, 0 or more.");
+                    o.Fps = fps;
+                    break;
+                case "--stats": o.Stats = true; break;
                 case "--size":
                     var parts = Next().Split('x');
                     if (parts.Length != 2 || !int.TryParse(parts[0], CultureInfo.InvariantCulture, out var w)

@@ -70,6 +70,19 @@ public class ScriptTests
     }
 
     [Theory]
+    [InlineData(new[] { "--fps", "0", "--stats" }, 0, true)]
+    [InlineData(new[] { "--fps", "144" }, 144, false)]
+    [InlineData(new[] { "--stats" }, null, true)]
+    public void Frame_rate_and_stats_options_parse(string[] args, int? fps, bool stats)
+    {
+        var o = HostOptions.Parse(args);
+        Assert.Equal(fps, o.Fps);
+        Assert.Equal(stats, o.Stats);
+    }
+
+    [Theory]
+    [InlineData("--fps", "-1")]
+    [InlineData("--fps", "fast")]
     [InlineData("--frames", "0")]
     [InlineData("--size", "10x10")]
     [InlineData("stray", "x")]
