@@ -108,10 +108,20 @@ public sealed class Camera : Component
     {
         get
         {
-            var pose = Matrix4x4.CreateFromQuaternion(Node.Rotation) * Matrix4x4.CreateTranslation(Node.Position);
-            return Matrix4x4.Invert(pose, out var inv) ? inv : Matrix4x4.Identity;
+            // Recomputed only when the node's world pose has changed since the last read.
+            long stamp = Node.WorldStamp;
+            if (stamp != worldToCameraStamp)
+            {
+                var pose = Matrix4x4.CreateFromQuaternion(Node.Rotation) * Matrix4x4.CreateTranslation(Node.Position);
+                worldToCamera = Matrix4x4.Invert(pose, out var inv) ? inv : Matrix4x4.Identity;
+                worldToCameraStamp = stamp;
+            }
+            return worldToCamera;
         }
     }
+
+    Matrix4x4 worldToCamera;
+    long worldToCameraStamp = -1;
 
     Vector3 CameraToWorldPoint(Vector3 local) => Node.Position + Vector3.Transform(local, Node.Rotation);
 
