@@ -66,6 +66,8 @@ public sealed class DesktopHost : IInputSource
                 return 2;
             }
         }
+        // The data-asset readers build on other cores while the window opens.
+        _ = AssetTypes.WarmUp();
         return new DesktopHost(options).Loop(script, start);
     }
 

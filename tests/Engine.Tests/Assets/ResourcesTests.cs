@@ -13,6 +13,13 @@ public sealed class SampleSettings : DataAsset
     protected override void OnEnable() => enabledCalls++;
 }
 
+public sealed class OtherSettings : DataAsset
+{
+    public static int made;
+    public OtherSettings() => made++;
+    public int value;
+}
+
 public sealed class ResourcesTests : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("res").FullName;
@@ -68,6 +75,23 @@ public sealed class ResourcesTests : IDisposable
         var e = Assert.Throws<AssetException>(() => Resources.Load<DataAsset>("Model/bad"));
         Assert.EndsWith("bad.json", e.File);
         Assert.Contains(why, e.Message);
+    }
+
+    [Fact]
+    public void A_folder_lookup_reads_only_the_files_of_the_type_asked_for()
+    {
+        Write("Model/a.json", """{ "$type": "SampleSettings", "priority": 1 }""");
+        Write("Model/b.json", """{ "value": 2, "$type": "OtherSettings" }""");
+        Write("Model/c.json", """{ "$type": "OtherSettings", "value": "not a number" }""");
+        Write("Model/d.json", """{ "$type": "SampleSettings", "priority": 4 }""");
+        Resources.Mount(dir);
+        OtherSettings.made = 0;
+        Assert.Equal([1, 4], Resources.LoadAll<SampleSettings>("Model").Select(s => s.priority));
+        Assert.Null(Resources.Load<SampleSettings>("Model/b"));
+        Assert.Equal(0, OtherSettings.made);
+        // The skipped files still load, or fail, when asked for as what they are.
+        Assert.Equal(2, Resources.Load<OtherSettings>("Model/b")!.value);
+        Assert.Throws<AssetException>(() => Resources.LoadAll<DataAsset>("Model"));
     }
 
     [Fact]
