@@ -12,6 +12,11 @@ public static class Program
             RenderBench.Run();
             return;
         }
+        if (args is ["physics", ..])
+        {
+            PhysicsPileBench.Run();
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }
