@@ -12,6 +12,18 @@ public static class Program
             RenderBench.Run();
             return;
         }
+        switch (args)
+        {
+            case ["startup", ..]:
+                StartupBench.Run();
+                return;
+            case ["empty-window", ..]:
+                StartupBench.EmptyWindow();
+                return;
+            case ["plain-range", var file, ..]:
+                StartupBench.PlainRangeChild(file);
+                return;
+        }
         if (args is ["physics", ..])
         {
             PhysicsPileBench.Run();
