@@ -24,6 +24,10 @@ public static class AssetTypes
     /// <summary>Types with generated code, and the context that has it; its metadata is built on first use.</summary>
     static readonly Dictionary<Type, Lazy<JsonTypeInfo?>> generated = new();
     static readonly HashSet<Assembly> registered = new();
+    static readonly List<Type> contextTypes = new();
+    static readonly Dictionary<Type, DataAssetReader?> readers = new();
+    static readonly Dictionary<Type, JsonSerializerOptions> converterOptions = new();
+    static JsonSerializerOptions? memberOptions;
     static readonly HashSet<Assembly> scanned = new();
     static readonly object gate = new();
 
@@ -97,6 +101,7 @@ public static class AssetTypes
 
     static void RegisterContext(Type contextType)
     {
+        contextTypes.Add(contextType);
         var options = new JsonSerializerOptions(Json);
         var context = (JsonSerializerContext)(contextType.GetConstructor([typeof(JsonSerializerOptions)]) is { } withOptions
             ? withOptions.Invoke([options])
@@ -136,6 +141,37 @@ public static class AssetTypes
             if (!generated.TryGetValue(type, out info)) return null;
         }
         return info.Value;
+    }
+
+    /// <summary>The member-by-member reader of a type, made once; null when the type needs the whole-object serializer.</summary>
+    static DataAssetReader? ReaderFor(Type type)
+    {
+        lock (gate)
+        {
+            if (readers.TryGetValue(type, out var known)) return known;
+            RegisterContexts();
+            var made = DataAssetReader.For(type, MemberOptions(), WithConverter);
+            readers[type] = made;
+            return made;
+        }
+    }
+
+    /// <summary>The options member values are read with: the generated metadata where there is some, reflection otherwise.</summary>
+    static JsonSerializerOptions MemberOptions()
+    {
+        if (memberOptions != null) return memberOptions;
+        var resolvers = contextTypes.Select(t => (IJsonTypeInfoResolver)Activator.CreateInstance(t)!).Append(new DefaultJsonTypeInfoResolver());
+        return memberOptions = new JsonSerializerOptions(Json) { TypeInfoResolver = JsonTypeInfoResolver.Combine(resolvers.ToArray()) };
+    }
+
+    /// <summary>Options with a member's own converter first (the member's value is all it reads).</summary>
+    static JsonSerializerOptions WithConverter(Type converterType)
+    {
+        if (converterOptions.TryGetValue(converterType, out var known)) return known;
+        var options = new JsonSerializerOptions(MemberOptions());
+        options.Converters.Insert(0, (JsonConverter)Activator.CreateInstance(converterType)!);
+        converterOptions[converterType] = options;
+        return options;
     }
 
     /// <summary>
@@ -191,9 +227,11 @@ public static class AssetTypes
         utf8[end..].CopyTo(body.AsSpan(start));
         try
         {
-            var asset = Generated(type) is { } info
-                ? JsonSerializer.Deserialize(body, info)
-                : JsonSerializer.Deserialize(body, type, Json);
+            var asset = ReaderFor(type) is { } members
+                ? members.Read(body, ReaderOptions)
+                : Generated(type) is { } info
+                    ? JsonSerializer.Deserialize(body, info)
+                    : JsonSerializer.Deserialize(body, type, Json);
             return (DataAsset)(asset ?? throw new AssetException(file, "empty asset."));
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException)
