@@ -14,7 +14,10 @@ public static class Program
         }
         switch (args)
         {
-            case ["startup", ..]:
+            case ["startup", var other, ..]:
+                StartupBench.Run(other);
+                return;
+            case ["startup"]:
                 StartupBench.Run();
                 return;
             case ["empty-window", ..]:

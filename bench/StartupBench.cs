@@ -26,9 +26,10 @@ public static partial class StartupBench
     [GeneratedRegex(@"first frame (\d+) ms")]
     private static partial Regex FirstFrame();
 
-    public static void Run()
+    /// <param name="game">Another build of the desktop app to measure (for a before-and-after), else the one beside this benchmark.</param>
+    public static void Run(string? game = null)
     {
-        var game = GameExecutable();
+        game ??= GameExecutable();
         var self = Environment.ProcessPath ?? throw new InvalidOperationException("Cannot tell this program's path.");
         var drawList = Path.Combine(Path.GetTempPath(), "archery-bench-range.bin");
         RenderBench.CaptureRange().Save(drawList);
