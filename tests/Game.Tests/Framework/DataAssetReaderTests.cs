@@ -17,14 +17,14 @@ public class DataAssetReaderTests
 
     [Theory]
     [MemberData(nameof(ShippedAssets))]
-    public void Every_shipped_asset_reads_the_same_through_the_generated_reader_as_by_reflection(string relative)
+    public void Every_shipped_asset_reads_the_same_through_the_new_reader_as_by_reflection(string relative)
     {
         using var game = new TestGame();
         var file = Path.Combine(GameContent.AssetsPath, relative);
         var fast = AssetTypes.Parse(file, File.ReadAllBytes(file));
         var slow = AssetTypes.ParseByReflection(file, File.ReadAllText(file));
         Assert.Equal(slow.GetType(), fast.GetType());
-        Assert.True(AssetTypes.HasGeneratedReader(fast.GetType()), $"{fast.GetType().Name} is read by reflection");
+        Assert.True(AssetTypes.HasGeneratedReader(fast.GetType()), $"{fast.GetType().Name} is missing from the generated context");
         // Both written by the same reflection-based writer: every stored value, references as their paths.
         Assert.Equal(JsonSerializer.Serialize(slow, slow.GetType(), AssetTypes.Json), JsonSerializer.Serialize(fast, fast.GetType(), AssetTypes.Json));
     }
