@@ -175,20 +175,24 @@ public static class AssetTypes
     }
 
     /// <summary>
-    /// Builds the generated readers of every registered type on worker threads, so the first
-    /// loads find them ready: building a large type's metadata costs far more than reading its
-    /// file. Call it early, before the window opens; loading does not depend on it.
+    /// Builds the readers of every registered type on worker threads, so the first loads find
+    /// them ready: building a type's serializers (compiling their code) costs far more than
+    /// reading its file. Call it early, before the window opens; loading does not depend on it.
     /// </summary>
     public static Task WarmUp() => Task.Run(() =>
     {
-        Lazy<JsonTypeInfo?>[] all;
+        Type[] all;
         lock (gate)
         {
             LoadOwnReferences(Assembly.GetEntryAssembly());
             RegisterContexts();
-            all = generated.Values.Distinct().ToArray();
+            all = generated.Keys.ToArray();
         }
-        Parallel.ForEach(all, info => _ = info.Value);
+        Parallel.ForEach(all, type =>
+        {
+            if (ReaderFor(type) is { } members) members.WarmUp();
+            else _ = Generated(type);
+        });
     });
 
     /// <summary>Loads the assemblies built on the engine that the program references, so their types are known before first use.</summary>

@@ -66,6 +66,12 @@ internal sealed class DataAssetReader
     static JsonSerializerOptions OptionsFor(MemberInfo m, JsonSerializerOptions options, Func<Type, JsonSerializerOptions> withConverter) =>
         m.GetCustomAttribute<JsonConverterAttribute>() is { ConverterType: { } converter } ? withConverter(converter) : options;
 
+    /// <summary>Builds the serializers of every member's type, so reading finds them made.</summary>
+    public void WarmUp()
+    {
+        foreach (var m in members.Values) m.Options.GetTypeInfo(m.ValueType);
+    }
+
     /// <summary>Reads an object body (without "$type"); unknown members are skipped, as by the serializer.</summary>
     public object Read(ReadOnlySpan<byte> utf8, JsonReaderOptions readerOptions)
     {
