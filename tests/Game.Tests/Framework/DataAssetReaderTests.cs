@@ -30,6 +30,19 @@ public class DataAssetReaderTests
     }
 
     [Fact]
+    public async Task Reading_while_the_warm_up_runs_gives_the_same_assets()
+    {
+        using var game = new TestGame(boot: false);
+        var warm = AssetTypes.WarmUp();
+        foreach (var file in Directory.EnumerateFiles(GameContent.AssetsPath, "*.json", SearchOption.AllDirectories))
+        {
+            var fast = AssetTypes.Parse(file, File.ReadAllBytes(file));
+            Assert.Equal(AssetTypes.Serialize(AssetTypes.ParseByReflection(file, File.ReadAllText(file))), AssetTypes.Serialize(fast));
+        }
+        await warm;
+    }
+
+    [Fact]
     public void Every_concrete_data_asset_type_of_the_game_has_a_generated_reader()
     {
         var missing = typeof(GameTypes).Assembly.GetTypes()
