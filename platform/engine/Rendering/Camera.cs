@@ -64,8 +64,11 @@ public sealed class Camera : Component
         if (!Requested.Contains(this)) Requested.Add(this);
     }
 
-    /// <summary>True when the camera will be drawn in the next frame: enabled, or asked to render.</summary>
-    public bool WillRender => IsAlive && (IsActiveAndEnabled || Requested.Contains(this));
+    /// <summary>
+    /// True when the camera will be drawn in the next frame, as things stand: enabled or asked to
+    /// render, and drawing into the window or into a texture that something drawn shows.
+    /// </summary>
+    public bool WillRender => IsAlive && (IsActiveAndEnabled || Requested.Contains(this)) && RenderPlan.Cameras().Contains(this);
 
     public bool Draws(Node node) => (CullingMask & (1u << node.Layer)) != 0;
 
