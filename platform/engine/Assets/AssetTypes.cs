@@ -10,9 +10,10 @@ namespace Engine.Assets;
 /// <summary>
 /// The data-asset types that "$type" may name, by short or full name: the concrete subclasses of
 /// <see cref="DataAsset"/> in our own assemblies (the engine and the assemblies built on it;
-/// framework assemblies are never scanned). Nothing else can be created from a file. A type
-/// listed by an assembly's <see cref="DataAssetJsonAttribute"/> context is read by generated
-/// code; any other is read by reflection.
+/// framework assemblies are never scanned). Nothing else can be created from a file. Files are
+/// read member by member (<see cref="DataAssetReader"/>), the member values through an
+/// assembly's generated context (<see cref="DataAssetJsonAttribute"/>) where it has them;
+/// writing and copying use the generated code of the listed types.
 /// </summary>
 public static class AssetTypes
 {
@@ -79,14 +80,20 @@ public static class AssetTypes
 
     static readonly Assembly engine = typeof(AssetTypes).Assembly;
 
-    /// <summary>The engine and every loaded assembly that references it.</summary>
+    static readonly Dictionary<Assembly, bool> ownAssembly = new();
+
+    /// <summary>The engine and every loaded assembly that references it (each assembly looked at once).</summary>
     static IEnumerable<Assembly> OwnAssemblies()
     {
         var engineName = engine.GetName().Name;
         foreach (var asm in AppDomain.CurrentDomain.GetAssemblies())
         {
-            if (asm.IsDynamic) continue;
-            if (asm == engine || asm.GetReferencedAssemblies().Any(r => r.Name == engineName)) yield return asm;
+            if (!ownAssembly.TryGetValue(asm, out bool own))
+            {
+                own = !asm.IsDynamic && (asm == engine || asm.GetReferencedAssemblies().Any(r => r.Name == engineName));
+                ownAssembly[asm] = own;
+            }
+            if (own) yield return asm;
         }
     }
 
