@@ -19,7 +19,7 @@ public class PhysicsBench
 
     PhysicsWorld world = null!;
 
-    static PhysicsWorld BuildPile()
+    internal static PhysicsWorld BuildPile(float shift = 0)
     {
         _ = new HeadlessHost();
         Physics.AutoSimulation = false;
@@ -28,14 +28,17 @@ public class PhysicsBench
         for (int column = 0; column < 3; column++)
             for (int i = 0; i < 10; i++)
             {
-                var block = new Node($"block{column}-{i}") { LocalPosition = new Vector3((column - 1) * 0.52f, 0.25f + 0.501f * i, 10) };
+                var block = new Node($"block{column}-{i}") { LocalPosition = new Vector3((column - 1) * 0.52f + Shift(shift, column, i), 0.25f + 0.501f * i, 10) };
                 block.AddComponent<BoxCollider>().Size = new Vector3(0.5f);
                 block.AddComponent<Rigidbody>();
             }
         return Physics.Default;
     }
 
-    static void Shoot()
+    /// <summary>A block's sideways offset for a varied pile: a fixed pattern scaled by <paramref name="shift"/>.</summary>
+    internal static float Shift(float shift, int column, int i) => shift * (((column * 7 + i * 3) % 5) - 2);
+
+    internal static void Shoot()
     {
         var arrow = new Node("arrow") { LocalPosition = new Vector3(0, 2.1f, 0) };
         var capsule = arrow.AddComponent<CapsuleCollider>();

@@ -12,6 +12,26 @@ public static class Program
             RenderBench.Run();
             return;
         }
+        switch (args)
+        {
+            case ["startup", var other, ..]:
+                StartupBench.Run(other);
+                return;
+            case ["startup"]:
+                StartupBench.Run();
+                return;
+            case ["empty-window", ..]:
+                StartupBench.EmptyWindow();
+                return;
+            case ["plain-range", var file, ..]:
+                StartupBench.PlainRangeChild(file);
+                return;
+        }
+        if (args is ["physics", ..])
+        {
+            PhysicsPileBench.Run();
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

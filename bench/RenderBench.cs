@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
+using Content;
+using Engine.Assets;
 using Engine.Core;
 using Engine.Hosts;
 using Engine.Rendering;
@@ -8,78 +10,132 @@ using Raylib_cs;
 namespace Bench;
 
 /// <summary>
-/// A field of 500 mesh renderers drawn by the engine against raw Raylib drawing the same
-/// meshes in a window of the same size, frames per second of both. Needs a display:
+/// The range scene drawn by the engine (the whole game frame: logic, culling, drawing) against a
+/// plain Raylib-cs loop drawing exactly what the engine drew (<see cref="DrawList"/>: the same
+/// meshes after the same culling, the same shader), in windows of the same size, both uncapped.
+/// After a warm-up round of each, the two take turns; each round's median frame counts, and the
+/// ratio is of the medians of those. Run again with 64 targets and sign rows. Text labels are
+/// left out on both sides. Needs a display:
 /// <c>xvfb-run -a dotnet run -c Release --project bench -- render</c>.
 /// </summary>
 public static class RenderBench
 {
-    const int Count = 500;
-    const int Frames = 600;
     const int Warmup = 60;
-    const int Uncapped = 100_000;
-
-    static Vector3 Place(int i) => new((i % 25 - 12) * 1.5f, 0.5f + (i / 25 % 4) * 0.2f, 4 + i / 25 * 2.5f);
+    const int Frames = 300;
+    const int Rounds = 5;
+    const int ExtraTargets = 63;
+    const int TargetColumns = 8;
+    const float TargetSpacing = 2.5f;
+    const float RowSpacing = 8f;
+    const float FirstRow = 12f;
+    const float SignOffset = 1.1f;
 
     public static void Run()
     {
-        double raw = RawRaylib();
-        double engine = Engine();
-        Console.WriteLine($"raw raylib: {raw:F1} fps, engine: {engine:F1} fps, ratio {engine / raw:P0}");
-    }
-
-    static unsafe double RawRaylib()
-    {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, "raw");
-        Raylib.SetTargetFPS(Uncapped);
-        var meshes = new[] { Raylib.GenMeshCube(1, 1, 1), Raylib.GenMeshCylinder(0.4f, 1, 12) };
-        var material = Raylib.LoadMaterialDefault();
-        var camera = new Camera3D(new Vector3(0, 1.6f, 0), new Vector3(0, 1.3f, -30), Vector3.UnitY, 60, CameraProjection.Perspective);
-        var sw = new Stopwatch();
-        for (int f = 0; f < Warmup + Frames; f++)
+        foreach (int targets in new[] { 1, 1 + ExtraTargets })
         {
-            if (f == Warmup) sw.Start();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-            Raylib.BeginMode3D(camera);
-            for (int i = 0; i < Count; i++)
+            var list = EngineRound(targets, out _);
+            _ = PlainRound(list);
+            var engine = new List<double>();
+            var plain = new List<double>();
+            for (int i = 0; i < Rounds; i++)
             {
-                var p = Place(i);
-                material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color((byte)(i * 7), (byte)120, (byte)60, (byte)255);
-                Raylib.DrawMesh(meshes[i % 2], material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(p.X, p.Y, -p.Z)));
+                // Who goes first changes every round.
+                if (i % 2 == 0)
+                {
+                    EngineRound(targets, out var e);
+                    engine.Add(Median(e));
+                    plain.Add(Median(PlainRound(list)));
+                }
+                else
+                {
+                    plain.Add(Median(PlainRound(list)));
+                    EngineRound(targets, out var e);
+                    engine.Add(Median(e));
+                }
             }
-            Raylib.EndMode3D();
-            Raylib.EndDrawing();
+            double em = Median(engine), pm = Median(plain);
+            Console.WriteLine($"range, {targets} target(s), {list.Items.Count} meshes drawn, {Screen.DefaultWidth}x{Screen.DefaultHeight}: " +
+                $"engine median frame {em:F2} ms, plain Raylib {pm:F2} ms, ratio {em / pm:F2}");
         }
-        double fps = Frames / sw.Elapsed.TotalSeconds;
-        foreach (var m in meshes) Raylib.UnloadMesh(m);
-        Raylib.CloseWindow();
-        return fps;
     }
 
-    static double Engine()
+    /// <summary>What the engine draws of the range scene, after a short run.</summary>
+    internal static DrawList CaptureRange() => EngineRound(1, out _);
+
+    internal static double Median(IEnumerable<double> values)
     {
-        var sw = new Stopwatch();
+        var sorted = values.Order().ToArray();
+        return sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
+    }
+
+    /// <summary>The game's range scene (with more targets when asked) for warm-up plus timed frames; returns what it drew last.</summary>
+    static DrawList EngineRound(int targets, out List<double> frameMs)
+    {
+        var times = new List<double>();
+        DrawList? drawn = null;
+        long last = 0;
         int frame = 0;
-        var options = new HostOptions { Frames = Warmup + Frames };
+        var options = new HostOptions { Frames = Warmup + Frames, Fps = 0 };
         DesktopHost.Run(options, () =>
         {
-            Application.TargetFrameRate = Uncapped;
-            var eye = new Node("eye") { Position = new Vector3(0, 1.6f, 0) };
-            eye.LookAt(new Vector3(0, 1.3f, 30));
-            eye.AddComponent<Camera>().Clear = CameraClear.Color;
-            var meshes = new[] { MeshKit.Box(Vector3.One), MeshKit.Cylinder(0.4f, 1, 12) };
-            for (int i = 0; i < Count; i++)
-            {
-                var n = new Node($"r{i}") { Position = Place(i) };
-                MeshRenderer.Add(n, meshes[i % 2], new Engine.Rendering.Material(new Engine.Core.Color((byte)(i * 7) / 255f, 120 / 255f, 60 / 255f)));
-            }
+            GameContent.Boot(RangeScene.Name);
+            foreach (var label in World.FindObjectsOfType<TextLabel>()) label.Enabled = false;
+            AddTargets(targets - 1);
             World.FrameEnded += () =>
             {
-                if (++frame == Warmup) sw.Start();
+                long now = Stopwatch.GetTimestamp();
+                if (++frame > Warmup) times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+                last = now;
+                if (frame == Warmup + Frames) drawn = DrawList.Capture();
             };
         });
-        return Frames / sw.Elapsed.TotalSeconds;
+        frameMs = times;
+        return drawn ?? throw new InvalidOperationException("The engine round drew nothing.");
+    }
+
+    /// <summary>More standard targets in rows down the range, each with a distance sign beside it.</summary>
+    static void AddTargets(int count)
+    {
+        var template = Resources.Load<Template>(TargetTemplates.Standard)!;
+        var post = MeshKit.Box(new Vector3(0.12f, 1.0f, 0.12f));
+        var board = MeshKit.Box(new Vector3(0.9f, 0.55f, 0.05f));
+        var wood = new Engine.Rendering.Material(Engine.Core.Color.FromHex("#9C6B3C"));
+        var white = new Engine.Rendering.Material(Engine.Core.Color.FromHex("#F5F5F5"));
+        for (int i = 0; i < count; i++)
+        {
+            var at = new Vector3((i % TargetColumns - (TargetColumns - 1) / 2f) * TargetSpacing, 0, FirstRow + i / TargetColumns * RowSpacing);
+            template.Instantiate().Position = at;
+            var sign = new Node($"Sign{i}") { Position = at + new Vector3(SignOffset, 0, -0.5f) };
+            MeshRenderer.Add(new Node("Post", sign) { LocalPosition = new Vector3(0, 0.5f, 0) }, post, wood);
+            MeshRenderer.Add(new Node("Board", sign) { LocalPosition = new Vector3(0, 1.1f, 0) }, board, white);
+        }
+    }
+
+    /// <summary>The plain loop drawing the list for warm-up plus timed frames, in its own window.</summary>
+    static List<double> PlainRound(DrawList list)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, "plain");
+        Raylib.SetTargetFPS(0);
+        var times = new List<double>();
+        try
+        {
+            using var plain = new PlainRange(list);
+            long last = Stopwatch.GetTimestamp();
+            for (int f = 1; f <= Warmup + Frames; f++)
+            {
+                plain.Frame();
+                long now = Stopwatch.GetTimestamp();
+                if (f > Warmup) times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+                last = now;
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+        return times;
     }
 }

@@ -37,6 +37,9 @@ public static class TargetTemplates
     const float FaceTilt = -8f;
     const float BossDepth = 0.3f;
     const float BossMargin = 1.15f;
+    const int FaceTexturePixels = 256;
+    const int FaceSegments = 40;
+    const int ShadowSegments = 24;
 
     static readonly Color Wood = Color.FromHex("#9C6B3C");
     static readonly Color Straw = Color.FromHex("#D9C27A");
@@ -90,7 +93,7 @@ public static class TargetTemplates
     {
         var group = root.AddComponent<TargetGroup>();
         var frame = new Node("Frame", root) { LocalPosition = new Vector3(0, CentreHeight, 0.2f) };
-        Solid(frame, MeshKit.Box(new Vector3(2.4f, 0.8f, 0.1f)), Wood, withCollider: true);
+        Solid(frame, Box(new Vector3(2.4f, 0.8f, 0.1f)), Wood, withCollider: true);
         Leg(root, "LegLeft", new Vector3(-1.0f, 0.6f, 0.25f), 1.2f);
         Leg(root, "LegRight", new Vector3(1.0f, 0.6f, 0.25f), 1.2f);
         foreach (var (name, x, top) in new[] { ("Left", -0.8f, 8f), ("Middle", 0f, 10f), ("Right", 0.8f, 8f) })
@@ -112,7 +115,7 @@ public static class TargetTemplates
     {
         BuildCommon(root, StandardRadius, 10f);
         var plank = new Node("Obstacle", root) { LocalPosition = new Vector3(0, CentreHeight - 0.35f, -3f) };
-        Solid(plank, MeshKit.Box(new Vector3(1.6f, 0.35f, 0.06f)), Wood, withCollider: true);
+        Solid(plank, Box(new Vector3(1.6f, 0.35f, 0.06f)), Wood, withCollider: true);
         Leg(root, "ObstacleLegLeft", new Vector3(-0.7f, 0.4f, -3f), 0.8f);
         Leg(root, "ObstacleLegRight", new Vector3(0.7f, 0.4f, -3f), 0.8f);
         root.GetComponent<Target>()!.GrabBound();
@@ -124,7 +127,7 @@ public static class TargetTemplates
         BuildCommon(root, SmallRadius, 10f);
         var pane = new Node("Glass", root) { LocalPosition = new Vector3(0, CentreHeight, -1.5f) };
         var glass = new Material(Color.FromHex("#BFE9FF").WithAlpha(0.35f)) { DoubleSided = true };
-        MeshRenderer.Add(pane, MeshKit.Box(new Vector3(1.2f, 1.2f, 0.02f)), glass);
+        MeshRenderer.Add(pane, Box(new Vector3(1.2f, 1.2f, 0.02f)), glass);
         var volume = pane.AddComponent<BoxCollider>();
         volume.Size = new Vector3(1.2f, 1.2f, 0.2f);
         volume.IsTrigger = true;
@@ -148,7 +151,7 @@ public static class TargetTemplates
             Leg(root, side < 0 ? "LegLeft" : "LegRight", new Vector3(spread * side, 1.0f, 0.35f), 2.1f, tilt: -12);
         Leg(root, "LegBack", new Vector3(0, 0.9f, 0.9f), 2.0f, tilt: 25);
         var shadow = new Node("Shadow", root) { LocalPosition = new Vector3(0, 0.02f, 0.3f), LocalRotation = Euler.ToQuaternion(90, 0, 0) };
-        MeshRenderer.Add(shadow, MeshKit.Disc(radius * 1.5f, 24), new Material(new Color(0, 0, 0, 0.3f), unlit: true));
+        MeshRenderer.Add(shadow, Disc(radius * 1.5f, ShadowSegments), new Material(new Color(0, 0, 0, 0.3f), unlit: true));
         return face;
     }
 
@@ -157,18 +160,42 @@ public static class TargetTemplates
     {
         float side = radius * 2 * BossMargin;
         var boss = new Node("Boss", parent) { LocalPosition = new Vector3(0, CentreHeight, BossDepth / 2), LocalRotation = Euler.ToQuaternion(FaceTilt, 0, 0) };
-        Solid(boss, MeshKit.Box(new Vector3(side, side, BossDepth)), Straw, withCollider: true);
+        Solid(boss, Box(new Vector3(side, side, BossDepth)), Straw, withCollider: true);
         boss.AddComponent<LinkedTarget>().target = target;
         var face = new Node("Face", boss) { LocalPosition = new Vector3(0, 0, -BossDepth / 2 - 0.01f) };
-        var texture = MeshKit.RingTexture(rings.Select(Color.FromHex).ToArray(), 256, name: textureName);
-        MeshRenderer.Add(face, MeshKit.Disc(radius, 40), new Material(Color.White, texture: texture));
+        if (!faceTextures.TryGetValue(textureName, out var texture))
+        {
+            texture = MeshKit.RingTexture(rings.Select(Color.FromHex).ToArray(), FaceTexturePixels, name: textureName);
+            faceTextures.Add(textureName, texture);
+        }
+        MeshRenderer.Add(face, Disc(radius, FaceSegments), new Material(Color.White, texture: texture));
         return face;
     }
 
     static void Leg(Node root, string name, Vector3 at, float length, float tilt = 0)
     {
         var leg = new Node(name, root) { LocalPosition = at, LocalRotation = Euler.ToQuaternion(tilt, 0, 0) };
-        Solid(leg, MeshKit.Box(new Vector3(0.08f, length, 0.08f)), Wood, withCollider: true);
+        Solid(leg, Box(new Vector3(0.08f, length, 0.08f)), Wood, withCollider: true);
+    }
+
+    // Every instance of a template looks the same, so the geometry and the ring pictures are
+    // built once and shared; nothing changes them after building, and each instance keeps its
+    // own materials, so an instance's tint stays its own.
+    static readonly Dictionary<(char kind, Vector3 size), Mesh> meshes = new();
+    static readonly Dictionary<string, Texture> faceTextures = new(StringComparer.Ordinal);
+
+    static Mesh Box(Vector3 size) => SharedMesh(('b', size), () => MeshKit.Box(size));
+
+    static Mesh Disc(float radius, int segments) => SharedMesh(('d', new Vector3(radius, segments, 0)), () => MeshKit.Disc(radius, segments));
+
+    static Mesh SharedMesh((char kind, Vector3 size) key, Func<Mesh> make)
+    {
+        if (!meshes.TryGetValue(key, out var mesh))
+        {
+            mesh = make();
+            meshes.Add(key, mesh);
+        }
+        return mesh;
     }
 
     static void Solid(Node node, Mesh mesh, Color colour, bool withCollider)

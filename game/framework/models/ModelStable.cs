@@ -18,8 +18,14 @@ public abstract class ModelStable<T> : ModelStable where T : ModelStable<T>
 {
     public static T? Instance { get; private set; }
 
-    /// <summary>A copy of the asset as it stood at start-up; nothing reads it afterwards.</summary>
-    public static T? originalModel { get; private set; }
+    static T? original;
+
+    /// <summary>
+    /// A copy of the instance, made on first read: nothing in the game reads it, so start-up no
+    /// longer pays for a copy (and its enable-time subscriptions, whose handlers only ever act
+    /// for the live instance).
+    /// </summary>
+    public static T? originalModel => original ??= Instance is { } live ? DataAsset.Instantiate(live) : null;
 
     public void ResetValue() { }
 
@@ -27,13 +33,13 @@ public abstract class ModelStable<T> : ModelStable where T : ModelStable<T>
     public static void ClearInstance()
     {
         Instance = null;
-        originalModel = null;
+        original = null;
     }
 
     public override void Init()
     {
         ResetValue();
-        originalModel = DataAsset.Instantiate((T)this);
+        original = null;
         Instance = (T)this;
     }
 

@@ -12,11 +12,19 @@ public static class Resources
     sealed class Entry(string path, Func<object> factory, string source)
     {
         public string Path { get; } = path;
-        public Func<object> Factory { get; } = factory;
+        public Func<object> Factory { get; set; } = factory;
         public string Source { get; } = source;
         public object? Value;
         public bool Loaded;
+        /// <summary>Tells the type the entry will make without making it (data-asset files); null when unknown.</summary>
+        public Func<Type?>? Probe;
+        /// <summary>The type a code registration declares it makes (the value is of it or derived from it).</summary>
+        public Type? Declared;
+        /// <summary>The file's bytes, read once by the probe and handed on to the load.</summary>
+        public byte[]? Bytes;
     }
+
+    static readonly Func<string, string, object> jsonLoader = (file, _) => AssetTypes.Parse(file, File.ReadAllBytes(file));
 
     static readonly SortedDictionary<string, List<Entry>> entries = new(StringComparer.Ordinal);
     static readonly Dictionary<string, Func<string, string, object>> extensionLoaders = new(StringComparer.OrdinalIgnoreCase);
@@ -26,7 +34,7 @@ public static class Resources
 
     static void RegisterDefaultLoaders()
     {
-        extensionLoaders[".json"] = (file, _) => AssetTypes.Parse(file, File.ReadAllText(file));
+        extensionLoaders[".json"] = jsonLoader;
         foreach (var ext in new[] { ".txt", ".csv", ".bytes" })
             extensionLoaders[ext] = (file, name) => new TextAsset(name, File.ReadAllBytes(file));
     }
@@ -55,27 +63,64 @@ public static class Resources
             var path = rel[..^ext.Length];
             var name = System.IO.Path.GetFileNameWithoutExtension(file);
             var full = file;
-            Add(path, () => loader(full, name), full);
+            var entry = Add(path, () => loader(full, name), full);
+            if (loader == jsonLoader) MakeProbed(entry, full);
         }
     }
 
     /// <summary>Registers an asset made by code; the factory runs on first load.</summary>
-    public static void Register(string path, Func<object> factory) => Add(Normalize(path), factory, "code:" + path);
+    public static void Register<T>(string path, Func<T> factory) where T : class =>
+        Add(Normalize(path), factory, "code:" + path).Declared = typeof(T);
 
     /// <summary>Registers a template: a builder that fills a fresh root node each time it is instantiated.</summary>
     public static Template RegisterTemplate(string path, Action<Node> build)
     {
         path = Normalize(path);
         var template = new Template(path, build);
-        Add(path, () => template, "template:" + path);
+        Add(path, () => template, "template:" + path).Declared = typeof(Template);
         return template;
     }
 
-    static void Add(string path, Func<object> factory, string source)
+    static Entry Add(string path, Func<object> factory, string source)
     {
         if (!entries.TryGetValue(path, out var list)) entries[path] = list = new List<Entry>();
-        list.Add(new Entry(path, factory, source));
+        var entry = new Entry(path, factory, source);
+        list.Add(entry);
+        return entry;
     }
+
+    /// <summary>A data-asset file: its "$type" can be read ahead, so lookups skip files of other types unread.</summary>
+    static void MakeProbed(Entry entry, string file)
+    {
+        entry.Probe = () =>
+        {
+            entry.Bytes ??= File.ReadAllBytes(file);
+            return AssetTypes.TypeOf(file, entry.Bytes);
+        };
+        entry.Factory = () =>
+        {
+            var bytes = entry.Bytes ?? File.ReadAllBytes(file);
+            entry.Bytes = null;
+            return AssetTypes.Parse(file, bytes);
+        };
+    }
+
+    /// <summary>False only when the entry is known, without loading it, to make something that is not a T.</summary>
+    static bool MayBe<T>(Entry e)
+    {
+        if (e.Loaded) return e.Value is T;
+        if (e.Declared != null) return MayMake(e.Declared, typeof(T));
+        // A file whose type cannot be told is loaded, so its error shows as before.
+        return e.Probe?.Invoke() is not { } type || typeof(T).IsAssignableFrom(type);
+    }
+
+    /// <summary>
+    /// Whether something declared as <paramref name="declared"/> can be a <paramref name="wanted"/>:
+    /// related types can, and an interface can be met by a subclass unless the declared type is sealed.
+    /// </summary>
+    static bool MayMake(Type declared, Type wanted) =>
+        wanted.IsAssignableFrom(declared) || declared.IsAssignableFrom(wanted)
+        || (wanted.IsInterface && !declared.IsSealed) || declared.IsInterface;
 
     static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
 
@@ -86,7 +131,7 @@ public static class Resources
     {
         if (!entries.TryGetValue(Normalize(path), out var list)) return null;
         foreach (var e in list)
-            if (Value(e) is T t) return t;
+            if (MayBe<T>(e) && Value(e) is T t) return t;
         return null;
     }
 
@@ -100,7 +145,7 @@ public static class Resources
         {
             if (!path.StartsWith(prefix, StringComparison.Ordinal)) continue;
             foreach (var e in list)
-                if (Value(e) is T t) result.Add(t);
+                if (MayBe<T>(e) && Value(e) is T t) result.Add(t);
         }
         return result;
     }
@@ -137,6 +182,7 @@ public static class Resources
             if (e.Value is DataAsset a) { a.Disable(); tracked.Remove(a); }
             e.Value = null;
             e.Loaded = false;
+            e.Bytes = null;
         }
     }
 

@@ -109,13 +109,14 @@ public sealed class Node : EngineObject
         Detach();
         if (newParent != null) AttachTo(newParent);
         else (scene ?? SceneManager.ActiveScene).AddRoot(this);
+        MarkWorldDirty();
 
         if (keepWorldPose)
         {
             Position = pos;
             Rotation = rot;
             var parentScale = parent?.LossyScale ?? Vector3.One;
-            localScale = new Vector3(SafeDiv(scale.X, parentScale.X), SafeDiv(scale.Y, parentScale.Y), SafeDiv(scale.Z, parentScale.Z));
+            LocalScale = new Vector3(SafeDiv(scale.X, parentScale.X), SafeDiv(scale.Y, parentScale.Y), SafeDiv(scale.Z, parentScale.Z));
         }
         RefreshActive();
     }
@@ -314,34 +315,125 @@ public sealed class Node : EngineObject
     }
 
     // ---- transform ----
+    // The world pose is cached: a change to a local pose or a parent marks the node and its
+    // subtree dirty, and the next read recomputes it once from the parent's cached pose.
+    // A dirty node's descendants are always dirty too, so marking stops at a dirty node.
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
-    public Quaternion LocalRotation { get => localRotation; set => localRotation = Quaternion.Normalize(value); }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    static long worldStampCounter;
+    bool worldDirty = true;
+    long worldStamp;
+    Matrix4x4 localToWorld;
+    Quaternion worldRotation;
+    Vector3 worldScale;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            MarkWorldDirty();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = Quaternion.Normalize(value);
+            MarkWorldDirty();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            MarkWorldDirty();
+        }
+    }
 
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
+    void MarkWorldDirty()
+    {
+        if (worldDirty) return;
+        worldDirty = true;
+        foreach (var child in children) child.MarkWorldDirty();
+    }
+
+    void EnsureWorld()
+    {
+        if (!worldDirty) return;
+        if (parent == null)
+        {
+            localToWorld = LocalMatrix;
+            worldRotation = localRotation;
+            worldScale = localScale;
+        }
+        else
+        {
+            parent.EnsureWorld();
+            localToWorld = LocalMatrix * parent.localToWorld;
+            worldRotation = Quaternion.Normalize(parent.worldRotation * localRotation);
+            worldScale = localScale * parent.worldScale;
+        }
+        worldStamp = ++worldStampCounter;
+        worldDirty = false;
+    }
+
+    /// <summary>Changes whenever the world pose changes (a number unique to each recomputation); caches of derived values key on it.</summary>
+    public long WorldStamp
+    {
+        get
+        {
+            EnsureWorld();
+            return worldStamp;
+        }
+    }
+
     /// <summary>Row-vector matrix from local to world: <c>Vector3.Transform(p, LocalToWorld)</c>.</summary>
-    public Matrix4x4 LocalToWorld => parent == null ? LocalMatrix : LocalMatrix * parent.LocalToWorld;
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            EnsureWorld();
+            return localToWorld;
+        }
+    }
 
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
 
     public Vector3 Position
     {
         get => parent == null ? localPosition : Vector3.Transform(localPosition, parent.LocalToWorld);
-        set => localPosition = parent == null ? value : Vector3.Transform(value, parent.WorldToLocal);
+        set => LocalPosition = parent == null ? value : Vector3.Transform(value, parent.WorldToLocal);
     }
 
     public Quaternion Rotation
     {
-        get => parent == null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
-        set => localRotation = parent == null
-            ? Quaternion.Normalize(value)
-            : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * value);
+        get
+        {
+            if (parent == null) return localRotation;
+            EnsureWorld();
+            return worldRotation;
+        }
+        set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
 
-    public Vector3 LossyScale => parent == null ? localScale : localScale * parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (parent == null) return localScale;
+            EnsureWorld();
+            return worldScale;
+        }
+    }
 
     /// <summary>Euler angles in degrees, each read in 0-360 (applied z, then x, then y).</summary>
     public Vector3 EulerAngles { get => Euler.FromQuaternion(Rotation); set => Rotation = Euler.ToQuaternion(value); }

@@ -17,10 +17,12 @@ public sealed class DesktopHost : IInputSource
     const string Title = "Archery";
     /// <summary>Raylib's own log: warnings and errors only.</summary>
     internal const TraceLogLevel LogLevel = TraceLogLevel.Warning;
+    const int DefaultFps = 60;
     readonly HostOptions options;
     ScriptPlayer? player;
     string? pendingScreenshot;
     RaylibRenderer? renderer;
+    readonly FrameStats stats = new();
 
     /// <summary>Signals that ask the game to quit (kill, Ctrl+C, logout): the loop ends and the quit-time save runs.</summary>
     static readonly PosixSignal[] QuitSignals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
@@ -74,6 +76,8 @@ public sealed class DesktopHost : IInputSource
             }
         }
         quitSignalled = false;
+        // The data-asset readers build on other cores while the window opens.
+        _ = AssetTypes.WarmUp();
         var signals = HandleQuitSignals();
         try
         {
@@ -138,6 +142,7 @@ public sealed class DesktopHost : IInputSource
             AudioSystem.CloseDevice();
             renderer?.Dispose();
             Raylib.CloseWindow();
+            if (options.Stats) Console.WriteLine(stats.Summary);
         }
     }
 
@@ -150,10 +155,12 @@ public sealed class DesktopHost : IInputSource
             if (Raylib.WindowShouldClose() || Application.QuitRequested || quitSignalled) break;
             if (options.Frames > 0 && frame >= options.Frames) break;
             if (player != null && player.Finished && options.Frames == 0) break;
-            if (Application.TargetFrameRate != fps)
+            // --fps overrides the game's frame rate; 0 there means uncapped.
+            int wanted = options.Fps ?? (Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFps);
+            if (wanted != fps)
             {
-                fps = Application.TargetFrameRate;
-                Raylib.SetTargetFPS(fps > 0 ? fps : 60);
+                fps = wanted;
+                Raylib.SetTargetFPS(fps);
             }
             Application.SetBackground(Raylib.IsWindowMinimized());
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -175,6 +182,7 @@ public sealed class DesktopHost : IInputSource
             pendingScreenshot = null;
         }
         Raylib.EndDrawing();
+        if (options.Stats) stats.FrameShown(stats.Frames == 0 ? FrameStats.SinceProcessStart() : TimeSpan.Zero);
     }
 
     /// <summary>Saves the frame as a PNG; a file that cannot be written is logged and the run goes on.</summary>

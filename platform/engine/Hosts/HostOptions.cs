@@ -14,6 +14,10 @@ public sealed class HostOptions
     /// <summary>Save the last frame drawn to this PNG.</summary>
     public string? ScreenshotFile { get; set; }
     public bool TraceFlow { get; set; }
+    /// <summary>Frames per second to hold, overriding the game's choice; 0 runs uncapped, null leaves it to the game.</summary>
+    public int? Fps { get; set; }
+    /// <summary>Print the frame-time line at exit.</summary>
+    public bool Stats { get; set; }
     public int Width { get; set; } = Core.Screen.DefaultWidth;
     public int Height { get; set; } = Core.Screen.DefaultHeight;
     /// <summary>A developer scene to open instead of the game's start; null for the start.</summary>
@@ -37,6 +41,8 @@ public sealed class HostOptions
         new("--scene", "NAME", "open a developer scene instead of the game", (o, v) => o.Scene = v),
         new("--gallery", "DIR", "save a picture of every screen template to DIR/<Name>.png, then quit", (o, v) => o.Gallery = v),
         new("--language", "KEY", "start in this language (a column of the text table)", (o, v) => o.Language = v),
+        new("--fps", "N", "hold N frames per second (0: uncapped)", (o, v) => o.Fps = NonNegativeInt("--fps", v)),
+        new("--stats", null, "at exit print frame count, median and p99 frame time, time to first frame", (o, _) => o.Stats = true),
         new("--trace-flow", null, "print every flow-graph event and state change", (o, _) => o.TraceFlow = true),
         new("--help", null, "print this help", (o, _) => o.Help = true),
     ];
@@ -76,6 +82,10 @@ public sealed class HostOptions
     static int PositiveInt(string name, string value) =>
         int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0
             ? n : throw new ArgumentException($"{name} needs a whole number above 0.");
+
+    static int NonNegativeInt(string name, string value) =>
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 0
+            ? n : throw new ArgumentException($"{name} needs a whole number, 0 or more.");
 
     static void SetSize(HostOptions o, string value)
     {

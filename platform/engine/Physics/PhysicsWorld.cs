@@ -119,7 +119,9 @@ public sealed partial class PhysicsWorld : IDisposable
             bodySnapshot.Clear();
             bodySnapshot.AddRange(bodies);
             foreach (var rb in bodySnapshot)
-                if (rb.Body != null && rb.IsAlive) rb.Node.Call<IPhysicsStepHandler>(h => h.OnPhysicsStep(dt));
+                // Looked for first: most bodies have no step handler, and calling copies the component list.
+                if (rb.Body != null && rb.IsAlive && rb.Node.GetComponent<IPhysicsStepHandler>() != null)
+                    rb.Node.Call<IPhysicsStepHandler>(h => h.OnPhysicsStep(dt));
 
             foreach (var c in statics) c.SyncStaticPose();
             bodySnapshot.Clear();

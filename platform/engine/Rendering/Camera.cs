@@ -64,8 +64,11 @@ public sealed class Camera : Component
         if (!Requested.Contains(this)) Requested.Add(this);
     }
 
-    /// <summary>True when the camera will be drawn in the next frame: enabled, or asked to render.</summary>
-    public bool WillRender => IsAlive && (IsActiveAndEnabled || Requested.Contains(this));
+    /// <summary>
+    /// True when the camera will be drawn in the next frame, as things stand: enabled or asked to
+    /// render, and drawing into the window or into a texture that something drawn shows.
+    /// </summary>
+    public bool WillRender => IsAlive && (IsActiveAndEnabled || Requested.Contains(this)) && RenderPlan.Cameras().Contains(this);
 
     public bool Draws(Node node) => (CullingMask & (1u << node.Layer)) != 0;
 
@@ -108,10 +111,20 @@ public sealed class Camera : Component
     {
         get
         {
-            var pose = Matrix4x4.CreateFromQuaternion(Node.Rotation) * Matrix4x4.CreateTranslation(Node.Position);
-            return Matrix4x4.Invert(pose, out var inv) ? inv : Matrix4x4.Identity;
+            // Recomputed only when the node's world pose has changed since the last read.
+            long stamp = Node.WorldStamp;
+            if (stamp != worldToCameraStamp)
+            {
+                var pose = Matrix4x4.CreateFromQuaternion(Node.Rotation) * Matrix4x4.CreateTranslation(Node.Position);
+                worldToCamera = Matrix4x4.Invert(pose, out var inv) ? inv : Matrix4x4.Identity;
+                worldToCameraStamp = stamp;
+            }
+            return worldToCamera;
         }
     }
+
+    Matrix4x4 worldToCamera;
+    long worldToCameraStamp = -1;
 
     Vector3 CameraToWorldPoint(Vector3 local) => Node.Position + Vector3.Transform(local, Node.Rotation);
 

@@ -26,7 +26,26 @@ public sealed class MeshRenderer : Component
     public bool IsDrawable => IsAlive && IsActiveAndEnabled && Mesh != null && Material != null;
 
     /// <summary>The world-space box around the mesh at the node's pose (a point at the node without a mesh).</summary>
-    public Bounds WorldBounds => Mesh is { } m ? m.Bounds.Transform(Node.LocalToWorld) : new Bounds(Node.Position, default);
+    public Bounds WorldBounds
+    {
+        get
+        {
+            if (Mesh is not { } m) return new Bounds(Node.Position, default);
+            // Culling, sorting and drawing all ask; the box is redone only when the pose or the mesh changes.
+            long stamp = Node.WorldStamp;
+            if (stamp != boundsStamp || !ReferenceEquals(m, boundsMesh))
+            {
+                worldBounds = m.Bounds.Transform(Node.LocalToWorld);
+                boundsStamp = stamp;
+                boundsMesh = m;
+            }
+            return worldBounds;
+        }
+    }
+
+    Bounds worldBounds;
+    long boundsStamp = -1;
+    Mesh? boundsMesh;
 
     /// <summary>True when some enabled camera would draw it this frame; answers without a window too.</summary>
     public bool IsVisible

@@ -13,7 +13,7 @@ namespace Engine.Rendering;
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
 {
-    const string VertexShader = """
+    internal const string VertexShader = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -35,7 +35,7 @@ internal sealed class RaylibRenderer : IDisposable
         }
         """;
 
-    const string FragmentShader = """
+    internal const string FragmentShader = """
         #version 330
         in vec3 fragNormal;
         in vec2 fragTexCoord;
@@ -71,7 +71,7 @@ internal sealed class RaylibRenderer : IDisposable
     const int LabelFontSize = 64;
     const int MaskSegments = 64;
 
-    static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1, 1, -1);
+    internal static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1, 1, -1);
 
     readonly Shader shader;
     readonly int sunDirLoc, sunColorLoc, ambientLoc, unlitLoc, eyeLoc, fogLoc, fogColorLoc, flippedLoc;

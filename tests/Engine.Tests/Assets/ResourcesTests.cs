@@ -13,6 +13,13 @@ public sealed class SampleSettings : DataAsset
     protected override void OnEnable() => enabledCalls++;
 }
 
+public sealed class OtherSettings : DataAsset
+{
+    public static int made;
+    public OtherSettings() => made++;
+    public int value;
+}
+
 public sealed class ResourcesTests : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("res").FullName;
@@ -71,6 +78,23 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_lookup_reads_only_the_files_of_the_type_asked_for()
+    {
+        Write("Model/a.json", """{ "$type": "SampleSettings", "priority": 1 }""");
+        Write("Model/b.json", """{ "value": 2, "$type": "OtherSettings" }""");
+        Write("Model/c.json", """{ "$type": "OtherSettings", "value": "not a number" }""");
+        Write("Model/d.json", """{ "$type": "SampleSettings", "priority": 4 }""");
+        Resources.Mount(dir);
+        OtherSettings.made = 0;
+        Assert.Equal([1, 4], Resources.LoadAll<SampleSettings>("Model").Select(s => s.priority));
+        Assert.Null(Resources.Load<SampleSettings>("Model/b"));
+        Assert.Equal(0, OtherSettings.made);
+        // The skipped files still load, or fail, when asked for as what they are.
+        Assert.Equal(2, Resources.Load<OtherSettings>("Model/b")!.value);
+        Assert.Throws<AssetException>(() => Resources.LoadAll<DataAsset>("Model"));
+    }
+
+    [Fact]
     public void Missing_or_mistyped_assets_answer_nothing()
     {
         Write("Res/thing.txt", "x");
@@ -78,6 +102,22 @@ public sealed class ResourcesTests : IDisposable
         Assert.Null(Resources.Load<SampleSettings>("Res/none"));
         Assert.Null(Resources.Load<SampleSettings>("Res/thing"));
         Assert.Empty(Resources.LoadAll<SampleSettings>("Nowhere"));
+    }
+
+    [Fact]
+    public void A_folder_lookup_makes_only_the_code_registrations_that_can_be_of_the_type_asked()
+    {
+        var made = new List<string>();
+        Resources.Register("Res/texture", () => { made.Add("texture"); return new TextAsset("t", []); });
+        Resources.Register("Res/settings", () => { made.Add("settings"); return new SampleSettings(); });
+        Resources.Register<DataAsset>("Res/asset", () => { made.Add("asset"); return new SampleSettings(); });
+        Resources.Register<object>("Res/anything", () => { made.Add("anything"); return new SampleSettings(); });
+        Resources.RegisterTemplate("Res/template", _ => made.Add("template"));
+
+        Assert.Equal(3, Resources.LoadAll<SampleSettings>("Res").Count);
+        Assert.Equal(["anything", "asset", "settings"], made.Order());
+        Assert.Empty(Resources.LoadAll<OtherSettings>("Res"));
+        Assert.Equal(3, made.Count);
     }
 
     sealed class Marker : Component

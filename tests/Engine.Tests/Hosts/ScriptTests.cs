@@ -76,6 +76,8 @@ public class ScriptTests
     [Theory]
     [InlineData(new[] { "--frames", "0" }, "--frames")]
     [InlineData(new[] { "--size", "10x10" }, "--size")]
+    [InlineData(new[] { "--fps", "-1" }, "--fps")]
+    [InlineData(new[] { "--fps", "fast" }, "--fps")]
     [InlineData(new[] { "stray", "x" }, "'stray'")]
     [InlineData(new[] { "--framez", "3" }, "'--framez'")]
     [InlineData(new[] { "--frames", "3", "--trace-flow", "yes" }, "'yes'")]
@@ -85,5 +87,16 @@ public class ScriptTests
     {
         var e = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));
         Assert.Contains(named, e.Message);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--fps", "0", "--stats" }, 0, true)]
+    [InlineData(new[] { "--fps", "144" }, 144, false)]
+    [InlineData(new[] { "--stats" }, null, true)]
+    public void Frame_rate_and_stats_options_parse(string[] args, int? fps, bool stats)
+    {
+        var o = HostOptions.Parse(args);
+        Assert.Equal(fps, o.Fps);
+        Assert.Equal(stats, o.Stats);
     }
 }

@@ -40,8 +40,78 @@ public class RenderPlanTests
         var back = Cam("back", depth: -1);
         var scope = Cam("scope", depth: 10);
         scope.TargetTexture = new RenderTexture("lens", 64, 64);
+        Lens(scope.TargetTexture, new Vector3(0, 0, 5));
         host.Frame();
         Assert.Equal(new[] { "scope", "back", "front" }, RenderPlan.Cameras().Select(c => c.Node.Name));
+    }
+
+    /// <summary>A disc in front of the window cameras showing the texture, as a scope's lens does.</summary>
+    static MeshRenderer Lens(RenderTexture picture, Vector3 at, int layer = 0)
+    {
+        var node = new Node("lens") { Position = at, Layer = layer };
+        return MeshRenderer.Add(node, Cube, new Material(Color.White, unlit: true, texture: picture));
+    }
+
+    public enum LensState { Shown, Hidden, RendererOff, OutOfView, LayerNotDrawn, OnlyInItsOwnView }
+
+    [Theory]
+    [InlineData(LensState.Shown, true)]
+    [InlineData(LensState.Hidden, false)]
+    [InlineData(LensState.RendererOff, false)]
+    [InlineData(LensState.OutOfView, false)]
+    [InlineData(LensState.LayerNotDrawn, false)]
+    [InlineData(LensState.OnlyInItsOwnView, false)]
+    public void A_texture_camera_draws_only_while_something_drawn_shows_its_texture(LensState state, bool drawn)
+    {
+        var host = new HeadlessHost();
+        const int hiddenLayer = 7;
+        var eye = Cam("eye", mask: state == LensState.LayerNotDrawn ? ~(1u << hiddenLayer) : uint.MaxValue);
+        var scope = Cam("scope");
+        scope.TargetTexture = new RenderTexture("scope-view", 64, 64);
+        var lens = Lens(scope.TargetTexture, new Vector3(0, 0, state == LensState.OutOfView ? -5 : 5), hiddenLayer);
+        if (state == LensState.Hidden) lens.Node.SetActive(false);
+        if (state == LensState.RendererOff) lens.Enabled = false;
+        if (state == LensState.OnlyInItsOwnView) eye.Node.LookAt(new Vector3(0, 0, -10));
+        host.Frame();
+        Assert.Equal(drawn, RenderPlan.Cameras().Contains(scope));
+        Assert.Contains(eye, RenderPlan.Cameras());
+    }
+
+    [Fact]
+    public void A_skipped_scope_camera_draws_again_when_its_lens_shows()
+    {
+        var host = new HeadlessHost();
+        const int innerLayer = 3;
+        Cam("eye", mask: ~(1u << innerLayer));
+        var scope = Cam("scope");
+        scope.TargetTexture = new RenderTexture("scope-view", 64, 64);
+        var lens = Lens(scope.TargetTexture, new Vector3(0, 0, 5));
+        lens.Node.SetActive(false);
+        host.Frame();
+        Assert.DoesNotContain(scope, RenderPlan.Cameras());
+        lens.Node.SetActive(true);
+        Assert.Equal(new[] { "scope", "eye" }, RenderPlan.Cameras().Select(c => c.Node.Name));
+        // A texture shown only inside another texture is drawn once that texture is on show.
+        var inner = Cam("inner");
+        inner.TargetTexture = new RenderTexture("inner-view", 32, 32);
+        Lens(inner.TargetTexture, new Vector3(0, 0, 5), innerLayer);
+        Assert.Contains(inner, RenderPlan.Cameras());
+        lens.Node.SetActive(false);
+        Assert.DoesNotContain(inner, RenderPlan.Cameras());
+    }
+
+    [Fact]
+    public void An_interface_image_shows_a_texture_while_it_is_active()
+    {
+        var host = new HeadlessHost();
+        var scope = Cam("scope");
+        scope.TargetTexture = new RenderTexture("scope-view", 64, 64);
+        var image = new Node("picture").AddComponent<Engine.Ui.RawImage>();
+        image.Texture = scope.TargetTexture;
+        host.Frame();
+        Assert.Contains(scope, RenderPlan.Cameras());
+        image.Node.SetActive(false);
+        Assert.DoesNotContain(scope, RenderPlan.Cameras());
     }
 
     [Fact]

@@ -73,6 +73,22 @@ public class CameraTests
     }
 
     [Fact]
+    public void The_scope_camera_draws_only_while_its_lens_shows()
+    {
+        using var game = new TestGame();
+        game.Host.Frame();
+        var scope = ScopeView.cam!;
+        Assert.False(scope.WillRender);
+        Assert.True(Engine.Rendering.Camera.Main!.WillRender);
+        GameState.Instance!.aimFovScale.Value = 3;
+        game.Host.Frame();
+        Assert.True(scope.WillRender);
+        GameState.Instance.aimFovScale.Value = 1;
+        game.Host.Frame();
+        Assert.False(scope.WillRender);
+    }
+
+    [Fact]
     public void The_sight_point_gives_the_line_the_arrow_leaves_along()
     {
         using var game = new TestGame();
