@@ -298,4 +298,25 @@ public class RangeDrawTests
         Assert.Equal(1, Launcher.Cancels);
         Assert.Equal(ArrowState.Standby, ArcheryControl.Instance!.bow!._arrow!.State);
     }
+
+    [Theory]
+    [InlineData(100f, false)]
+    [InlineData(-100f, false)]
+    [InlineData(140f, true)]
+    [InlineData(-140f, true)]
+    public void A_drag_turns_the_view_only_from_120_canvas_px_aside(float aside, bool turns)
+    {
+        using var game = new TestGame();
+        game.Host.Frames(5);
+        UserData.Instance!.flag!.SetFlag(BowClassic.TipFlag, 1); // a draw of the player's own
+        var bow = ArcheryControl.Instance!.bow!;
+        game.Host.PointerDown(Circle);
+        game.Host.Frame();
+        game.Host.PointerMove(Circle + new Vector2(aside, 0));
+        game.Host.Seconds(0.5f);
+        float eye = Euler.Signed(bow.eyeBody!.LocalEulerAngles.Y);
+        if (turns) Assert.Equal(MathF.Sign(aside), MathF.Sign(eye));
+        else Assert.Equal(0f, eye);
+        Assert.Equal(MathF.Sign(aside), MathF.Sign(Euler.Signed(bow.bowBody!.LocalEulerAngles.Y)));
+    }
 }
