@@ -33,6 +33,30 @@ public static class PlayRig
     const float SightDistance = 0.3f;
     const float SightDirLength = 10f;
     const float NearClip = 0.03f;
+    const int LensSegments = 40;
+    const float RimScale = 1.12f;
+    /// <summary>How far the rim and the reticle stand off the lens, so they never fight it for depth.</summary>
+    const float Layering = 0.001f;
+    /// <summary>The scope's arm meets the riser this far up its upper half.</summary>
+    const float MountHeight = 0.6f;
+    const float MountThickness = 0.006f;
+    /// <summary>Width and depth of the riser.</summary>
+    static readonly Vector2 RiserSize = new(0.032f, 0.045f);
+    /// <summary>Width and thickness of a limb.</summary>
+    static readonly Vector2 LimbSize = new(0.028f, 0.011f);
+    /// <summary>The tip curls forward over the last fifth of the limb.</summary>
+    const float RecurveFrom = 0.8f;
+    const float StringWidth = 0.0025f;
+    static readonly Vector3 BowHandOffset = new(0.004f, -0.01f, 0);
+    static readonly Vector3 BowHandSize = new(0.05f, 0.085f, 0.06f);
+    static readonly Vector3 BowWrist = new(-0.01f, -0.04f, -0.04f);
+    const float ArmThickness = 0.035f;
+    static readonly Vector3 FistOffset = new(0.02f, -0.025f, -0.02f);
+    static readonly Vector3 FistSize = new(0.05f, 0.07f, 0.07f);
+    const float ForearmRadius = 0.026f;
+    const int ForearmSegments = 8;
+    /// <summary>A segment this close to vertical takes another up hint.</summary>
+    const float NearlyUpright = 0.9f;
 
     /// <summary>The grip, left of and below the axis, at arm's length.</summary>
     public static readonly Vector3 Grip = new(-0.1f, -0.1f, 0.62f);
@@ -136,22 +160,22 @@ public static class PlayRig
         var scope = new Node("Scope", bowBody) { LocalPosition = new Vector3(0, 0, ScopeDistance), Layer = FirstPersonLayer };
         scope.AddComponent<ScopeViewParent>();
         var lens = new Node("Lens", scope) { Layer = FirstPersonLayer };
-        MeshRenderer.Add(lens, MeshKit.Disc(LensRadius, 40), new Material(Color.White, unlit: true, texture: picture));
-        var rim = new Node("Rim", lens) { Layer = FirstPersonLayer, LocalPosition = new Vector3(0, 0, 0.001f) };
-        MeshRenderer.Add(rim, MeshKit.Ring(LensRadius, LensRadius * 1.12f, 40), new Material(ScopeRim));
+        MeshRenderer.Add(lens, MeshKit.Disc(LensRadius, LensSegments), new Material(Color.White, unlit: true, texture: picture));
+        var rim = new Node("Rim", lens) { Layer = FirstPersonLayer, LocalPosition = new Vector3(0, 0, Layering) };
+        MeshRenderer.Add(rim, MeshKit.Ring(LensRadius, LensRadius * RimScale, LensSegments), new Material(ScopeRim));
         // Four bars round an open centre, so the aim point itself stays in sight.
         var reticle = new Material(ScopeRim, unlit: true);
         const float line = 0.0008f, gap = LensRadius * 0.12f, bar = LensRadius * 0.3f;
         foreach (var d in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY })
         {
-            var at = d * (gap + bar / 2) + new Vector3(0, 0, -0.001f);
+            var at = d * (gap + bar / 2) + new Vector3(0, 0, -Layering);
             var size = d.X != 0 ? new Vector3(bar, line, line) : new Vector3(line, bar, line);
             var piece = new Node("Reticle", lens) { Layer = FirstPersonLayer, LocalPosition = at };
             MeshRenderer.Add(piece, MeshKit.Box(size), reticle);
         }
         // The arm that holds the scope on the riser.
         var mount = new Node("Mount", scope) { Layer = FirstPersonLayer };
-        Segment(mount, new Vector3(-LensRadius * 1.1f, 0, 0), new Vector3(Grip.X, Grip.Y + RiserHalf * 0.6f, Grip.Z - ScopeDistance), 0.006f, new Material(ScopeRim));
+        Segment(mount, new Vector3(-LensRadius * RimScale, 0, 0), new Vector3(Grip.X, Grip.Y + RiserHalf * MountHeight, Grip.Z - ScopeDistance), MountThickness, new Material(ScopeRim));
     }
 
     /// <summary>The riser, the two curved limbs, the string, the bow hand and arm, the draw hand and arm.</summary>
@@ -159,7 +183,7 @@ public static class PlayRig
     {
         var bowNode = new Node("StandardBow", bowBody) { Layer = FirstPersonLayer };
         var riser = new Node("Riser", bowNode) { Layer = FirstPersonLayer, LocalPosition = Grip };
-        MeshRenderer.Add(riser, MeshKit.Box(new Vector3(0.032f, RiserHalf * 2, 0.045f)), new Material(Riser));
+        MeshRenderer.Add(riser, MeshKit.Box(new Vector3(RiserSize.X, RiserHalf * 2, RiserSize.Y)), new Material(Riser));
 
         var limbMaterial = new Material(Limb);
         Vector3 top = default, bottom = default;
@@ -170,9 +194,9 @@ public static class PlayRig
             {
                 float s = (float)i / LimbSegments;
                 // Swept back toward the archer along the limb, the tip curling forward again.
-                float back = LimbSweep * s * s - TipRecurve * MathF.Max(0, s - 0.8f) * 5f;
+                float back = LimbSweep * s * s - TipRecurve * MathF.Max(0, s - RecurveFrom) / (1 - RecurveFrom);
                 var next = Grip + new Vector3(0, sign * (RiserHalf + LimbLength * s), -back);
-                Segment(bowNode, prev, next, 0.011f, limbMaterial, width: 0.028f);
+                Segment(bowNode, prev, next, LimbSize.Y, limbMaterial, width: LimbSize.X);
                 prev = next;
             }
             if (sign > 0) top = prev; else bottom = prev;
@@ -181,23 +205,23 @@ public static class PlayRig
         var stringNode = new Node("String", bowNode) { Layer = FirstPersonLayer };
         var line = stringNode.AddComponent<LineRenderer>();
         line.WorldSpace = false;
-        line.Width = 0.0025f;
+        line.Width = StringWidth;
         line.StartColor = StringColour;
         line.EndColor = StringColour;
         line.Points.AddRange([top, (top + bottom) / 2, bottom]);
 
         var sleeve = new Material(Sleeve);
         var skin = new Material(Skin);
-        var bowHand = new Node("BowHand", bowNode) { Layer = FirstPersonLayer, LocalPosition = Grip + new Vector3(0.004f, -0.01f, 0) };
-        MeshRenderer.Add(bowHand, MeshKit.Box(new Vector3(0.05f, 0.085f, 0.06f)), skin);
-        Segment(bowNode, BowShoulder, Grip + new Vector3(-0.01f, -0.04f, -0.04f), 0.035f, sleeve);
+        var bowHand = new Node("BowHand", bowNode) { Layer = FirstPersonLayer, LocalPosition = Grip + BowHandOffset };
+        MeshRenderer.Add(bowHand, MeshKit.Box(BowHandSize), skin);
+        Segment(bowNode, BowShoulder, Grip + BowWrist, ArmThickness, sleeve);
 
         var drawHand = new Node("DrawHand", bowNode) { Layer = FirstPersonLayer };
-        var fist = new Node("Fist", drawHand) { Layer = FirstPersonLayer, LocalPosition = new Vector3(0.02f, -0.025f, -0.02f) };
-        MeshRenderer.Add(fist, MeshKit.Box(new Vector3(0.05f, 0.07f, 0.07f)), skin);
+        var fist = new Node("Fist", drawHand) { Layer = FirstPersonLayer, LocalPosition = FistOffset };
+        MeshRenderer.Add(fist, MeshKit.Box(FistSize), skin);
         var forearm = new Node("DrawForearm", bowNode) { Layer = FirstPersonLayer };
         var forearmMesh = new Node("Mesh", forearm) { Layer = FirstPersonLayer, LocalRotation = Euler.ToQuaternion(90, 0, 0) };
-        MeshRenderer.Add(forearmMesh, MeshKit.Cylinder(0.026f, 1f, 8), sleeve);
+        MeshRenderer.Add(forearmMesh, MeshKit.Cylinder(ForearmRadius, 1f, ForearmSegments), sleeve);
 
         var hanger = new Node("ArrowHanger", bowNode);
         var draw = bowNode.AddComponent<RigDraw>();
@@ -218,7 +242,7 @@ public static class PlayRig
     {
         var node = new Node("Segment", parent) { Layer = FirstPersonLayer, LocalPosition = (from + to) / 2 };
         var dir = to - from;
-        node.LocalRotation = Euler.LookRotation(dir, MathF.Abs(Vector3.Normalize(dir).Y) > 0.9f ? -Vector3.UnitZ : Vector3.UnitY);
+        node.LocalRotation = Euler.LookRotation(dir, MathF.Abs(Vector3.Normalize(dir).Y) > NearlyUpright ? -Vector3.UnitZ : Vector3.UnitY);
         MeshRenderer.Add(node, MeshKit.Box(new Vector3(width ?? thickness, thickness, dir.Length())), material);
     }
 }
