@@ -9,7 +9,7 @@ using ZelPackage.Archery.Yol;
 
 namespace Content;
 
-/// <summary>The shooting range: striped grass, distance markers, the standard target, the camera rig with sight and scope, and the developer launcher.</summary>
+/// <summary>The shooting range: striped grass, distance markers, the standard target, the archer's play rig (eye, camera, bow, scope, sight), touch input and the developer launcher.</summary>
 public static class RangeScene
 {
     public const string Name = "range";
@@ -19,11 +19,6 @@ public static class RangeScene
     const int Stripes = 12;
     const float GroundWidth = 80f;
     const float GroundThickness = 1f;
-    /// <summary>The scope lens is drawn by the main camera only, never into its own picture.</summary>
-    public const int LensLayer = 5;
-    const int ScopePixels = 256;
-    const float ScopeDistance = 0.6f;
-    const float ScopeRadius = 0.09f;
 
     static readonly Color GrassLight = Color.FromHex("#5DA34A");
     static readonly Color GrassDark = Color.FromHex("#4B8A3C");
@@ -32,7 +27,9 @@ public static class RangeScene
 
     public static void Build(Scene scene)
     {
-        BuildRig();
+        PlayRig.Build(Vector3.Zero, EyeHeight, new Vector3(0, TargetTemplates.CentreHeight, TargetDistance));
+        new Node("UICamera").AddComponent<MarkerUICamera>();
+        new Node("TouchHandler").AddComponent<ZelPackage.TouchHandler>();
 
         var ground = new Node("Ground");
         for (int i = 0; i < Stripes; i++)
@@ -52,43 +49,6 @@ public static class RangeScene
         target.Position = new Vector3(0, 0, TargetDistance);
         BuildMarkers();
         new Node("Launcher").AddComponent<RangeLauncher>();
-    }
-
-    /// <summary>
-    /// The camera rig at the archer's eye, looking at the face: the main camera, the sight point
-    /// the arrow leaves from, and the scope sight (its camera and the lens that shows it).
-    /// </summary>
-    static void BuildRig()
-    {
-        var rig = new Node("CameraRig") { Position = new Vector3(0, EyeHeight, 0) };
-        // Built inactive, so its components wake with their fields already set.
-        rig.SetActive(false);
-        rig.LookAt(new Vector3(0, TargetTemplates.CentreHeight, TargetDistance));
-        var eye = new Node("MainCamera", rig) { Tag = Camera.MainCameraTag };
-        var cam = eye.AddComponent<Camera>();
-        cam.Sky = Sky.Day;
-        cam.FieldOfView = 60f;
-        rig.AddComponent<MarkerMainCamera>()._cam = cam;
-
-        var sight = new Node("Crosshair", rig) { LocalPosition = new Vector3(0, -0.04f, 0.3f) };
-        var shootDir = new Node("shootDir", sight) { LocalPosition = new Vector3(0, 0, 10f) };
-        sight.AddComponent<MarkerCrosshair>().shootDir = shootDir;
-
-        var scopeCam = new Node("ScopeCamera", rig);
-        var scopeView = scopeCam.AddComponent<Camera>();
-        scopeView.Sky = Sky.Day;
-        scopeView.CullingMask = ~(1u << LensLayer);
-        var picture = new RenderTexture("scope-view", ScopePixels, ScopePixels) { CircleMask = true };
-        scopeView.TargetTexture = picture;
-        scopeCam.AddComponent<ScopeView>();
-
-        var scope = new Node("Scope", rig) { LocalPosition = new Vector3(0, 0, ScopeDistance) };
-        scope.AddComponent<ScopeViewParent>();
-        var lens = new Node("Lens", scope) { Layer = LensLayer };
-        MeshRenderer.Add(lens, MeshKit.Disc(ScopeRadius, 40), new Material(Color.White, unlit: true, texture: picture));
-        var rim = new Node("Rim", lens) { Layer = LensLayer, LocalPosition = new Vector3(0, 0, 0.001f) };
-        MeshRenderer.Add(rim, MeshKit.Ring(ScopeRadius, ScopeRadius * 1.12f, 40), new Material(Color.FromHex("#263238")));
-        rig.SetActive(true);
     }
 
     /// <summary>A post with large numerals beside the path every 10 m, so distance reads at a glance.</summary>

@@ -62,8 +62,9 @@ public class CameraTests
         using var game = new TestGame();
         game.Host.Frame();
         var lens = ScopeView.ScopeObj!.GetChild(0);
+        GameState.Instance!.aimFovScale.Value = 1; // the range's practice zooms by itself
         Assert.False(lens.ActiveSelf);
-        GameState.Instance!.aimFovScale.Value = 3;
+        GameState.Instance.aimFovScale.Value = 3;
         Assert.True(lens.ActiveSelf);
         Assert.Equal(ScopeView.ScopeFov(3), ScopeView.cam!.FieldOfView, 3);
         game.Host.Frame();
