@@ -79,9 +79,11 @@ public class CameraTests
         using var game = new TestGame();
         game.Host.Frame();
         var scope = ScopeView.cam!;
+        GameState.Instance!.aimFovScale.Value = 1; // the range's practice zooms by itself
+        game.Host.Frame();
         Assert.False(scope.WillRender);
         Assert.True(Engine.Rendering.Camera.Main!.WillRender);
-        GameState.Instance!.aimFovScale.Value = 3;
+        GameState.Instance.aimFovScale.Value = 3;
         game.Host.Frame();
         Assert.True(scope.WillRender);
         GameState.Instance.aimFovScale.Value = 1;
