@@ -14,6 +14,7 @@ namespace ZelPackage.Archery.Yol;
 public sealed class UIDistanceSlot : Component
 {
     public const string HitSound = "hit";
+    public const float DefaultLineWidth = 470f;
     public const float GrowSeconds = 1f, StartDelay = 0.2f, EndStepAt = 0.9f, LessDistanceDelay = 0.25f;
     /// <summary>Where the archer and the target start, either side of the middle.</summary>
     public const float StartX = 40f;
@@ -35,7 +36,7 @@ public sealed class UIDistanceSlot : Component
     public RectTransform? lessDistanceLineAnchor;
     public Image? stringImage;
     public Text? stringDistanceText;
-    public float lineWidth = 470f;
+    public float lineWidth = DefaultLineWidth;
     public ZelAction OnNotEnoughRangeDisplayed;
     public Sequence? seq;
     public float animDistance;
