@@ -36,7 +36,8 @@ public sealed class CoinPopFx : Component
             .Append(PanelPoint.Move(anchor, new Vector2(x, y), (1 - midRatio) * time).SetEase(Ease.InSine))
             .AppendCallback(Arrive);
         if (effectAnchor != null) seq.Append(effectAnchor.TweenScale(0f, TrailShrinkSeconds));
-        seq.AppendCallback(() => Node.Destroy()).SetRealTime().SetLink(this);
+        // The legs carry their own eases; the timeline itself runs even.
+        seq.AppendCallback(() => Node.Destroy()).SetEase(Ease.Linear).SetRealTime().SetLink(this);
     }
 
     void Arrive()

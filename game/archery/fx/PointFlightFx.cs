@@ -56,6 +56,8 @@ public abstract class PointFlightFx : Component
             .Append(PanelPoint.Move(anchor, burst, FirstLegSeconds(ratio)).SetEase(easeStart))
             .Append(PanelPoint.Move(anchor, target, SecondLegSeconds(ratio)).SetEase(easeEnd))
             .AppendCallback(Arrive)
+            // The legs carry their own eases; the timeline itself runs even.
+            .SetEase(Ease.Linear)
             .SetLink(this);
     }
 

@@ -66,19 +66,21 @@ public sealed class UIDistanceSlot : Component
 
         seq?.Kill();
         seq = Tweens.Sequence();
-        if (profileIconAnchor != null) seq.Join(PanelPoint.MoveX(profileIconAnchor, EndInset - lineWidth / 2, GrowSeconds).SetEase(Ease.InOutSine));
+        if (profileIconAnchor != null) seq.Join(PanelPoint.MoveX(profileIconAnchor, EndInset - lineWidth / 2, GrowSeconds).SetEase(Ease.Linear));
         seq.Join(Tweens.Float(0, targetDisatance, GrowSeconds, v =>
         {
             animDistance = v;
             ShowDistance();
-        }).SetEase(Ease.InOutSine));
-        if (targetAnchor != null) seq.Join(PanelPoint.MoveX(targetAnchor, lineWidth / 2 - EndInset, GrowSeconds).SetEase(Ease.InOutSine));
+        }).SetEase(Ease.Linear));
+        if (targetAnchor != null) seq.Join(PanelPoint.MoveX(targetAnchor, lineWidth / 2 - EndInset, GrowSeconds).SetEase(Ease.Linear));
         if (lineAnchor != null)
         {
             var line = lineAnchor;
-            seq.Join(Tweens.To(() => line.SizeDelta, s => line.SizeDelta = s, new Vector2(lineWidth, StartLineSize.Y), GrowSeconds).SetEase(Ease.InOutSine));
+            seq.Join(Tweens.To(() => line.SizeDelta, s => line.SizeDelta = s, new Vector2(lineWidth, StartLineSize.Y), GrowSeconds).SetEase(Ease.Linear));
         }
         seq.InsertCallback(EndStepAt, EndStep);
+        // One ease over the whole timeline, so the metres and the moves keep together.
+        seq.SetEase(Ease.InOutSine);
         seq.SetDelay(StartDelay);
         seq.SetLink(this);
     }

@@ -43,6 +43,7 @@ public sealed class UIScoreSlot : Component
         seq = Tweens.Sequence()
             .Append(node.TweenScale(PulseScale, PulseUpSeconds))
             .Append(node.TweenScale(1f, PulseDownSeconds))
+            .SetEase(Ease.Linear)
             .SetLink(node);
     }
 }
