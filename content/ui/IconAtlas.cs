@@ -20,7 +20,8 @@ public static class IconAtlas
     public const int Pixels = (int)(Theme.IconSize * PixelsPerUnit);
 
     /// <summary>Every icon's name, in atlas order.</summary>
-    public static readonly string[] Names = ["coin", "bucks", "video", "close", "back", "star", "lock", "check", "target", "bow", "arrow", "settings"];
+    public static readonly string[] Names = ["coin", "bucks", "video", "close", "back", "star", "lock", "check", "target", "bow", "arrow", "settings",
+        "flag", "endless", "opWindPiercing", "opPower", "opStable", "opZoom", "opExtraArrow", "opExtraRange", "opExtraReward", "opExtraTimer"];
 
     public static void Build()
     {
@@ -105,10 +106,77 @@ public static class IconAtlas
                 p.Circle(c, s * 0.32f, Theme.InkMuted);
                 p.Circle(c, s * 0.13f, Color.White);
                 break;
+            case "flag":
+                // The pole at the left, the cloth blowing to the right: mirrored for a wind to the left.
+                p.Line(P(0.2f, 0.1f), P(0.2f, 0.92f), s * 0.07f, Theme.Wood);
+                p.Polygon([P(0.23f, 0.12f), P(0.88f, 0.26f), P(0.8f, 0.34f), P(0.9f, 0.44f), P(0.23f, 0.54f)], Theme.Warning);
+                p.Polygon([P(0.23f, 0.12f), P(0.5f, 0.18f), P(0.5f, 0.48f), P(0.23f, 0.54f)], Color.White.WithAlpha(0.25f));
+                break;
+            case "endless":
+                p.Ring(P(0.3f, 0.5f), s * 0.17f, s * 0.09f, Theme.Ink);
+                p.Ring(P(0.7f, 0.5f), s * 0.17f, s * 0.09f, Theme.Ink);
+                break;
+            case "opWindPiercing":
+                p.Polyline([P(0.1f, 0.3f), P(0.55f, 0.3f), P(0.68f, 0.22f)], s * 0.07f, Theme.RingBlue);
+                p.Line(P(0.1f, 0.5f), P(0.8f, 0.5f), s * 0.07f, Theme.RingBlue);
+                p.Polyline([P(0.1f, 0.7f), P(0.55f, 0.7f), P(0.68f, 0.78f)], s * 0.07f, Theme.RingBlue);
+                p.Line(P(0.5f, 0.92f), P(0.5f, 0.2f), s * 0.07f, Theme.Ink);
+                p.Polygon([P(0.5f, 0.06f), P(0.37f, 0.26f), P(0.63f, 0.26f)], Theme.Steel);
+                break;
+            case "opPower":
+                p.Polygon([P(0.58f, 0.05f), P(0.2f, 0.56f), P(0.46f, 0.56f), P(0.38f, 0.95f), P(0.8f, 0.4f), P(0.54f, 0.4f)], Theme.Primary);
+                break;
+            case "opStable":
+                p.Ring(c, s * 0.34f, s * 0.07f, Theme.Bucks);
+                p.Line(P(0.5f, 0.06f), P(0.5f, 0.3f), s * 0.07f, Theme.Bucks);
+                p.Line(P(0.5f, 0.7f), P(0.5f, 0.94f), s * 0.07f, Theme.Bucks);
+                p.Line(P(0.06f, 0.5f), P(0.3f, 0.5f), s * 0.07f, Theme.Bucks);
+                p.Line(P(0.7f, 0.5f), P(0.94f, 0.5f), s * 0.07f, Theme.Bucks);
+                p.Circle(c, s * 0.09f, Theme.BucksDark);
+                break;
+            case "opZoom":
+                p.Line(P(0.62f, 0.62f), P(0.9f, 0.9f), s * 0.13f, Theme.Ink);
+                p.Circle(P(0.42f, 0.42f), s * 0.3f, Theme.RingBlue.WithAlpha(0.35f));
+                p.Ring(P(0.42f, 0.42f), s * 0.3f, s * 0.08f, Theme.Ink);
+                p.Circle(P(0.33f, 0.33f), s * 0.06f, Color.White.WithAlpha(0.8f));
+                break;
+            case "opExtraArrow":
+                p.Line(P(0.14f, 0.86f), P(0.66f, 0.34f), s * 0.06f, Theme.Ink);
+                p.Polygon([P(0.76f, 0.24f), P(0.54f, 0.32f), P(0.68f, 0.46f)], Theme.Steel);
+                Plus(p, P(0.72f, 0.72f), s * 0.2f, s);
+                break;
+            case "opExtraRange":
+                p.Line(P(0.14f, 0.5f), P(0.86f, 0.5f), s * 0.07f, Theme.RingBlue);
+                p.Polygon([P(0.04f, 0.5f), P(0.2f, 0.36f), P(0.2f, 0.64f)], Theme.RingBlue);
+                p.Polygon([P(0.96f, 0.5f), P(0.8f, 0.36f), P(0.8f, 0.64f)], Theme.RingBlue);
+                for (int i = 1; i < 4; i++) p.Line(P(0.25f * i, 0.62f), P(0.25f * i, 0.74f), s * 0.05f, Theme.Ink);
+                break;
+            case "opExtraReward":
+                p.Circle(P(0.4f, 0.58f), s * 0.3f, Theme.CoinDark);
+                p.Circle(P(0.4f, 0.58f), s * 0.24f, Theme.Coin);
+                p.Circle(P(0.58f, 0.42f), s * 0.3f, Theme.CoinDark);
+                p.Circle(P(0.58f, 0.42f), s * 0.24f, Theme.Coin);
+                p.Ring(P(0.58f, 0.42f), s * 0.15f, s * 0.04f, Theme.CoinDark);
+                break;
+            case "opExtraTimer":
+                p.RoundRect(P(0.42f, 0.04f), P(0.58f, 0.16f), s * 0.03f, Theme.Ink);
+                p.Circle(P(0.5f, 0.56f), s * 0.38f, Theme.Ink);
+                p.Circle(P(0.5f, 0.56f), s * 0.3f, Color.White);
+                p.Line(P(0.5f, 0.56f), P(0.5f, 0.34f), s * 0.06f, Theme.Warning);
+                p.Line(P(0.5f, 0.56f), P(0.66f, 0.62f), s * 0.06f, Theme.Ink);
+                break;
             default:
                 throw new ArgumentException($"No drawing for the icon '{name}'.", nameof(name));
         }
         return p.ToTexture(name);
+    }
+
+    /// <summary>A green disc with a white plus: "more of it".</summary>
+    static void Plus(ShapePainter p, Vector2 centre, float radius, float s)
+    {
+        p.Circle(centre, radius, Theme.Bucks);
+        p.Line(centre - new Vector2(radius * 0.55f, 0), centre + new Vector2(radius * 0.55f, 0), s * 0.06f, Color.White);
+        p.Line(centre - new Vector2(0, radius * 0.55f), centre + new Vector2(0, radius * 0.55f), s * 0.06f, Color.White);
     }
 
     /// <summary>Points along a circle's arc, angles in degrees from +x towards +y (down).</summary>

@@ -12,6 +12,11 @@ public static class MenuTemplates
     [
         (MenuDemoPanel.TemplateName, MenuDemoPanelLayout.Build),
         (MenuModalSample.TemplateName, MenuModalSampleLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuArrowCount), MenuArrowCountLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuArrowBonus), MenuArrowBonusLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuWindGauge), MenuWindGaugeLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuOutRange), MenuOutRangeLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuPlayerOption), MenuPlayerOptionLayout.Build),
     ];
 
     public static void Register()

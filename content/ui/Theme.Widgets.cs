@@ -29,6 +29,20 @@ public static partial class Theme
     }
 
     /// <summary>
+    /// A label showing the text of <paramref name="key"/> as a format whose {0} the screen fills
+    /// at run time (<see cref="LocalizeFormatInverse.argString"/>); it follows language changes.
+    /// </summary>
+    public static Text FormatLabel(Node parent, string name, string key, TextStyle style, string argument, TextAlign align = TextAlign.Center)
+    {
+        var label = StyledText(parent, name, style, align);
+        var format = label.Node.AddComponent<LocalizeFormatInverse>();
+        format.key = key;
+        format.argString = argument;
+        label.Node.AddComponent<FontReplace>();
+        return label;
+    }
+
+    /// <summary>
     /// A label for a value that is no word of any language (a number, a count, a score): shown
     /// as given and marked <see cref="NumberText"/>, so the template check knows it needs no key.
     /// </summary>

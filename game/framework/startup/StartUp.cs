@@ -70,6 +70,7 @@ public static class StartUp
         PauseGame.ResetForNewWorld();
         MenuManager.ResetForNewWorld();
         SceneLoading.ResetForNewWorld();
+        ZelPackage.Archery.Yol.SharedControl.ResetShotDisplays();
         foreach (var i in Order) i.Reset?.Invoke();
     }
 

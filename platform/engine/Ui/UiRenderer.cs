@@ -112,7 +112,12 @@ internal static class UiRenderer
                 Raylib.DrawTexturePro(tex, ToRectangle(parts[i].src), ToScreen(parts[i].dst), Vector2.Zero, 0, color);
             return;
         }
-        Raylib.DrawTexturePro(tex, ToRectangle(sprite.Source), ToScreen(rect), Vector2.Zero, 0, color);
+        // A negative scale mirrors the picture (a flag turned with the wind); the box stays where it is.
+        var src = ToRectangle(sprite.Source);
+        var scale = item.Graphic.RectTransform.PassScale;
+        if (scale.X < 0) src.Width = -src.Width;
+        if (scale.Y < 0) src.Height = -src.Height;
+        Raylib.DrawTexturePro(tex, src, ToScreen(rect), Vector2.Zero, 0, color);
     }
 
     static Rectangle ToRectangle(Rect r) => new(r.X, r.Y, r.Width, r.Height);

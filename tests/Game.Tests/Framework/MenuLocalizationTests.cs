@@ -53,14 +53,35 @@ public class MenuLocalizationTests
         var problems = MenuTemplateCheck.Problems(menu);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
         var texts = KeyedTexts(menu);
-        Assert.NotEmpty(texts);
+        var formatted = FormattedTexts(menu);
+        // The play displays show numbers only; a screen with words shows them from keys.
+        if (WordedTexts(menu).Count > 0) Assert.NotEmpty(texts.Select(t => t.text).Concat(formatted.Select(f => f.text)));
         foreach (var (key, text) in texts)
         {
             Assert.NotEqual(key.key, text.Content);
             Assert.Equal(Localization.Get(key.key), text.Content);
             Assert.DoesNotContain(text.Layout.Glyphs, g => g.Missing);
         }
+        foreach (var (format, text) in formatted)
+        {
+            Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, Localization.Get(format.key), format.argString), text.Content);
+            Assert.DoesNotContain(text.Layout.Glyphs, g => g.Missing);
+        }
     }
+
+    /// <summary>Every text of a menu that shows a key's text as a format with its argument.</summary>
+    static List<(LocalizeFormatInverse format, Text text)> FormattedTexts(Menu menu) =>
+        menu.Node.SelfAndDescendants()
+            .Where(n => n.ActiveInHierarchy && n.GetComponent<LocalizeFormatInverse>() is { key.Length: > 0 })
+            .Select(n => (n.GetComponent<LocalizeFormatInverse>()!, n.GetComponent<Text>()!))
+            .ToList();
+
+    /// <summary>Every shown text of a menu that is not a value.</summary>
+    static List<Text> WordedTexts(Menu menu) =>
+        menu.Node.SelfAndDescendants()
+            .Where(n => n.ActiveInHierarchy && n.GetComponent<NumberText>() == null && n.GetComponent<Text>() is { Content.Length: > 0 })
+            .Select(n => n.GetComponent<Text>()!)
+            .ToList();
 
     [Fact]
     public void Switching_the_language_with_the_demo_panel_open_changes_its_texts_and_fonts_and_right_aligns_arabic()
