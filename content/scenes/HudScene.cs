@@ -59,13 +59,22 @@ public sealed class HudScene : Component
         hud.distanceBar = bar;
     }
 
-    protected override void Start()
+    // The range practice readies the seat at its own start (endless arrows); the displays set it up after that.
+    protected override void Start() => StartRoutine(SetUpNextFrame());
+
+    System.Collections.IEnumerator SetUpNextFrame()
+    {
+        yield return null;
+        SetUp();
+    }
+
+    void SetUp()
     {
         var game = GameState.Instance;
         var manager = MenuManager.Instance.Live();
         if (game == null || manager == null || game.playerState is not { } seat) return;
         SharedControl.UpdateItemOption();
-        seat.Init();
+        seat.infiniyArrowMode = false;
         seat.remainArrow = seat.quiverArrowCapacity;
         game.wind = LightWind;
         game.targetDistance = RangeScene.TargetDistance;

@@ -24,7 +24,7 @@ public sealed class MenusScene : Component
 
     public static void Build(Scene scene)
     {
-        RangeScene.Build(scene);
+        RangeScene.BuildBackdrop(scene);
         IconAtlas.Build();
         MenuRig.Build(rig =>
         {

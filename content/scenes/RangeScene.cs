@@ -25,7 +25,15 @@ public static class RangeScene
     static readonly Color Soil = Color.FromHex("#C8A46A");
     static readonly Color Wood = Color.FromHex("#9C6B3C");
 
+    /// <summary>The range with its practice: a press draws, the release shoots.</summary>
     public static void Build(Scene scene)
+    {
+        BuildBackdrop(scene);
+        new Node("Launcher").AddComponent<RangeLauncher>();
+    }
+
+    /// <summary>The range without the practice, as the backdrop of the developer scenes that draw over it.</summary>
+    public static void BuildBackdrop(Scene scene)
     {
         PlayRig.Build(Vector3.Zero, EyeHeight, new Vector3(0, TargetTemplates.CentreHeight, TargetDistance));
         new Node("UICamera").AddComponent<MarkerUICamera>();
@@ -48,7 +56,6 @@ public static class RangeScene
         var target = Resources.Load<Template>(TargetTemplates.Standard)!.Instantiate();
         target.Position = new Vector3(0, 0, TargetDistance);
         BuildMarkers();
-        new Node("Launcher").AddComponent<RangeLauncher>();
     }
 
     /// <summary>A post with large numerals beside the path every 10 m, so distance reads at a glance.</summary>

@@ -19,7 +19,7 @@ public sealed class SceneLoadScene : Component
 
     public static void Build(Scene scene)
     {
-        RangeScene.Build(scene);
+        RangeScene.BuildBackdrop(scene);
         IconAtlas.Build();
         MenuRig.Build(rig =>
             Theme.Button(rig.Back.Node, "Load", "Load", ButtonStyle.Primary, LoadButton)

@@ -22,7 +22,7 @@ public static class UiDemoScene
 
     public static void Build(Scene scene)
     {
-        RangeScene.Build(scene);
+        RangeScene.BuildBackdrop(scene);
         EnsureAtlas();
 
         var canvas = Canvas.Create("Canvas");

@@ -23,7 +23,7 @@ public sealed class MenuGallery : Component
 
     public static void Build(Scene scene)
     {
-        RangeScene.Build(scene);
+        RangeScene.BuildBackdrop(scene);
         IconAtlas.Build();
         MenuRig.Build();
         new Node("Gallery").AddComponent<MenuGallery>();

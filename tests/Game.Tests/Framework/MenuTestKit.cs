@@ -48,6 +48,8 @@ internal sealed class MenuWorld : IDisposable
     {
         Game = new TestGame();
         Rig = MenuRig.Build(fill);
+        // The first frame runs the scene's starts (the range practice resets the seat there).
+        Game.Host.Frame();
     }
 
     public TestGame Game { get; }
