@@ -26,6 +26,7 @@ public static class GameContent
         MenuTemplates.Register();
         PileTemplates.Register();
         BirdTemplates.Register();
+        TargetOptionTemplates.Register();
         RegisterScenes();
         UiFonts.Load();
         IconAtlas.Build();
@@ -42,6 +43,7 @@ public static class GameContent
         SceneManager.Register(TextsScene.Name, TextsScene.Build);
         SceneManager.Register(PilesScene.Name, PilesScene.Build);
         SceneManager.Register(BonusScene.Name, BonusScene.Build);
+        SceneManager.Register(TargetsScene.Name, TargetsScene.Build);
     }
 
     /// <summary>
