@@ -28,11 +28,12 @@ public sealed class TargetOptBlockPileMove : Component, ITargetEvent
     {
         if (!_isEnable || !moveUpdatable.Exists()) return;
         moveUpdatable.ChangeSpeed(Target.speedAddMultiplier + 1);
-        moveUpdatable.Resume();
+        // Only a paused mover resumes: a second resume or pause would count its pause time wrongly and jump it along its loop.
+        if (moveUpdatable.IsPaused) moveUpdatable.Resume();
     }
 
     public void OnHitWaitOfTarget()
     {
-        if (_isEnable && moveUpdatable.Exists()) moveUpdatable.Pause();
+        if (_isEnable && moveUpdatable.Exists() && !moveUpdatable.IsPaused) moveUpdatable.Pause();
     }
 }

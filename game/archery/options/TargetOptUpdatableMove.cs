@@ -19,14 +19,15 @@ public sealed class TargetOptUpdatableMove : Component, ITargetEvent
         {
             if (!u.Exists()) continue;
             if (adjustSpeedMultiplier) u.ChangeSpeed(Target.speedAddMultiplier + 1);
-            u.Resume();
+            // Only a paused animator resumes: a second resume or pause would count its pause time wrongly and jump it along its loop.
+            if (u.IsPaused) u.Resume();
         }
     }
 
     public void OnHitWaitOfTarget()
     {
         foreach (var u in updatable)
-            if (u.Exists()) u.Pause();
+            if (u.Exists() && !u.IsPaused) u.Pause();
     }
 
     /// <summary>Takes every updatable on this object and below it, this object first, depth first.</summary>
