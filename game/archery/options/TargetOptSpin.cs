@@ -15,7 +15,11 @@ public sealed class TargetOptSpin : UpdatableMonobehaviour, ITargetEvent
 
     public void OnResetOfTarget() { }
 
-    public void OnReadyOfTarget() => UpdatableManager.Instance?.RegisterObject(this);
+    /// <summary>A disabled spinner stays out of the pass: the dispatcher would call it all the same.</summary>
+    public void OnReadyOfTarget()
+    {
+        if (IsActiveAndEnabled) UpdatableManager.Instance?.RegisterObject(this);
+    }
 
     public void OnHitWaitOfTarget() => UpdatableManager.Instance?.DeregisterObject(this);
 
