@@ -32,6 +32,7 @@ public static class GameContent
         Skies.Register();
         CoverTemplates.Register();
         EffectTemplates.Register();
+        TargetOptionTemplates.Register();
         RegisterScenes();
         UiFonts.Load();
         IconAtlas.Build();
@@ -54,6 +55,7 @@ public static class GameContent
         SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
         SceneManager.Register(SceneLoadScene.SceneName, SceneLoadScene.Build);
         SceneManager.Register(HudScene.SceneName, HudScene.Build);
+        SceneManager.Register(TargetsScene.Name, TargetsScene.Build);
     }
 
     /// <summary>

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Engine.Assets;
 using Engine.Core;
+using Engine.Motion;
 using Engine.Physics;
 using Engine.Rendering;
+using ZelPackage;
 using ZelPackage.Archery;
 using ZelPackage.Archery.Yol;
 
@@ -49,9 +51,13 @@ public static class PileTemplates
     const float LegSide = 0.08f;
     const float BaseSlide = 1.2f;
     const float BaseHeight = 0.1f;
+    /// <summary>Seconds of one full swing of the moving base at speed 1.</summary>
+    public const float BaseSwingSeconds = 4f;
+    const float RailThickness = 0.015f;
 
     static readonly Color Wood = Color.FromHex("#9C6B3C");
     static readonly Color WoodDark = Color.FromHex("#7A5230");
+    static readonly Color Iron = Color.FromHex("#37474F");
     static readonly Color[] CanColours = [Color.FromHex("#E63946"), Color.FromHex("#F5F5F5"), Color.FromHex("#FFD23F")];
 
     public static void Register()
@@ -128,10 +134,37 @@ public static class PileTemplates
         var standby = new Node("Standby", board) { LocalPosition = new Vector3(0, BaseHeight / 2, 0) };
         Anchors(root, pile, standby, surface);
         CanPyramid(standby, 3);
-        var move = root.AddComponent<BlockPileBaseMove>();
-        move.baseMoveObj = board;
-        move.amplitude = BaseSlide;
+        MovingBase(root, board);
         Finish(root, pile, new Vector3(0, surface + 1.5f * CanHeight, 0));
+    }
+
+    /// <summary>
+    /// The rails the board slides on, switched with the round's moving flag, and on them the
+    /// mover of the board: from the middle to either end and back, a full swing in
+    /// <see cref="BaseSwingSeconds"/> at speed 1. Hidden, the rails stop the board where it is.
+    /// </summary>
+    static void MovingBase(Node root, Node board)
+    {
+        var rails = new Node("BaseRails", root) { LocalPosition = new Vector3(0, TableHeight + RailThickness / 2, 0) };
+        var railMesh = MeshKit.Box(new Vector3(2 * BaseSlide + 0.9f, RailThickness, 0.04f));
+        var iron = new Material(Iron);
+        foreach (var z in new[] { -0.25f, 0.25f })
+            MeshRenderer.Add(new Node("Rail", rails) { LocalPosition = new Vector3(0, 0, z) }, railMesh, iron);
+        var mover = rails.AddComponent<LocalPosUpdatable>();
+        mover.target = board;
+        mover.SetIniPosition();
+        mover.position0 = new Vector3(-BaseSlide, 0, 0);
+        mover.position1 = new Vector3(BaseSlide, 0, 0);
+        // A sine through the middle: 0.5 + 0.5 sin(tau t / T), its slopes at the keys.
+        float quarter = BaseSwingSeconds / 4, slope = MathF.PI / BaseSwingSeconds;
+        mover.animCurve = new Curve(
+            new Keyframe(0, 0.5f, slope, slope), new Keyframe(quarter, 1), new Keyframe(2 * quarter, 0.5f, -slope, -slope),
+            new Keyframe(3 * quarter, 0), new Keyframe(4 * quarter, 0.5f, slope, slope)) { Wrap = WrapMode.Loop };
+        var option = root.AddComponent<TargetOptBlockPileMove>();
+        option.baseMoveObj = rails;
+        option.moveUpdatable = mover;
+        // Moving until a round says otherwise.
+        option._isEnable = true;
     }
 
     static BlockPileCommon Begin(Node root, float surface, out Node standby)

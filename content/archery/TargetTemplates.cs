@@ -118,6 +118,7 @@ public static class TargetTemplates
         Solid(plank, Box(new Vector3(1.6f, 0.35f, 0.06f)), Wood, withCollider: true);
         Leg(root, "ObstacleLegLeft", new Vector3(-0.7f, 0.4f, -3f), 0.8f);
         Leg(root, "ObstacleLegRight", new Vector3(0.7f, 0.4f, -3f), 0.8f);
+        TargetOptionTemplates.MarkObstacle(root);
         root.GetComponent<Target>()!.GrabBound();
     }
 
@@ -131,8 +132,19 @@ public static class TargetTemplates
         var volume = pane.AddComponent<BoxCollider>();
         volume.Size = new Vector3(1.2f, 1.2f, 0.2f);
         volume.IsTrigger = true;
+        TargetOptionTemplates.MakeGlassBurst(root, pane);
         root.GetComponent<Target>()!.GrabBound();
     }
+
+    /// <summary>A standard face on its stand, for the option templates.</summary>
+    internal static TargetCommon BuildStandard(Node root)
+    {
+        BuildCommon(root, StandardRadius, 10f);
+        return root.GetComponent<TargetCommon>()!;
+    }
+
+    /// <summary>A ten-ring face on its straw boss under any parent, for the option templates; returns the face.</summary>
+    internal static Node TenRingBoss(Node parent, Target target, float radius) => BuildBoss(parent, target, radius, TenRings, "target-face-10");
 
     static void Configure(Target target, Node face, float top)
     {

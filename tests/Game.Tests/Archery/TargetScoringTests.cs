@@ -174,16 +174,17 @@ public class TargetScoringTests
     public void The_catalogue_files_active_providers_by_id_and_a_later_entry_wins()
     {
         using var game = new TestGame(boot: false);
+        // Ids no content template takes.
         Resources.RegisterTemplate("Target/test/a", _ => { });
         Resources.RegisterTemplate("Target/test/b", _ => { });
-        Resources.Register("Target/test/p1", () => new TargetProvider { ObjList = [new TargetData { id = 7, obj = new AssetRef("Target/test/a") }] });
-        Resources.Register("Target/test/p2", () => new TargetProvider { ObjList = [new TargetData { id = 7, obj = new AssetRef("Target/test/b") }] });
-        Resources.Register("Target/test/p3", () => new TargetProvider { isActive = false, ObjList = [new TargetData { id = 8, obj = new AssetRef("Target/test/a") }] });
+        Resources.Register("Target/test/p1", () => new TargetProvider { ObjList = [new TargetData { id = 250, obj = new AssetRef("Target/test/a") }] });
+        Resources.Register("Target/test/p2", () => new TargetProvider { ObjList = [new TargetData { id = 250, obj = new AssetRef("Target/test/b") }] });
+        Resources.Register("Target/test/p3", () => new TargetProvider { isActive = false, ObjList = [new TargetData { id = 251, obj = new AssetRef("Target/test/a") }] });
         Engine.Scenes.SceneManager.Load(Content.GameContent.StartScene);
         ZelPackage.StartUp.Run();
 
-        Assert.Equal("b", ((Template)TargetDict.GetObject(7)!).Name);
-        Assert.Null(TargetDict.GetObject(8));
+        Assert.Equal("b", ((Template)TargetDict.GetObject(250)!).Name);
+        Assert.Null(TargetDict.GetObject(251));
         Assert.Null(SharedControl.MakeTargetObject(TargetDict.NoTarget, Vector3.Zero));
         Assert.NotNull(TargetDict.GetObject(Content.TargetTemplates.StandardId));
     }
