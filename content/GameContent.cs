@@ -29,6 +29,7 @@ public static class GameContent
         RegisterScenes();
         UiFonts.Load();
         IconAtlas.Build();
+        AimSprites.Build();
     }
 
     /// <summary>Registers the scene builders only; enough to check a scene name before the window opens.</summary>
@@ -42,6 +43,7 @@ public static class GameContent
         SceneManager.Register(TextsScene.Name, TextsScene.Build);
         SceneManager.Register(PilesScene.Name, PilesScene.Build);
         SceneManager.Register(BonusScene.Name, BonusScene.Build);
+        SceneManager.Register(AimScene.SceneName, AimScene.Build);
     }
 
     /// <summary>

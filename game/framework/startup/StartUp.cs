@@ -69,6 +69,7 @@ public static class StartUp
     {
         PauseGame.ResetForNewWorld();
         MenuManager.ResetForNewWorld();
+        ZelPackage.Archery.Yol.AimScreens.ResetForNewWorld();
         foreach (var i in Order) i.Reset?.Invoke();
     }
 

@@ -53,14 +53,31 @@ public class MenuLocalizationTests
         var problems = MenuTemplateCheck.Problems(menu);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
         var texts = KeyedTexts(menu);
-        Assert.NotEmpty(texts);
+        var formatted = FormattedTexts(menu);
+        // An overlay without words (a crosshair, counts) has nothing to read; one with words must show them keyed.
+        if (texts.Count + formatted.Count == 0) Assert.DoesNotContain(ActiveTexts(menu), t => t.Node.GetComponent<NumberText>() == null);
         foreach (var (key, text) in texts)
         {
             Assert.NotEqual(key.key, text.Content);
             Assert.Equal(Localization.Get(key.key), text.Content);
             Assert.DoesNotContain(text.Layout.Glyphs, g => g.Missing);
         }
+        foreach (var (format, text) in formatted)
+        {
+            Assert.NotEqual(format.key, text.Content);
+            Assert.DoesNotContain(text.Layout.Glyphs, g => g.Missing);
+        }
     }
+
+    static List<Text> ActiveTexts(Menu menu) =>
+        menu.Node.SelfAndDescendants().Where(n => n.ActiveInHierarchy).Select(n => n.GetComponent<Text>()).OfType<Text>().ToList();
+
+    /// <summary>Every active text that shows a key's text filled with arguments.</summary>
+    static List<(LocalizeArgs key, Text text)> FormattedTexts(Menu menu) =>
+        menu.Node.SelfAndDescendants()
+            .Where(n => n.ActiveInHierarchy && n.GetComponent<LocalizeArgs>() is { key.Length: > 0 })
+            .Select(n => (n.GetComponent<LocalizeArgs>()!, n.GetComponent<Text>()!))
+            .ToList();
 
     [Fact]
     public void Switching_the_language_with_the_demo_panel_open_changes_its_texts_and_fonts_and_right_aligns_arabic()
