@@ -19,7 +19,7 @@ public static class MenuAimLayout
     public const float KnobFarRadius = 110f;
     /// <summary>The cancel line on the canvas; the design table holds it in interface units.</summary>
     public const float CancelLineY = 1200f;
-    static readonly Vector2 CancelLineSize = new(320, 4);
+    static readonly Vector2 CancelLineSize = new(200, 4);
     static readonly Vector2 CancelMarkCentre = new(360, 1228);
     public const string HintKey = "aimHint";
     static readonly Vector2 HintCentre = new(360, 774);
