@@ -115,4 +115,25 @@ public class CrosshairTests
         f.Game.Host.Frame();
         Assert.False(game.isEquipmentCoverTarget.Value);
     }
+
+    // Interface units from the target's centre, right along the screen: 0.05 (squared 0.0025) is on it, 0.08 is off.
+    [Theory]
+    [InlineData(0.05f, true)]
+    [InlineData(0.08f, false)]
+    public void The_tutorial_crosshair_tells_when_it_lies_on_the_centre(float units, bool onCentre)
+    {
+        using var f = new AimFixture();
+        var tutorial = MenuManager.Instance!.OpenMenu<MenuCrosshairTutorial>(MenuCrosshairTutorial.TemplateName)!;
+        Assert.False(MenuCrosshairTutorial.isInGoodScoreArea);
+        var cam = MarkerMainCamera.cam!;
+        var centre = Target.list[0].centerAnchor!.Position;
+        float depth = Vector3.Dot(centre - cam.Node.Position, cam.Node.Forward);
+        float focal = 1f / MathF.Tan(cam.FieldOfView * MathF.PI / 360f);
+        float screenPixels = units * MarkerUICamera.CanvasPixelsPerUnit * ReferenceCanvas.Scale;
+        MarkerCrosshair.point!.Position = centre + cam.Node.Right * (screenPixels / Screen.Width * 2 * cam.Aspect * depth / focal);
+        f.Game.Host.Seconds(0.6f);
+        Assert.Equal(onCentre, MenuCrosshairTutorial.isInGoodScoreArea);
+        tutorial.Disable();
+        Assert.False(MenuCrosshairTutorial.isInGoodScoreArea);
+    }
 }
