@@ -24,6 +24,7 @@ public static class GameContent
         FragmentTemplates.Register();
         AudioContent.Register();
         MenuTemplates.Register();
+        AimScene.RegisterFlow();
         PileTemplates.Register();
         BirdTemplates.Register();
         RegisterScenes();

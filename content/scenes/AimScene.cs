@@ -50,9 +50,11 @@ public sealed class AimScene : Component
             seat.remainArrow = seat.quiverArrowCapacity;
             seat.aimingTimeLength = PrefGame.Instance?.stdAimingTimeLength ?? 0;
         }
-        FlowRegistry.RegisterOperations(typeof(AimScene));
         FsmEntity.PushFsmEntity(FlowLayer);
     }
+
+    /// <summary>Makes the scene's operations nameable in graph files, before any graph loads.</summary>
+    public static void RegisterFlow() => FlowRegistry.RegisterOperations(typeof(AimScene));
 
     static ArcheryState? Seat => GameState.Instance?.playerState;
 
