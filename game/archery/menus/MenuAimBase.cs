@@ -83,7 +83,7 @@ public abstract class MenuAimBase<T> : MenuWithTween<T> where T : MenuAimBase<T>
         stateTab?.Select(1);
     }
 
-    /// <summary>Back to the idle look: arrows and gauge from the seat, no engage gauge, no cancel mark.</summary>
+    /// <summary>Back to the idle look: arrows and gauge from the seat, no engage gauge, no cancel mark, the knob in the middle.</summary>
     public void InitState()
     {
         stateTab?.Select(0);
@@ -102,6 +102,8 @@ public abstract class MenuAimBase<T> : MenuWithTween<T> where T : MenuAimBase<T>
         }
         aimEngagueImageObject?.SetActive(false);
         aimCancelMark?.SetActive(false);
+        // An idle knob waits in the middle of the circle, not where the last drag left it.
+        if (touchJoystic != null && centerOfTouchPoint != null) AimCanvas.PlaceAt(touchJoystic, AimCanvas.WorldOf(centerOfTouchPoint));
     }
 
     /// <summary>The quiver's share left; a quiver that holds nothing reads empty, never NaN.</summary>

@@ -97,6 +97,7 @@ public class AimScreenTests
         host.PointerUp();
         host.Frames(2);
         Assert.Equal([Drag, Shoot], f.Events());
+        AssertNear(start, RectTransform.Of(f.Screen.touchJoystic!).WorldPosition, 0.01f);
     }
 
     // The warning's own draw limit is in the scene's seat; 3 s makes the screen let go by itself.
