@@ -24,6 +24,7 @@ public static class GameContent
         FragmentTemplates.Register();
         AudioContent.Register();
         MenuTemplates.Register();
+        AimScene.RegisterFlow();
         PileTemplates.Register();
         BirdTemplates.Register();
         CharacterTemplates.Register();
@@ -36,6 +37,7 @@ public static class GameContent
         RegisterScenes();
         UiFonts.Load();
         IconAtlas.Build();
+        AimSprites.Build();
     }
 
     /// <summary>Registers the scene builders only; enough to check a scene name before the window opens.</summary>
@@ -56,6 +58,7 @@ public static class GameContent
         SceneManager.Register(SceneLoadScene.SceneName, SceneLoadScene.Build);
         SceneManager.Register(HudScene.SceneName, HudScene.Build);
         SceneManager.Register(TargetsScene.Name, TargetsScene.Build);
+        SceneManager.Register(AimScene.SceneName, AimScene.Build);
     }
 
     /// <summary>

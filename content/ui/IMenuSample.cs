@@ -1,6 +1,6 @@
 namespace Content;
 
-/// <summary>A screen that can fill itself with sample data, for the gallery and the template check.</summary>
+/// <summary>A screen, or a component on its object, that fills it with sample data for the gallery and the template check.</summary>
 public interface IMenuSample
 {
     void ShowSample();

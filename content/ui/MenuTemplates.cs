@@ -17,6 +17,17 @@ public static class MenuTemplates
         (nameof(ZelPackage.Archery.Yol.MenuWindGauge), MenuWindGaugeLayout.Build),
         (nameof(ZelPackage.Archery.Yol.MenuOutRange), MenuOutRangeLayout.Build),
         (nameof(ZelPackage.Archery.Yol.MenuPlayerOption), MenuPlayerOptionLayout.Build),
+        (ZelPackage.Archery.Yol.MenuAim.TemplateName, MenuAimLayout.BuildMenuAim),
+        (ZelPackage.Archery.Yol.MenuAimFriendMatch.TemplateName, MenuAimLayout.BuildMenuAimFriendMatch),
+        (ZelPackage.Archery.Yol.MenuAimMatch.TemplateName, MenuAimLayout.BuildMenuAimMatch),
+        (ZelPackage.Archery.Yol.MenuAimTutorial.TemplateName, MenuAimLayout.BuildMenuAimTutorial),
+        (ZelPackage.Archery.Yol.MenuAimTimeWarning.TemplateName, MenuAimTimeWarningLayout.BuildMenuAimTimeWarning),
+        (ZelPackage.Archery.Yol.MenuAimTimeWarningFriendMatch.TemplateName, MenuAimTimeWarningLayout.BuildMenuAimTimeWarningFriendMatch),
+        (ZelPackage.Archery.Yol.MenuAimTimeWarningMatch.TemplateName, MenuAimTimeWarningLayout.BuildMenuAimTimeWarningMatch),
+        (ZelPackage.Archery.Yol.MenuCrosshair.TemplateName, MenuCrosshairLayout.BuildMenuCrosshair),
+        (ZelPackage.Archery.Yol.MenuCrosshairFriendMatch.TemplateName, MenuCrosshairLayout.BuildMenuCrosshairFriendMatch),
+        (ZelPackage.Archery.Yol.MenuCrosshairMatch.TemplateName, MenuCrosshairLayout.BuildMenuCrosshairMatch),
+        (ZelPackage.Archery.Yol.MenuCrosshairTutorial.TemplateName, MenuCrosshairLayout.BuildMenuCrosshairTutorial),
     ];
 
     public static void Register()

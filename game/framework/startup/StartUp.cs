@@ -71,6 +71,7 @@ public static class StartUp
         MenuManager.ResetForNewWorld();
         SceneLoading.ResetForNewWorld();
         ZelPackage.Archery.Yol.SharedControl.ResetShotDisplays();
+        ZelPackage.Archery.Yol.AimScreens.ResetForNewWorld();
         foreach (var i in Order) i.Reset?.Invoke();
     }
 

@@ -137,11 +137,15 @@ internal static class UiRenderer
         var uv = sprite?.Uv ?? new Rect(0, 0, 1, 1);
         FillGeometry.FanTriangles(points, triangles);
         Rlgl.CheckRenderBatchLimit(triangles.Count);
-        Rlgl.SetTexture(textureId);
+        // After Begin: a change of draw mode starts a batch entry with the default texture.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(textureId);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         foreach (var p in triangles) Vertex(p, imageRect, uv);
         Rlgl.End();
+        // Drawn now: the batch entry keeps this texture, and the next quads of the same texture
+        // would start an entry of their own with the default texture and draw untextured.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
     }
 

@@ -54,8 +54,10 @@ public class MenuLocalizationTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
         var texts = KeyedTexts(menu);
         var formatted = FormattedTexts(menu);
-        // The play displays show numbers only; a screen with words shows them from keys.
-        if (WordedTexts(menu).Count > 0) Assert.NotEmpty(texts.Select(t => t.text).Concat(formatted.Select(f => f.text)));
+        var argued = ArguedTexts(menu);
+        // The play overlays show numbers only (counts, a crosshair); a screen with words shows them from keys.
+        if (WordedTexts(menu).Count > 0)
+            Assert.NotEmpty(texts.Select(t => t.text).Concat(formatted.Select(f => f.text)).Concat(argued.Select(a => a.text)));
         foreach (var (key, text) in texts)
         {
             Assert.NotEqual(key.key, text.Content);
@@ -65,6 +67,11 @@ public class MenuLocalizationTests
         foreach (var (format, text) in formatted)
         {
             Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, Localization.Get(format.key), format.argString), text.Content);
+            Assert.DoesNotContain(text.Layout.Glyphs, g => g.Missing);
+        }
+        foreach (var (key, text) in argued)
+        {
+            Assert.NotEqual(key.key, text.Content);
             Assert.DoesNotContain(text.Layout.Glyphs, g => g.Missing);
         }
     }
@@ -81,6 +88,13 @@ public class MenuLocalizationTests
         menu.Node.SelfAndDescendants()
             .Where(n => n.ActiveInHierarchy && n.GetComponent<NumberText>() == null && n.GetComponent<Text>() is { Content.Length: > 0 })
             .Select(n => n.GetComponent<Text>()!)
+            .ToList();
+
+    /// <summary>Every active text that shows a key's text filled with arguments.</summary>
+    static List<(LocalizeArgs key, Text text)> ArguedTexts(Menu menu) =>
+        menu.Node.SelfAndDescendants()
+            .Where(n => n.ActiveInHierarchy && n.GetComponent<LocalizeArgs>() is { key.Length: > 0 })
+            .Select(n => (n.GetComponent<LocalizeArgs>()!, n.GetComponent<Text>()!))
             .ToList();
 
     [Fact]
