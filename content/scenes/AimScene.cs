@@ -29,10 +29,8 @@ public sealed class AimScene : Component
 
     public static void Build(Scene scene)
     {
-        RangeScene.Build(scene);
+        RangeScene.BuildBackdrop(scene);
         MenuRig.Build();
-        new Node("UiCamera").AddComponent<MarkerUICamera>();
-        new Node("Touch").AddComponent<TouchHandler>();
         var cover = new Node("CoverCheck").AddComponent<CheckEquipmentCoverTarget>();
         cover.minRadius = CoverMinRadius;
         cover.maxRadius = CoverMaxRadius;
