@@ -55,7 +55,7 @@ public sealed class MenuGallery : Component
     {
         var menu = manager.OpenMenu<Menu>(name);
         if (menu == null) return null;
-        (menu as IMenuSample)?.ShowSample();
+        (menu as IMenuSample ?? menu.Node.GetComponent<IMenuSample>())?.ShowSample();
         (menu as ITweenedMenu)?.CompleteTweens();
         return menu;
     }

@@ -12,11 +12,17 @@ public static class MenuTemplates
     [
         (MenuDemoPanel.TemplateName, MenuDemoPanelLayout.Build),
         (MenuModalSample.TemplateName, MenuModalSampleLayout.Build),
+        .. ModalMenuLayout.Layouts,
+        (MenuTipLayout.TemplateName, MenuTipLayout.Build),
+        (MenuStartPageLayout.TemplateName, MenuStartPageLayout.Build),
+        (MenuTapToContinueLayout.TemplateName, MenuTapToContinueLayout.Build),
     ];
 
     public static void Register()
     {
         foreach (var (name, build) in Layouts) Resources.RegisterTemplate(Folder + "/" + name, build);
+        ToasterLayout.Register();
+        DialogObjects.Register();
     }
 
     /// <summary>The registered screens' names, in registration order.</summary>

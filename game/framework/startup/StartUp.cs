@@ -69,6 +69,9 @@ public static class StartUp
     {
         PauseGame.ResetForNewWorld();
         MenuManager.ResetForNewWorld();
+        ZelPackage.Archery.Yol.MenuTip.ResetForNewWorld();
+        ToasterMessage.ResetForNewWorld();
+        RewardAds.ResetForNewWorld();
         foreach (var i in Order) i.Reset?.Invoke();
     }
 
