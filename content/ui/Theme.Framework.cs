@@ -42,16 +42,18 @@ public static partial class Theme
     /// <summary>A full-canvas sky from the zenith at the top to the horizon at the bottom.</summary>
     public static Image SkyGradient(Node parent, string name = "Sky")
     {
-        var pixels = new byte[SkyPixels * 4];
-        for (int i = 0; i < SkyPixels; i++)
+        // One spare row at each end, outside the sprite, so filtering never blends the zenith into the horizon.
+        var pixels = new byte[(SkyPixels + 2) * 4];
+        for (int row = 0; row < SkyPixels + 2; row++)
         {
+            int i = Math.Clamp(row - 1, 0, SkyPixels - 1);
             var c = Color.Lerp(SkyZenith, SkyHorizon, i / (SkyPixels - 1f));
-            pixels[i * 4] = (byte)(c.R * 255);
-            pixels[i * 4 + 1] = (byte)(c.G * 255);
-            pixels[i * 4 + 2] = (byte)(c.B * 255);
-            pixels[i * 4 + 3] = 255;
+            pixels[row * 4] = (byte)(c.R * 255);
+            pixels[row * 4 + 1] = (byte)(c.G * 255);
+            pixels[row * 4 + 2] = (byte)(c.B * 255);
+            pixels[row * 4 + 3] = 255;
         }
-        var sprite = new Sprite(name, new Texture(name, 1, SkyPixels, pixels));
+        var sprite = new Sprite(name, new Texture(name, 1, SkyPixels + 2, pixels), new Rect(0, 1, 1, SkyPixels));
         var image = Image.Create(parent, name, Color.White, sprite);
         image.RaycastTarget = false;
         image.RectTransform.Stretch();
