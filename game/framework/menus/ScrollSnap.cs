@@ -41,6 +41,8 @@ public sealed class ScrollSnap : Component, IBeginDragHandler, IEndDragHandler
 
     protected override void Update()
     {
+        // A pager given its view after it woke (built in code) finds the content here.
+        TakeContents();
         if (contents == null || snapInterval <= 0) return;
         var position = contents.AnchoredPosition;
         float page = (position.X - snapIntervalOffset) / snapInterval;

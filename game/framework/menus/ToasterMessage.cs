@@ -60,7 +60,8 @@ public sealed class ToasterMessage : Component
             Log.Warning("The toaster has no message template or store.");
             return;
         }
-        var toast = msgPrefab.Instantiate(storeAnchor);
+        // Made outside the store, so the store's count of waiting toasts does not include it yet.
+        var toast = msgPrefab.Instantiate(storeAnchor.Parent);
         toast.GetComponent<ToasterMessageWithImageText>()?.Init(img, msgText, soundName);
         SetObject(toast);
     }
