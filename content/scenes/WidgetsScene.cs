@@ -27,10 +27,10 @@ public sealed class WidgetsScene : Component
     const float ButtonsStep = 160f;
     const float ButtonsY = 1180f;
     static readonly Vector2 ButtonSize = new(144, 88);
-    static readonly Vector2 CostPanelCentre = new(360, 430);
-    static readonly Vector2 CostPanelSize = new(672, 420);
+    static readonly Vector2 CostPanelCentre = new(360, 480);
+    static readonly Vector2 CostPanelSize = new(672, 360);
     const float CostRowTop = 40f;
-    const float CostRowStep = 56f;
+    const float CostRowStep = 46f;
     static readonly Vector2 ListCentre = new(360, 860);
     static readonly Vector2 ListSize = new(560, 260);
     const float PageGap = 16f;
@@ -50,12 +50,12 @@ public sealed class WidgetsScene : Component
     {
         RangeScene.Build(scene);
         IconAtlas.Build();
-        ScrollSnap? snap = null;
+        var widgets = new Node("WidgetsScene").AddComponent<WidgetsScene>();
         MenuRig.Build(rig =>
         {
             var back = rig.Back.Node;
-            BuildCosts(back);
-            snap = BuildList(back);
+            widgets.BuildCosts(back);
+            widgets.snap = BuildList(back);
             // Slots for the widgets of the animation helpers: a counting number, a spinning and a hovering marker.
             new Node("CountingNumberSlot", back);
             new Node("SpinMarkerSlot", back);
@@ -65,10 +65,12 @@ public sealed class WidgetsScene : Component
                 UiText.Button(back, ButtonKeys[i], ButtonKeys[i], i == 0 ? ButtonStyle.Primary : ButtonStyle.Secondary, ButtonAt(i), ButtonSize)
                     .Clicked.AddListener(actions[i]);
         });
-        new Node("WidgetsScene").AddComponent<WidgetsScene>().snap = snap;
     }
 
-    static void BuildCosts(Node parent)
+    /// <summary>The cost widgets, filled once the start-up has read the settings their pictures and words come from.</summary>
+    readonly List<(CostText text, Text? rich)> costRows = new();
+
+    void BuildCosts(Node parent)
     {
         var panel = Theme.Panel(parent, "Costs", CostPanelCentre, CostPanelSize).Node;
         float half = CostPanelSize.X / 2;
@@ -82,11 +84,11 @@ public sealed class WidgetsScene : Component
             Theme.Place(icon.RectTransform, new Vector2(Theme.IconSize / 2, CostRowStep / 2), new Vector2(Theme.IconSize * 0.75f));
             var amount = UiText.Filled(row, "Amount", TextStyle.Number, TextAlign.Left);
             Theme.Place(amount.RectTransform, new Vector2(Theme.IconSize + (half - Theme.Padding - Theme.IconSize) / 2, CostRowStep / 2), new Vector2(half - Theme.Padding - Theme.IconSize, CostRowStep));
-            new CostText { typeImage = icon, costText = amount }.Cost = SampleCosts[i];
+            costRows.Add((new CostText { typeImage = icon, costText = amount }, null));
             var rich = UiText.Filled(panel, "Rich" + i.ToString(CultureInfo.InvariantCulture), TextStyle.Body, TextAlign.Left);
             rich.RichText = true;
             Theme.Place(rich.RectTransform, new Vector2(half + half / 2, y), new Vector2(half - Theme.Padding, CostRowStep));
-            rich.Content = SampleCosts[i].ToString(isFormatted: false, isTextMesh: true);
+            costRows.Add((default, rich));
         }
     }
 
@@ -115,6 +117,8 @@ public sealed class WidgetsScene : Component
         scroll.Content = rt;
         scroll.Viewport = view.RectTransform;
         scroll.Vertical = false;
+        // A pager settles at once on release rather than coasting past its pages first.
+        scroll.Inertia = false;
         var snap = view.Node.AddComponent<ScrollSnap>();
         snap.scrollRect = scroll;
         snap.contents = rt;
@@ -122,14 +126,37 @@ public sealed class WidgetsScene : Component
         return snap;
     }
 
-    protected override void OnEnable()
+    protected override void Start()
     {
-        if (snap != null) snap.OnPageChange.Listener += PrintPage;
+        // The list was built after this woke.
+        Listen();
+        // Seen in an earlier run: only a showing from here on is told.
+        tipSeen = (UserData.Instance?.flag?.GetFlag(TipId) ?? 0) > 0;
+        for (int i = 0; i < costRows.Count; i++)
+        {
+            var cost = SampleCosts[i / 2];
+            var (text, rich) = costRows[i];
+            if (rich != null) rich.Content = cost.ToString(isFormatted: false, isTextMesh: true);
+            else text.Cost = cost;
+        }
+    }
+
+    bool listening;
+
+    protected override void OnEnable() => Listen();
+
+    void Listen()
+    {
+        if (listening || snap == null) return;
+        listening = true;
+        snap.OnPageChange.Listener += PrintPage;
     }
 
     protected override void OnDisable()
     {
-        if (snap != null) snap.OnPageChange.Listener -= PrintPage;
+        if (!listening || snap == null) return;
+        listening = false;
+        snap.OnPageChange.Listener -= PrintPage;
     }
 
     static void PrintPage(int page) => Print("page " + page.ToString(CultureInfo.InvariantCulture));

@@ -103,7 +103,8 @@ public static partial class Theme
         var pill = Image.Create(root, "Pill", ToastFill);
         pill.CornerRadius = ToastSize.Y / 2;
         pill.RaycastTarget = false;
-        Place(pill.RectTransform, Vector2.Zero, ToastSize);
+        // The pill fills the place the toaster shows toasts in.
+        pill.RectTransform.Stretch();
         var picture = Image.Create(pill.Node, "Picture", Color.White);
         picture.PreserveAspect = true;
         Place(picture.RectTransform, new Vector2(Padding + IconSize / 2, ToastSize.Y / 2), new Vector2(IconSize));

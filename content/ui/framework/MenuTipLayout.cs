@@ -16,10 +16,10 @@ public static class MenuTipLayout
     public const string NextKey = "next";
 
     static readonly Vector2 Centre = new(360, 640);
-    static readonly Vector2 Size = new(560, 640);
-    const float PictureTop = 48f;
-    const float TextTop = 280f;
-    const float TextHeight = 180f;
+    static readonly Vector2 Size = new(560, 580);
+    const float PictureTop = 40f;
+    const float TextTop = 264f;
+    const float TextHeight = 168f;
 
     /// <summary>Each tip's text, by tip id.</summary>
     public static string KeyOf(string id) => id.Replace("-", "", StringComparison.Ordinal) + "Text";

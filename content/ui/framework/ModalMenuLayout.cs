@@ -43,11 +43,13 @@ public static class ModalMenuLayout
     const float TimerHeight = 120f;
     const float GaugeTop = 412f;
     static readonly Vector2 GaugeSize = new(480, 24);
-    const float SliderTop = 300f;
+    static readonly Vector2 SensitiveSize = new(560, 520);
+    const float SliderTop = 316f;
     static readonly Vector2 SliderSize = new(440, 24);
     const float HandleSize = 44f;
 
     // Sample texts of the gallery and the developer scenes.
+    public const string OkKey = "ok";
     public const string SampleTitle = "leaveRangeTitle";
     public const string SampleMessage = "leaveRangeMsg";
     public const string TimerTitle = "continueTitle";
@@ -106,7 +108,7 @@ public static class ModalMenuLayout
         }
         menu.menuTarget = [Theme.Fade(backdrop.Node, realTime: true), Theme.Pop(p, realTime: true)];
         var sample = root.AddComponent<SampleFill>();
-        sample.fill = () => menu.Init(SampleContents());
+        sample.fill = twoButtons ? () => menu.Init(SampleContents()) : () => menu.Init(SampleContents() with { yesCaption = Localization.Get(OkKey) });
         return menu;
     }
 
@@ -156,11 +158,11 @@ public static class ModalMenuLayout
 
     static void BuildSensitive(Node root)
     {
-        var menu = Build<ModalSensitiveMenu>(root, swapped: false, pause: true, twoButtons: false);
+        var menu = Build<ModalSensitiveMenu>(root, swapped: false, pause: true, twoButtons: false, SensitiveSize);
         var p = root.Find("Panel")!;
         var track = Image.Create(p, "Slider", Theme.Surface);
         track.CornerRadius = SliderSize.Y / 2;
-        Theme.Place(track.RectTransform, new Vector2(PlainSize.X / 2, SliderTop), SliderSize);
+        Theme.Place(track.RectTransform, new Vector2(SensitiveSize.X / 2, SliderTop), SliderSize);
         var fill = Image.Create(track.Node, "Fill", Theme.Primary);
         fill.CornerRadius = SliderSize.Y / 2;
         fill.RaycastTarget = false;
@@ -183,7 +185,7 @@ public static class ModalMenuLayout
         {
             title = Localization.Get(SensitivityTitle),
             message = Localization.Get(SensitivityMessage),
-            yesCaption = Localization.Get("ok"),
+            yesCaption = Localization.Get(OkKey),
         });
     }
 }

@@ -20,7 +20,7 @@ public static class ToasterLayout
 
     public static void Register() => Resources.RegisterTemplate(MessageTemplate, root =>
     {
-        RectTransform.Of(root);
+        RectTransform.Of(root).Stretch();
         Theme.ToastPill(root);
     });
 
