@@ -109,8 +109,7 @@ public sealed class WidgetsScene : Component
             page.CornerRadius = Theme.PanelRadius;
             page.RaycastTarget = false;
             Theme.Place(page.RectTransform, new Vector2(ListSize.X * (i + 0.5f), ListSize.Y / 2), ListSize - new Vector2(PageGap * 2));
-            var number = Theme.Label(page.Node, "Number", (i + 1).ToString(CultureInfo.InvariantCulture), TextStyle.ButtonPrimary);
-            number.FontSize = Theme.DisplaySize;
+            var number = Theme.DisplayLabel(page.Node, "Number", (i + 1).ToString(CultureInfo.InvariantCulture));
             number.RectTransform.Stretch();
         }
         var scroll = view.Node.AddComponent<ScrollView>();

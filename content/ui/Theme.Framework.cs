@@ -39,6 +39,15 @@ public static partial class Theme
         return label;
     }
 
+    /// <summary>A countdown's rich-text label: the whole seconds large and bold, the hundredths tagged smaller by the text.</summary>
+    public static Text CountdownLabel(Node parent, string name)
+    {
+        var label = Label(parent, name, "", TextStyle.Number);
+        label.RichText = true;
+        label.FontSize = CountdownSize;
+        return label;
+    }
+
     /// <summary>A full-canvas sky from the zenith at the top to the horizon at the bottom.</summary>
     public static Image SkyGradient(Node parent, string name = "Sky")
     {

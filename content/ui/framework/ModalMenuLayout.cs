@@ -134,9 +134,7 @@ public static class ModalMenuLayout
     {
         var menu = Build<TimerModalMenu>(root, swapped: false, pause: true, twoButtons: true, TimerSize, ButtonStyle.Primary);
         var p = root.Find("Panel")!;
-        var timer = UiText.Filled(p, "Timer", TextStyle.Number);
-        timer.RichText = true;
-        timer.FontSize = Theme.CountdownSize;
+        var timer = Theme.CountdownLabel(p, "Timer");
         Theme.Place(timer.RectTransform, new Vector2(TimerSize.X / 2, TimerTop + TimerHeight / 2), new Vector2(TimerSize.X - 2 * Theme.Padding, TimerHeight));
         var gauge = Theme.ProgressBar(p, "Gauge", new Vector2(TimerSize.X / 2, GaugeTop + GaugeSize.Y / 2), GaugeSize);
         gauge.FillAmount = 1;

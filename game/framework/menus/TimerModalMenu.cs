@@ -47,8 +47,8 @@ public class TimerModalMenu : ModalMenu
         float now = Now;
         if (now > endTime)
         {
-            if (noButton != null) noButton.Click();
-            else OnBackEvent();
+            // A missing or unanswering no button still gives the dialog its no.
+            if (noButton == null || !noButton.Click()) OnBackEvent();
             return;
         }
         float left = endTime - now;
