@@ -112,4 +112,45 @@ public class ToastTests
         w.Seconds(0.3f);
         Assert.Equal(1f, display.LocalScale.X, 3);
     }
+
+    [Theory]
+    [InlineData("pop2", true, 1)]
+    [InlineData("", false, 0)]
+    public void A_toast_shows_its_picture_and_plays_its_sound_only_when_given(string sound, bool picture, int sounds)
+    {
+        using var w = Ready();
+        var traced = new List<string>();
+        var trace = Audio.Trace;
+        Audio.Trace = traced.Add;
+        try
+        {
+            var sprite = picture ? Engine.Ui.SpriteAtlas.FindSprite(Content.IconAtlas.Name, "coin") : null;
+            ToasterMessage.Instance!.PopMessage("hello", sprite, sound);
+            var toast = ToasterMessage.Instance.Shown!.GetComponent<ToasterMessageWithImageText>()!;
+            Assert.Equal(picture, toast.img!.Node.ActiveSelf);
+            Assert.Equal(sounds, traced.Count(t => t.EndsWith("pop2", StringComparison.Ordinal)));
+            Assert.Equal(sounds, traced.Count);
+        }
+        finally
+        {
+            Audio.Trace = trace;
+        }
+    }
+
+    [Fact]
+    public void An_anchor_keeps_its_rectangle_on_its_target()
+    {
+        using var w = Ready();
+        var canvas = Engine.Ui.Canvas.Create("AnchorCanvas");
+        var target = Engine.Ui.RectTransform.Of(new Node("Target", canvas.Node));
+        target.AnchoredPosition = new System.Numerics.Vector2(120, 300);
+        var follower = new Node("Follower", canvas.Node);
+        Engine.Ui.RectTransform.Of(follower);
+        follower.AddComponent<ToasterAnchor>().target = target;
+        w.Frames(2);
+        Assert.Equal(target.WorldPosition, follower.GetComponent<Engine.Ui.RectTransform>()!.WorldPosition);
+        target.AnchoredPosition = new System.Numerics.Vector2(400, 90);
+        w.Frames(1);
+        Assert.Equal(target.WorldPosition, follower.GetComponent<Engine.Ui.RectTransform>()!.WorldPosition);
+    }
 }
