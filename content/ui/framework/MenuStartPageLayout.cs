@@ -46,7 +46,7 @@ public static class MenuStartPageLayout
             Theme.Place(grass.RectTransform, new Vector2(Theme.Canvas.X / 2, GrassTop + stripe * (i + 0.5f)), new Vector2(Theme.Canvas.X, stripe));
         }
         Theme.TargetFace(root, "Face", FaceCentre, FaceDiameter);
-        var title = Theme.DisplayLabel(root, "Title", Localization.Get(TitleKey));
+        var title = UiText.Display(root, "Title", TitleKey);
         Theme.Place(title.RectTransform, TitleCentre, TitleBox);
 
         var start = UiText.Button(root, "Start", StartKey, ButtonStyle.Primary, StartCentre, StartSize);

@@ -50,6 +50,8 @@ public static class ModalMenuLayout
 
     // Sample texts of the gallery and the developer scenes.
     public const string OkKey = "ok";
+    public const string YesKey = "yes";
+    public const string NoKey = "no";
     public const string SampleTitle = "leaveRangeTitle";
     public const string SampleMessage = "leaveRangeMsg";
     public const string TimerTitle = "continueTitle";
@@ -117,8 +119,8 @@ public static class ModalMenuLayout
     {
         title = Localization.Get(SampleTitle),
         message = Localization.Get(SampleMessage),
-        yesCaption = Localization.Get("yes"),
-        noCaption = Localization.Get("no"),
+        yesCaption = Localization.Get(YesKey),
+        noCaption = Localization.Get(NoKey),
         subCaption = "",
         yesCallback = yes,
         noCallback = no,

@@ -14,6 +14,10 @@ public static class UiText
     public static Text Label(Node parent, string name, string key, TextStyle style, TextAlign align = TextAlign.Center) =>
         Theme.Label(parent, name, Localization.Get(key), style, align);
 
+    /// <summary>A label in the game's display size (the start page's title).</summary>
+    public static Text Display(Node parent, string name, string key) =>
+        Theme.DisplayLabel(parent, name, Localization.Get(key));
+
     /// <summary>A label the screen fills at run time with texts its callers localised.</summary>
     public static Text Filled(Node parent, string name, TextStyle style, TextAlign align = TextAlign.Center) =>
         Theme.Label(parent, name, "", style, align);

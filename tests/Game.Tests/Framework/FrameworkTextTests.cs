@@ -14,6 +14,8 @@ public class FrameworkTextTests
         foreach (var id in TipPictures.Ids) yield return MenuTipLayout.KeyOf(id);
         yield return MenuTapToContinueLayout.TapKey;
         yield return ModalMenuLayout.OkKey;
+        yield return ModalMenuLayout.YesKey;
+        yield return ModalMenuLayout.NoKey;
         yield return ModalMenuLayout.SampleTitle;
         yield return ModalMenuLayout.SampleMessage;
         yield return ModalMenuLayout.TimerTitle;
