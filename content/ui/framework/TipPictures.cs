@@ -36,6 +36,8 @@ public static class TipPictures
         {
             Color[] rings = [Theme.RingWhite, Theme.RingBlack, Theme.RingBlue, Theme.RingRed, Theme.RingGold];
             for (int i = 0; i < rings.Length; i++) p.Circle(c, r * (1 - i / 5f), rings[i]);
+            // The white ring's edge, so the face reads on a white panel.
+            p.Ring(c, r, s * 0.01f, Theme.Edge);
         }
         void Arrow(Vector2 tail, Vector2 head)
         {
@@ -91,7 +93,7 @@ public static class TipPictures
                 break;
             case "tip-cArrow":
                 Face(P(0.42f, 0.55f), s * 0.34f);
-                Arrow(P(0.95f, 0.15f), P(0.45f, 0.53f));
+                Arrow(P(0.86f, 0.2f), P(0.45f, 0.53f));
                 Plus(P(0.8f, 0.8f));
                 break;
             default:
