@@ -8,7 +8,7 @@ namespace Content;
 public static class GameContent
 {
     public const string AssetsFolder = "assets";
-    public const string StartScene = RangeScene.Name;
+    public const string StartScene = TitleScene.Name;
 
     /// <summary>The content folder beside the running program.</summary>
     public static string AssetsPath => Path.Combine(AppContext.BaseDirectory, AssetsFolder);
@@ -43,7 +43,9 @@ public static class GameContent
     /// <summary>Registers the scene builders only; enough to check a scene name before the window opens.</summary>
     public static void RegisterScenes()
     {
+        SceneManager.Register(TitleScene.Name, TitleScene.Build);
         SceneManager.Register(RangeScene.Name, RangeScene.Build);
+        SceneManager.Register(WidgetsScene.SceneName, WidgetsScene.Build);
         SceneManager.Register(RenderCheckScene.Name, RenderCheckScene.Build);
         SceneManager.Register(UiDemoScene.Name, UiDemoScene.Build);
         SceneManager.Register(MenusScene.SceneName, MenusScene.Build);

@@ -59,6 +59,7 @@ public sealed class MenuRig
         manager.mainMenuPanel = main;
         manager.menuPanel = [back, main, popup, top];
         manager.defaultBackEventMenu = defaultBackEventMenu;
+        ToasterLayout.Build(top.Node);
         var rig = new MenuRig(canvas, back, main, popup, top, manager);
         fill?.Invoke(rig);
         root.SetActive(true);

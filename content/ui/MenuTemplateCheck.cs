@@ -35,6 +35,8 @@ public static class MenuTemplateCheck
         {
             if (!node.ActiveInHierarchy) continue;
             string where = PathOf(node, root);
+            if (node.GetComponent<ScrollSnap>() is { snapInterval: <= 0 } snap)
+                problems.Add($"{where}: a pager needs a page width (snapInterval {snap.snapInterval}).");
             if (node.GetComponent<IconRef>() is { } icon && node.GetComponent<Image>() is { Sprite: null })
                 problems.Add($"{where}: no sprite '{icon.sprite}' in the atlas '{icon.atlas}'.");
             if (node.GetComponent<Text>() is { } shown) KeyProblems(node, shown, where, problems);

@@ -28,11 +28,17 @@ public static class MenuTemplates
         (ZelPackage.Archery.Yol.MenuCrosshairFriendMatch.TemplateName, MenuCrosshairLayout.BuildMenuCrosshairFriendMatch),
         (ZelPackage.Archery.Yol.MenuCrosshairMatch.TemplateName, MenuCrosshairLayout.BuildMenuCrosshairMatch),
         (ZelPackage.Archery.Yol.MenuCrosshairTutorial.TemplateName, MenuCrosshairLayout.BuildMenuCrosshairTutorial),
+        .. ModalMenuLayout.Layouts,
+        (MenuTipLayout.TemplateName, MenuTipLayout.Build),
+        (MenuStartPageLayout.TemplateName, MenuStartPageLayout.Build),
+        (MenuTapToContinueLayout.TemplateName, MenuTapToContinueLayout.Build),
     ];
 
     public static void Register()
     {
         foreach (var (name, build) in Layouts) Resources.RegisterTemplate(Folder + "/" + name, build);
+        ToasterLayout.Register();
+        DialogObjects.Register();
     }
 
     /// <summary>The registered screens' names, in registration order.</summary>

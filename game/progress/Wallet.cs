@@ -6,7 +6,7 @@ namespace ZelPackage;
 /// 64-bit limits instead of wrapping, and a list that cannot be paid in full changes nothing.
 /// A negative amount is never spent: spending it would credit the balance.
 /// </summary>
-public class Wallet
+public partial class Wallet
 {
     public IWallet? _wallet;
 

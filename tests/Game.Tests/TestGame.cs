@@ -11,12 +11,18 @@ public sealed class TestGame : IDisposable
 
     /// <param name="boot">False registers the content and forgets class-wide state, leaving the start-up to the test.</param>
     /// <param name="firstScene">The scene the boot builds before the start-up runs.</param>
-    public TestGame(bool boot = true, string firstScene = GameContent.StartScene)
+    public TestGame(bool boot = true, string firstScene = RangeScene.Name)
     {
         Environment.SetEnvironmentVariable(Engine.Core.Application.DataDirEnvironment, dir);
         Host = new HeadlessHost();
         DevicePrefs.Open(Path.Combine(dir, DevicePrefs.FileName));
-        if (boot) GameContent.Boot(firstScene);
+        if (boot)
+        {
+            GameContent.Boot(firstScene);
+            // The game reaches its other scenes through the start page, where the start flow
+            // begins; a test that boots straight into one starts that flow as the page would have.
+            if (firstScene != TitleScene.Name && ZelPackage.FsmEntity.currentFsm == null) ZelPackage.FsmEntity.StartFsm();
+        }
         else
         {
             GameContent.Register();

@@ -14,7 +14,7 @@ public class WindowTests
     public void App_runs_frames_and_saves_a_screenshot_of_the_range()
     {
         var shot = Path.Combine(Directory.CreateTempSubdirectory("shot").FullName, "out.png");
-        var result = DesktopApp.Run(Timeout, "--frames", "120", "--screenshot", shot);
+        var result = DesktopApp.Run(Timeout, "--scene", "range", "--frames", "120", "--screenshot", shot);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         Assert.True(File.Exists(shot), "no screenshot written");
 

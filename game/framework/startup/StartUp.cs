@@ -72,6 +72,9 @@ public static class StartUp
         SceneLoading.ResetForNewWorld();
         ZelPackage.Archery.Yol.SharedControl.ResetShotDisplays();
         ZelPackage.Archery.Yol.AimScreens.ResetForNewWorld();
+        ZelPackage.Archery.Yol.MenuTip.ResetForNewWorld();
+        ToasterMessage.ResetForNewWorld();
+        RewardAds.ResetForNewWorld();
         foreach (var i in Order) i.Reset?.Invoke();
     }
 

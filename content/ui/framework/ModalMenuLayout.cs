@@ -1,0 +1,191 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Ui;
+using ZelPackage;
+using ZelPackage.Archery.Yol;
+
+namespace Content;
+
+/// <summary>
+/// Layouts of the game's dialogs: a white panel over a dim backdrop with a title, a message and
+/// the buttons side by side (no white, yes orange; the reverse templates swap them). Every
+/// dialog is made afresh for each showing; its parts run on real time, so a dialog that pauses
+/// the game still opens and closes.
+/// </summary>
+public static class ModalMenuLayout
+{
+    public const string Modal = "modal";
+    public const string Modal1 = "modal1";
+    public const string ModalReverse = "modalReverse";
+    public const string ModalNoPauseReverse = "modalNoPauseReverse";
+    public const string ModalAddArrow = "modalAddArrow";
+    public const string ModalTimer = "modalTimer";
+    public const string ModalSensitive = "modalSensitive";
+
+    /// <summary>Every dialog template, each also an entry of the object dictionary under its name.</summary>
+    public static readonly (string name, Action<Node> build)[] Layouts =
+    [
+        (Modal, root => Build<ModalMenu>(root, swapped: false, pause: true, twoButtons: true)),
+        (Modal1, root => Build<ModalMenu>(root, swapped: false, pause: true, twoButtons: false)),
+        (ModalReverse, root => Build<ModalMenu>(root, swapped: true, pause: true, twoButtons: true)),
+        (ModalNoPauseReverse, root => Build<ModalMenu>(root, swapped: true, pause: false, twoButtons: true)),
+        (ModalAddArrow, BuildAddArrow),
+        (ModalTimer, BuildTimer),
+        (ModalSensitive, BuildSensitive),
+    ];
+
+    public static readonly Vector2 Centre = new(360, 640);
+    static readonly Vector2 PlainSize = new(560, 440);
+    static readonly Vector2 TimerSize = new(560, 600);
+    const float MessageTop = 124f;
+    const float MessageHeight = 120f;
+    const float TimerTop = 268f;
+    const float TimerHeight = 120f;
+    const float GaugeTop = 412f;
+    static readonly Vector2 GaugeSize = new(480, 24);
+    static readonly Vector2 SensitiveSize = new(560, 520);
+    const float SliderTop = 316f;
+    static readonly Vector2 SliderSize = new(440, 24);
+    const float HandleSize = 44f;
+
+    // Sample texts of the gallery and the developer scenes.
+    public const string OkKey = "ok";
+    public const string YesKey = "yes";
+    public const string NoKey = "no";
+    public const string SampleTitle = "leaveRangeTitle";
+    public const string SampleMessage = "leaveRangeMsg";
+    public const string TimerTitle = "continueTitle";
+    public const string TimerMessage = "continueMsg";
+    public const string WatchKey = "watchVideo";
+    public const string NoThanksKey = "noThanks";
+    public const string SensitivityTitle = "sensitivityTitle";
+    public const string SensitivityMessage = "sensitivityMsg";
+
+    /// <summary>The dialog panel with its title, message and buttons; the menu's fields are filled.</summary>
+    static T Build<T>(Node root, bool swapped, bool pause, bool twoButtons, Vector2? panelSize = null, ButtonStyle? secondStyle = null) where T : ModalMenu, new()
+    {
+        var size = panelSize ?? PlainSize;
+        RectTransform.Of(root).Stretch();
+        var menu = root.AddComponent<T>();
+        menu.menuLifeType = MenuLifeType.Instant;
+        menu.backControl = MenuBackEventControlType.InvokeBackEvent;
+        menu.isPauseTime = pause;
+
+        var backdrop = Theme.BackdropLayer(root);
+        var panel = Theme.Panel(root, "Panel", Centre, size);
+        var p = panel.Node;
+        var title = UiText.Filled(p, "Title", TextStyle.Title);
+        Theme.Place(title.RectTransform, new Vector2(size.X / 2, Theme.Padding + Theme.TitleHeight / 2), new Vector2(size.X - 2 * Theme.Padding, Theme.TitleHeight));
+        var message = UiText.Filled(p, "Message", TextStyle.Body);
+        message.Wrap = true;
+        Theme.Place(message.RectTransform, new Vector2(size.X / 2, MessageTop + MessageHeight / 2), new Vector2(size.X - 2 * Theme.Padding, MessageHeight));
+        menu.titleText = title;
+        menu.messageText = message;
+
+        float buttonsY = size.Y - Theme.Padding - Theme.ButtonSize.Y / 2;
+        if (twoButtons)
+        {
+            float offset = Theme.ButtonSize.X / 2 + Theme.Gap / 2;
+            float left = size.X / 2 - offset, right = size.X / 2 + offset;
+            var no = UiText.Button(p, "No", "", ButtonStyle.Secondary, new Vector2(swapped ? right : left, buttonsY));
+            var second = UiText.Button(p, secondStyle == null ? "Yes" : "Sub", "", ButtonStyle.Primary, new Vector2(swapped ? left : right, buttonsY));
+            menu.noButton = no;
+            menu.noText = UiText.LabelOf(no);
+            if (secondStyle == null)
+            {
+                menu.yesButton = second;
+                menu.yesText = UiText.LabelOf(second);
+            }
+            else
+            {
+                menu.subButton = second;
+                menu.subText = UiText.LabelOf(second);
+            }
+        }
+        else
+        {
+            var yes = UiText.Button(p, "Yes", "", ButtonStyle.Primary, new Vector2(size.X / 2, buttonsY));
+            menu.yesButton = yes;
+            menu.yesText = UiText.LabelOf(yes);
+        }
+        menu.menuTarget = [Theme.Fade(backdrop.Node, realTime: true), Theme.Pop(p, realTime: true)];
+        var sample = root.AddComponent<SampleFill>();
+        sample.fill = twoButtons ? () => menu.Init(SampleContents()) : () => menu.Init(SampleContents() with { yesCaption = Localization.Get(OkKey) });
+        return menu;
+    }
+
+    /// <summary>What the gallery shows in a plain dialog.</summary>
+    public static ModalContents SampleContents(Action? yes = null, Action? no = null) => new()
+    {
+        title = Localization.Get(SampleTitle),
+        message = Localization.Get(SampleMessage),
+        yesCaption = Localization.Get(YesKey),
+        noCaption = Localization.Get(NoKey),
+        subCaption = "",
+        yesCallback = yes,
+        noCallback = no,
+    };
+
+    static void BuildAddArrow(Node root)
+    {
+        var menu = Build<ModalAddArrow>(root, swapped: false, pause: true, twoButtons: true);
+        root.GetComponent<SampleFill>()!.fill = () => menu.Init(SampleContents(no: static () => { }));
+    }
+
+    static void BuildTimer(Node root)
+    {
+        var menu = Build<TimerModalMenu>(root, swapped: false, pause: true, twoButtons: true, TimerSize, ButtonStyle.Primary);
+        var p = root.Find("Panel")!;
+        var timer = Theme.CountdownLabel(p, "Timer");
+        Theme.Place(timer.RectTransform, new Vector2(TimerSize.X / 2, TimerTop + TimerHeight / 2), new Vector2(TimerSize.X - 2 * Theme.Padding, TimerHeight));
+        var gauge = Theme.ProgressBar(p, "Gauge", new Vector2(TimerSize.X / 2, GaugeTop + GaugeSize.Y / 2), GaugeSize);
+        gauge.FillAmount = 1;
+        menu.timerText = timer;
+        menu.gauge = gauge;
+        root.GetComponent<SampleFill>()!.fill = () => menu.Init(TimerContents());
+    }
+
+    /// <summary>What the countdown dialog shows: keep playing for a video, or no.</summary>
+    public static ModalContents TimerContents(Action? no = null, Action? sub = null) => new()
+    {
+        title = Localization.Get(TimerTitle),
+        message = Localization.Get(TimerMessage),
+        noCaption = Localization.Get(NoThanksKey),
+        subCaption = Localization.Get(WatchKey),
+        noCallback = no,
+        subCallback = sub,
+    };
+
+    static void BuildSensitive(Node root)
+    {
+        var menu = Build<ModalSensitiveMenu>(root, swapped: false, pause: true, twoButtons: false, SensitiveSize);
+        var p = root.Find("Panel")!;
+        var track = Image.Create(p, "Slider", Theme.Surface);
+        track.CornerRadius = SliderSize.Y / 2;
+        Theme.Place(track.RectTransform, new Vector2(SensitiveSize.X / 2, SliderTop), SliderSize);
+        var fill = Image.Create(track.Node, "Fill", Theme.Primary);
+        fill.CornerRadius = SliderSize.Y / 2;
+        fill.RaycastTarget = false;
+        fill.RectTransform.Stretch();
+        var handle = Image.Create(track.Node, "Handle", Theme.PrimaryDark);
+        handle.CornerRadius = HandleSize / 2;
+        handle.RaycastTarget = false;
+        var handleRect = handle.RectTransform;
+        handleRect.AnchorMin = new Vector2(0, 0.5f);
+        handleRect.AnchorMax = new Vector2(0, 0.5f);
+        handleRect.SizeDelta = new Vector2(HandleSize);
+        var slider = track.Node.AddComponent<Slider>();
+        slider.FillRect = fill.RectTransform;
+        slider.HandleRect = handleRect;
+        slider.Min = 0;
+        slider.Max = 1;
+        slider.ValueChanged.AddListener(_ => menu.OnSliderChange());
+        menu.sensitiveSlider = slider;
+        root.GetComponent<SampleFill>()!.fill = () => menu.Init(new ModalContents
+        {
+            title = Localization.Get(SensitivityTitle),
+            message = Localization.Get(SensitivityMessage),
+            yesCaption = Localization.Get(OkKey),
+        });
+    }
+}

@@ -1,0 +1,89 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Scenes;
+using Engine.Ui;
+
+namespace ZelPackage;
+
+/// <summary>
+/// The start page: the start button shows after <see cref="waitTimeForLive"/> seconds; pressed,
+/// it gives way to the loading indicator while the next scene loads, its bar following the load.
+/// </summary>
+public sealed class MenuStartPage : Menu<MenuStartPage>
+{
+    /// <summary>The engine's load progress that means "ready"; read as a full bar.</summary>
+    public const float ReadyProgress = 0.9f;
+    /// <summary>The share of the way to the load's progress the bar moves each frame.</summary>
+    public const float FillStep = 0.2f;
+
+    public bool openOnEnable;
+    public Node? startBtnObject;
+    public Node? loadingObject;
+    public string loadingSceneName = "";
+    public float waitTimeForLive = 1f;
+    public Image? progressImage;
+    public bool _isLoadingStart;
+
+    /// <summary>The load under way; null before the start button was pressed.</summary>
+    public SceneLoadOperation? Loading { get; private set; }
+
+    protected override void OnEnable()
+    {
+        if (openOnEnable) Open();
+    }
+
+    public override bool Open()
+    {
+        if (!base.Open()) return false;
+        startBtnObject?.SetActive(false);
+        loadingObject?.SetActive(false);
+        Opening();
+        return true;
+    }
+
+    public override void Opening()
+    {
+        StartRoutine(LiveAfterWait());
+        base.Opening();
+    }
+
+    IEnumerator LiveAfterWait()
+    {
+        yield return Wait.Seconds(waitTimeForLive);
+        Live();
+    }
+
+    public override void Live()
+    {
+        startBtnObject?.SetActive(true);
+        base.Live();
+    }
+
+    public void OnButtonStart()
+    {
+        if (_isLoadingStart) return;
+        if (!SceneManager.IsRegistered(loadingSceneName))
+        {
+            Log.Error($"The start page's next scene '{loadingSceneName}' is not registered.");
+            return;
+        }
+        _isLoadingStart = true;
+        startBtnObject?.SetActive(false);
+        loadingObject?.SetActive(true);
+        StartRoutine(Load());
+    }
+
+    IEnumerator Load()
+    {
+        float fill = 0;
+        if (progressImage != null) progressImage.FillAmount = fill;
+        yield return null;
+        Loading = SceneManager.LoadAsync(loadingSceneName);
+        while (!Loading.IsDone)
+        {
+            fill += (Loading.Progress / ReadyProgress - fill) * FillStep;
+            if (progressImage != null) progressImage.FillAmount = fill;
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using Engine.Ui;
+
+namespace ZelPackage.Archery.Yol;
+
+/// <summary>
+/// The game's dialog: a title, a message and up to three buttons (yes, no, sub) with their
+/// actions. With <see cref="isPauseTime"/> it pauses the game while open; the pause is given
+/// back once, on closing or when the dialog is disabled or destroyed before it closed.
+/// </summary>
+public class ModalMenu : MenuModal<ModalMenu>
+{
+    public bool isPauseTime;
+    public Text? titleText;
+    public Text? messageText;
+    public Text? yesText;
+    public Text? noText;
+    public Text? subText;
+
+    PauseHold pause;
+
+    public bool IsHoldingPause => pause.IsHolding;
+
+    public override void Init(ModalContents modalContents)
+    {
+        base.Init(modalContents);
+        Show(titleText, modalContents.title);
+        Show(messageText, modalContents.message);
+        Show(yesText, modalContents.yesCaption);
+        Show(noText, modalContents.noCaption);
+        Show(subText, modalContents.subCaption);
+    }
+
+    static void Show(Text? label, string? text)
+    {
+        if (label != null) label.Content = text ?? "";
+    }
+
+    public override void Opening()
+    {
+        if (isPauseTime) pause.Take();
+        base.Opening();
+    }
+
+    public override void Closing()
+    {
+        pause.Release();
+        base.Closing();
+    }
+
+    public override void Disable()
+    {
+        pause.Release();
+        base.Disable();
+    }
+
+    protected override void OnDisable()
+    {
+        pause.Release();
+        base.OnDisable();
+    }
+
+    protected override void OnDestroy()
+    {
+        pause.Release();
+        base.OnDestroy();
+    }
+}
