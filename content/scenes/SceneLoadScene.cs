@@ -15,6 +15,7 @@ public sealed class SceneLoadScene : Component
     public const string SceneName = "sceneload";
     public const string FlowLayer = "sceneload";
     public const string LoadEvent = "LOAD";
+    public const string LoadKey = "load";
     public static readonly Vector2 LoadButton = new(360, 1180);
 
     public static void Build(Scene scene)
@@ -22,7 +23,7 @@ public sealed class SceneLoadScene : Component
         RangeScene.BuildBackdrop(scene);
         IconAtlas.Build();
         MenuRig.Build(rig =>
-            Theme.Button(rig.Back.Node, "Load", "Load", ButtonStyle.Primary, LoadButton)
+            Theme.Button(rig.Back.Node, "Load", LoadKey, ButtonStyle.Primary, LoadButton)
                 .Node.AddComponent<OnButtonFsmEvent>().eventName = LoadEvent);
         new Node("SceneLoadScene").AddComponent<SceneLoadScene>();
     }

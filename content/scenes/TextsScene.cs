@@ -9,11 +9,15 @@ namespace Content;
 /// <summary>
 /// A look at every language of the text table: a row each with its name, "start" and
 /// "notEnoughCredit" in its own font. Prints how many characters no face could draw per row.
+/// "Load" at (360, 1180) runs the scene-load graph of <see cref="SceneLoadScene"/>: to the range
+/// through the in-between scene, ending with "LOADED".
 /// </summary>
 public static class TextsScene
 {
     public const string Name = "texts";
     const float SafeMargin = 24f;
+    /// <summary>The rows end above the "Load" button.</summary>
+    const float RowsBottom = 1120f;
     const float Gap = 12f;
     const float BodySize = 26f;
     const float NameWidth = 220f, StartWidth = 150f;
@@ -27,6 +31,11 @@ public static class TextsScene
         var canvas = Canvas.Create("Canvas");
         Image.Create(canvas.Node, "Paper", Paper).RectTransform.Stretch();
         canvas.Node.AddComponent<Report>();
+        IconAtlas.Build();
+        MenuRig.Build(rig =>
+            Theme.Button(rig.Back.Node, "Load", SceneLoadScene.LoadKey, ButtonStyle.Primary, SceneLoadScene.LoadButton)
+                .Node.AddComponent<OnButtonFsmEvent>().eventName = SceneLoadScene.LoadEvent);
+        new Node("SceneLoadScene").AddComponent<SceneLoadScene>();
     }
 
     /// <summary>Lays the rows out once the table is loaded (start-up has run) and prints what each lacks.</summary>
@@ -40,7 +49,7 @@ public static class TextsScene
                 Console.WriteLine("[texts] no text table");
                 return;
             }
-            float rowHeight = (ReferenceCanvas.Height - 2 * SafeMargin) / languages.Count;
+            float rowHeight = (RowsBottom - SafeMargin) / languages.Count;
             for (int i = 0; i < languages.Count; i++)
             {
                 var row = BuildRow(languages[i], SafeMargin + i * rowHeight, rowHeight);

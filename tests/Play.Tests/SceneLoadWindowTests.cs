@@ -5,8 +5,10 @@ namespace Play.Tests;
 [Collection("window")]
 public class SceneLoadWindowTests
 {
-    [WindowFact]
-    public void Load_covers_the_screen_while_loading_and_ends_on_the_range()
+    [WindowTheory]
+    [InlineData("sceneload")]
+    [InlineData("texts")]
+    public void Load_covers_the_screen_while_loading_and_ends_on_the_range(string scene)
     {
         var dir = Directory.CreateTempSubdirectory("sceneload").FullName;
         var coverShot = Path.Combine(dir, "cover.png");
@@ -24,7 +26,7 @@ public class SceneLoadWindowTests
             screenshot {rangeShot}
             quit
             """);
-        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), "--scene", "sceneload", "--size", "720x1280", "--script", script, "--trace-flow");
+        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), "--scene", scene, "--size", "720x1280", "--script", script, "--trace-flow");
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         var lines = result.Output.Split('\n').Select(l => l.Trim()).ToList();
         Assert.Contains(lines, l => l.StartsWith("[flow]", StringComparison.Ordinal) && l.Contains("sceneload: LOAD in idle -> load"));
