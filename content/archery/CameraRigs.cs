@@ -59,15 +59,15 @@ public static class CameraRigs
     public static void Register()
     {
         Resources.RegisterTemplate(ArrowChase, root => BuildArrowRig(root,
-            [new(0, new(0.12f, 0.1f, -0.5f), new(0, 0, 6)), new(ShotSeconds, new(0.05f, 0.06f, -0.35f), new(0, 0, 6))], side: 1));
+            [new(0, new(0.15f, 0.18f, -1.0f), new(0, 0, 4)), new(ShotSeconds, new(0.1f, 0.15f, -0.8f), new(0, 0, 4))], side: 1));
         Resources.RegisterTemplate(ArrowSide, root => BuildArrowRig(root,
-            [new(0, new(0.9f, -0.25f, -0.6f), new(0, 0, 0.3f)), new(ShotSeconds, new(0.8f, -0.2f, -0.3f), new(0, 0, 0.5f))], side: 1));
+            [new(0, new(1.0f, -0.2f, -0.8f), new(0, 0, 0.4f)), new(ShotSeconds, new(0.9f, -0.15f, -0.6f), new(0, 0, 0.5f))], side: 1));
         Resources.RegisterTemplate(ArrowHigh, root => BuildArrowRig(root,
-            [new(0, new(0, 1.1f, -1.4f), new(0, 0, 3)), new(ShotSeconds, new(0, 0.6f, -0.3f), new(0, 0, 2.5f))], side: -1));
+            [new(0, new(0, 1.2f, -1.6f), new(0, 0, 2)), new(ShotSeconds, new(0, 0.9f, -1.0f), new(0, 0, 2))], side: -1));
         Resources.RegisterTemplate(ArrowDecidingNear, root => BuildArrowRig(root,
-            [new(0, new(0.25f, 0.05f, -0.3f), new(0, 0, 3)), new(DecidingSeconds, new(0.35f, 0.06f, 0.15f), new(0, 0, -0.2f))], side: 1));
+            [new(0, new(0.3f, 0.1f, -0.6f), new(0, 0, 2)), new(DecidingSeconds, new(0.45f, 0.08f, -0.1f), new(0, 0, 0.1f))], side: 1));
         Resources.RegisterTemplate(ArrowDecidingFar, root => BuildArrowRig(root,
-            [new(0, new(-0.2f, 0.08f, -0.3f), new(0, 0, 5)), new(DecidingSeconds, new(-0.25f, 0.1f, -0.2f), new(0, 0, 5))], side: -1));
+            [new(0, new(-0.25f, 0.12f, -0.6f), new(0, 0, 4)), new(DecidingSeconds, new(-0.3f, 0.12f, -0.5f), new(0, 0, 4))], side: -1));
         Resources.RegisterTemplate(BreakRide, root => BuildBreakRig(root, BreakRideLerp,
             [new(0, new(0, 0.2f, -0.8f), new(0, -0.5f, 6)), new(ShotSeconds, new(0, 0.25f, -0.6f), new(0, -0.6f, 6))],
             [new(0, new(0, 0.8f, -1.5f), new(0, -1.2f, 6)), new(BreakHitSeconds, new(0, 1.1f, -2f), new(0, -1.4f, 6))]));
@@ -100,8 +100,8 @@ public static class CameraRigs
     /// <summary>The face from the side of its axis, drifting a little nearer.</summary>
     static Key[] HitKeys(float side) =>
     [
-        new(0, new(side * HitOffAxis, 0.25f, -1.3f), HitLook),
-        new(HitSeconds, new(side * (HitOffAxis - 0.1f), 0.22f, -1.1f), HitLook),
+        new(0, new(side * HitOffAxis, 0.3f, -1.2f), HitLook),
+        new(HitSeconds, new(side * (HitOffAxis - 0.1f), 0.28f, -1.0f), HitLook),
     ];
 
     static void BuildBreakRig(Node root, float lerp, Key[] shot, Key[] hit)
