@@ -30,6 +30,7 @@ public static class GameContent
         CharacterTemplates.Register();
         BowTemplates.Register();
         GearTemplates.Register();
+        CameraRigs.Register();
         Skies.Register();
         CoverTemplates.Register();
         EffectTemplates.Register();

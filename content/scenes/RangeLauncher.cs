@@ -172,6 +172,7 @@ public sealed class RangeLauncher : Component
         Shots++;
         if (GameState.Instance is { farTargetDist: > FastForwardDistance } && Arrow.lastArrow is { } arrow)
             PhysicTimeControl.Instance?.SetArrowFlyShortTimeMode(arrow);
+        CameraRigs.FollowShot();
     }
 
     /// <summary>An extra arrow from the sight point straight along the sight line, past the bow.</summary>

@@ -38,7 +38,7 @@ public static class TargetDict
 
     /// <summary>
     /// Forgets the catalogue and what an earlier world left in the class-wide state of the shot
-    /// machinery (targets, last arrow, camera zoom, scope objects, sight point, block piles, flying birds), so a new world
+    /// machinery (targets, last arrow, camera zoom, arrow and event cameras, scope objects, sight point, block piles, flying birds), so a new world
     /// starts clean; objects the start scene already built are kept.
     /// </summary>
     public static void ResetForNewWorld()
@@ -48,6 +48,7 @@ public static class TargetDict
         Arrow.ResetForNewWorld();
         MarkerCrosshair.ResetForNewWorld();
         Yol.MarkerMainCamera.ResetForNewWorld();
+        Yol.MainCamAnchor.ResetForNewWorld();
         Yol.ScopeView.ResetForNewWorld();
         BlockPile.ResetForNewWorld();
         Yol.TargetBird.ResetBirdsForNewWorld();
