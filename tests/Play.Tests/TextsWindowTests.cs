@@ -25,9 +25,11 @@ public class TextsWindowTests
         var image = Raylib.LoadImage(shot);
         try
         {
-            int rowHeight = (image.Height - 48) / Languages;
+            // The rows run from the top margin to just above the "Load" button.
+            int rowsBottom = image.Height * RowsBottom / CanvasHeight;
+            int rowHeight = (rowsBottom - 24) / Languages;
             var (englishLeft, _) = InkSpan(image, 24, 24 + rowHeight);
-            var (arabicLeft, arabicRight) = InkSpan(image, image.Height - 24 - rowHeight, image.Height - 24);
+            var (arabicLeft, arabicRight) = InkSpan(image, rowsBottom - rowHeight, rowsBottom);
             // English reads from the left margin, Arabic from the right one.
             Assert.InRange(englishLeft, 20, 40);
             Assert.InRange(arabicRight, image.Width - 40, image.Width - 20);
@@ -38,6 +40,8 @@ public class TextsWindowTests
             Raylib.UnloadImage(image);
         }
     }
+
+    const int RowsBottom = 1120, CanvasHeight = 1280;
 
     /// <summary>The leftmost and rightmost dark pixel between two rows of the image.</summary>
     static (int left, int right) InkSpan(Image image, int top, int bottom)
