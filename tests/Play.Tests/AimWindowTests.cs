@@ -8,7 +8,7 @@ using ZelPackage.Archery.Yol;
 
 namespace Play.Tests;
 
-/// <summary>The aim scene in the window: the crosshair's ring is a drawn ring, and the dot drawn after it is a dot.</summary>
+/// <summary>The range practice in the window: the crosshair's ring is a drawn ring, and the dot drawn after it is a dot.</summary>
 [Collection("window")]
 public class AimWindowTests
 {
@@ -18,7 +18,7 @@ public class AimWindowTests
         var data = Directory.CreateTempSubdirectory("aim-data").FullName;
         Environment.SetEnvironmentVariable(Engine.Core.Application.DataDirEnvironment, data);
         var host = new HeadlessHost();
-        GameContent.Boot(AimScene.SceneName);
+        GameContent.Boot(RangeScene.Name);
         host.Frames(2);
         var at = RectTransform.Of(MenuCrosshair.Instance!.crosshair!).WorldPosition;
         World.Reset();
@@ -36,7 +36,7 @@ public class AimWindowTests
             screenshot {file}
             quit
             """);
-        var result = DesktopApp.Run(TimeSpan.FromMinutes(1), "--scene", AimScene.SceneName, "--script", script);
+        var result = DesktopApp.Run(TimeSpan.FromMinutes(1), "--script", script);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         var shot = Texture.Load(file) ?? throw new InvalidOperationException("No screenshot was written.");
         Color At(Vector2 canvas)
