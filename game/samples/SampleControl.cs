@@ -103,6 +103,8 @@ public sealed class SampleControl : Component
         Target.AllReady();
         game.farTargetDist = SharedControl.GetFarTargetDist();
         Nocked = true;
+        // The screen may have opened before the game start set the arrows up.
+        if (MenuAim.Instance is { IsAlive: true, IsAiming: false } screen) screen.InitState();
     }
 
     /// <summary>The aim start steps: the aim view, the sounds, the seat's draw.</summary>
