@@ -24,7 +24,7 @@ public static class GameContent
         FragmentTemplates.Register();
         AudioContent.Register();
         MenuTemplates.Register();
-        AimScene.RegisterFlow();
+        ZelPackage.Sample.SampleControl.RegisterFlow();
         PileTemplates.Register();
         BirdTemplates.Register();
         CharacterTemplates.Register();
@@ -61,7 +61,6 @@ public static class GameContent
         SceneManager.Register(SceneLoadScene.SceneName, SceneLoadScene.Build);
         SceneManager.Register(HudScene.SceneName, HudScene.Build);
         SceneManager.Register(TargetsScene.Name, TargetsScene.Build);
-        SceneManager.Register(AimScene.SceneName, AimScene.Build);
     }
 
     /// <summary>

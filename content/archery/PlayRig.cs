@@ -72,6 +72,15 @@ public static class PlayRig
     static readonly Vector3 BowShoulder = new(-0.22f, -0.34f, 0.02f);
     static readonly Vector3 DrawElbowFromHand = new(0.16f, -0.3f, -0.12f);
 
+    // The cover zone, in screen heights at the normal view with y up, of the crosshair from
+    // the target: the bow hand stands about 0.14 left of and below the crosshair, so a target
+    // seen there sits in the ring's lower part; the riser stands 0.12-0.16 left of it.
+    const float CoverMinRadius = 0.02f;
+    const float CoverMaxRadius = 0.06f;
+    const float CoverMinY = 0.08f;
+    const float CoverMinWidth = 0.115f;
+    const float CoverMaxWidth = 0.165f;
+
     static readonly Color Riser = Color.FromHex("#9C6B3C");
     static readonly Color Limb = Color.FromHex("#263238");
     static readonly Color StringColour = Color.FromHex("#F5F5F5");
@@ -131,6 +140,12 @@ public static class PlayRig
         bow.arrowHanger = draw.hanger;
 
         root.AddComponent<ArcheryControl>().bow = bow;
+        var cover = new Node("CoverCheck", root).AddComponent<CheckEquipmentCoverTarget>();
+        cover.minRadius = CoverMinRadius;
+        cover.maxRadius = CoverMaxRadius;
+        cover.minY = CoverMinY;
+        cover.minWidth = CoverMinWidth;
+        cover.maxWidth = CoverMaxWidth;
         PointAt(bow, aimAt);
         root.SetActive(true);
         return root;

@@ -45,11 +45,10 @@ public sealed class HudScene : Component
 
     public static void Build(Scene scene)
     {
-        RangeScene.Build(scene);
         IconAtlas.Build();
         UIScoreSlot? box = null;
         UIDistanceSlot? bar = null;
-        MenuRig.Build(rig =>
+        RangeScene.Build(scene, rig =>
         {
             box = ShotSlots.ScoreBox(rig.Back.Node, "ScoreBox", ScoreBoxCentre);
             bar = ShotSlots.DistanceBar(rig.Back.Node, DistanceBarCentre);

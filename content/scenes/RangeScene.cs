@@ -9,7 +9,7 @@ using ZelPackage.Archery.Yol;
 
 namespace Content;
 
-/// <summary>The shooting range: striped grass, distance markers, the standard target, the archer's play rig (eye, camera, bow, scope, sight), touch input and the developer launcher.</summary>
+/// <summary>The shooting range: striped grass, distance markers, the standard target, the archer's play rig (eye, camera, bow, scope, sight), touch input and the practice.</summary>
 public static class RangeScene
 {
     public const string Name = "range";
@@ -25,11 +25,21 @@ public static class RangeScene
     static readonly Color Soil = Color.FromHex("#C8A46A");
     static readonly Color Wood = Color.FromHex("#9C6B3C");
 
-    /// <summary>The range with its practice: a press draws, the release shoots.</summary>
-    public static void Build(Scene scene)
+    /// <summary>
+    /// The range with its practice: the interface (the start graph opens the aiming screens on
+    /// it), the practice's control and the developer launcher.
+    /// </summary>
+    public static void Build(Scene scene) => Build(scene, null);
+
+    /// <summary>The same; <paramref name="fill"/> places a scene's own widgets under the interface's panels.</summary>
+    public static MenuRig Build(Scene scene, Action<MenuRig>? fill)
     {
         BuildBackdrop(scene);
-        new Node("Launcher").AddComponent<RangeLauncher>();
+        var rig = MenuRig.Build(fill);
+        var practice = new Node("Launcher");
+        practice.AddComponent<ZelPackage.Sample.SampleControl>();
+        practice.AddComponent<RangeLauncher>();
+        return rig;
     }
 
     /// <summary>The range without the practice, as the backdrop of the developer scenes that draw over it.</summary>

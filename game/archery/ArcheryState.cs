@@ -50,20 +50,22 @@ public sealed class ArcheryState : DataAsset
     [JsonIgnore] public Dictionary<string, object> hashtable = new(StringComparer.Ordinal);
 
     /// <summary>
-    /// The aim clock subscribes before anything else can, so it starts and stops before the
-    /// bow's own handlers run.
+    /// The aim clock subscribes before anything else can, so it starts, stops and cancels
+    /// before the bow's own handlers run.
     /// </summary>
     protected override void OnEnable()
     {
         hashtable = new Dictionary<string, object>(StringComparer.Ordinal);
         DoStartAiming.Listener += StartAiming;
         DoStopAiming.Listener += StopAiminig;
+        DOCancelAiming.Listener += CancelAiming;
     }
 
     protected override void OnDisable()
     {
         DoStartAiming.Listener -= StartAiming;
         DoStopAiming.Listener -= StopAiminig;
+        DOCancelAiming.Listener -= CancelAiming;
     }
 
     /// <summary>Start of a game.</summary>
@@ -99,6 +101,12 @@ public sealed class ArcheryState : DataAsset
         }
         aimingStartTimeInThisShot = 0;
     }
+
+    /// <summary>
+    /// Ends an abandoned draw: the clock stops and its time counts nowhere (neither the last
+    /// aim time nor the game's total), so warnings and gauges that read it see no draw.
+    /// </summary>
+    public void CancelAiming() => aimingStartTimeInThisShot = 0;
 
     public void SubArrow(int n) => remainArrow = Math.Max(remainArrow - n, 0);
 

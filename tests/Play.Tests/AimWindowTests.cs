@@ -8,7 +8,7 @@ using ZelPackage.Archery.Yol;
 
 namespace Play.Tests;
 
-/// <summary>The aim scene in the window: the crosshair's ring is a drawn ring, and the dot drawn after it is a dot.</summary>
+/// <summary>The range practice in the window: draws through the aiming screen shoot and cancel; the crosshair's ring is a drawn ring, and the dot drawn after it is a dot.</summary>
 [Collection("window")]
 public class AimWindowTests
 {
@@ -18,11 +18,108 @@ public class AimWindowTests
         var data = Directory.CreateTempSubdirectory("aim-data").FullName;
         Environment.SetEnvironmentVariable(Engine.Core.Application.DataDirEnvironment, data);
         var host = new HeadlessHost();
-        GameContent.Boot(AimScene.SceneName);
+        GameContent.Boot(RangeScene.Name);
         host.Frames(2);
         var at = RectTransform.Of(MenuCrosshair.Instance!.crosshair!).WorldPosition;
         World.Reset();
         return at;
+    }
+
+    static float RingRadius => AimSprites.TimeRingSize * 0.44f;
+
+    /// <summary>A point on the time ring right of the cross and a little below, between the dots there (canvas y down).</summary>
+    static Vector2 RingPoint()
+    {
+        float a = 22.5f * MathF.PI / 180f;
+        return new Vector2(MathF.Cos(a), MathF.Sin(a)) * RingRadius;
+    }
+
+    /// <summary>Inside the top dot's outline: the dots stand out with the practice's zoom.</summary>
+    static Vector2 TopDotEdge() =>
+        new(AimSprites.DotSize * 0.4f, -MenuCrosshairLayout.DotRadius * ZelPackage.Sample.SampleControl.PracticeZoom);
+
+    /// <summary>Where the knob is dragged during the first draw, in canvas pixels: aside, within its reach.</summary>
+    static readonly Vector2 Steer = new(420, 960);
+
+    /// <summary>Where the crosshair stands during the first draw (steered onto the gold by itself), worked out without a window.</summary>
+    static Vector2 PredictDrawnCrosshair()
+    {
+        var data = Directory.CreateTempSubdirectory("aim-data").FullName;
+        Environment.SetEnvironmentVariable(Engine.Core.Application.DataDirEnvironment, data);
+        var host = new HeadlessHost();
+        GameContent.Boot(RangeScene.Name);
+        host.Frames(30);
+        host.PointerDown(MenuAimLayout.CircleCentre);
+        host.Frames(2);
+        host.PointerMove(Steer);
+        host.Seconds(1f);
+        var at = RectTransform.Of(MenuCrosshair.Instance!.crosshair!).WorldPosition;
+        World.Reset();
+        return at;
+    }
+
+    [WindowFact]
+    public void Draws_in_the_circle_shoot_twice_onto_the_face_and_a_release_below_the_line_cancels()
+    {
+        var cross = PredictDrawnCrosshair();
+        var dir = Directory.CreateTempSubdirectory("aim-practice").FullName;
+        var drawn = Path.Combine(dir, "draw.png");
+        var script = Path.Combine(dir, "practice.txt");
+        File.WriteAllText(script, $"""
+            wait 30
+            down 360 980
+            wait 2
+            move {Steer.X} {Steer.Y}
+            wait 1s
+            screenshot {drawn}
+            wait 0.5s
+            up
+            wait 2.5s
+            down 360 980
+            wait 2
+            move 360 950
+            wait 0.3s
+            move 360 980
+            wait 1.5s
+            up
+            wait 2.5s
+            down 360 980
+            wait 2
+            move 360 1240
+            wait 1s
+            up
+            wait 2s
+            quit
+            """);
+        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), "--trace-flow", "--script", script);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        var lines = result.Output.Split('\n');
+        var shots = lines.Where(l => l.StartsWith("[shot] ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, shots.Count);
+        var first = shots[0].Split(' ');
+        Assert.Equal("1", first[1]);
+        Assert.True(int.Parse(first[3], System.Globalization.CultureInfo.InvariantCulture) >= 8, shots[0]);
+        Assert.StartsWith("[shot] 2 score ", shots[1]);
+        Assert.Single(lines, l => l.Contains("CANCEL in aiming", StringComparison.Ordinal));
+
+        var shot = Texture.Load(drawn) ?? throw new InvalidOperationException("No screenshot was written.");
+        Color At(Vector2 canvas)
+        {
+            var p = ReferenceCanvas.ToScreen(canvas);
+            return shot.GetPixel((int)p.X, (int)p.Y);
+        }
+        static bool White(Color c) => c.R > 0.9f && c.G > 0.9f && c.B > 0.9f;
+        static bool Orange(Color c) => c.R > 0.85f && c.G is > 0.35f and < 0.75f && c.B < 0.3f;
+        // The face's gold or red through the lens, just off the cross's centre between its arms.
+        var face = At(cross + new Vector2(6, 6));
+        Assert.True(face.R > 0.6f && face.B < 0.4f, $"face in the lens: {face}");
+        // The time ring right of the cross between two dots, the top dot's outline.
+        var onRing = cross + RingPoint();
+        Assert.True(White(At(onRing)), $"ring: {At(onRing)}");
+        Assert.True(At(cross + TopDotEdge()).R < 0.4f, $"dot outline: {At(cross + TopDotEdge())}");
+        // The knob aside, where the finger is, not in the middle of the circle.
+        Assert.True(Orange(At(Steer)), $"knob: {At(Steer)}");
+        Assert.False(Orange(At(MenuAimLayout.CircleCentre)), $"circle centre: {At(MenuAimLayout.CircleCentre)}");
     }
 
     [WindowFact]
@@ -36,7 +133,7 @@ public class AimWindowTests
             screenshot {file}
             quit
             """);
-        var result = DesktopApp.Run(TimeSpan.FromMinutes(1), "--scene", AimScene.SceneName, "--script", script);
+        var result = DesktopApp.Run(TimeSpan.FromMinutes(1), "--script", script);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         var shot = Texture.Load(file) ?? throw new InvalidOperationException("No screenshot was written.");
         Color At(Vector2 canvas)
@@ -46,15 +143,15 @@ public class AimWindowTests
         }
         static bool White(Color c) => c.R > 0.9f && c.G > 0.9f && c.B > 0.9f;
 
-        // On the full ring, right of the cross: white.
-        float ring = AimSprites.TimeRingSize * 0.44f;
-        Assert.True(White(At(centre + new Vector2(ring, 0))), $"ring: {At(centre + new Vector2(ring, 0))}");
+        // On the full ring, right of the cross between two dots: white.
+        float ring = RingRadius;
+        Assert.True(White(At(centre + RingPoint())), $"ring: {At(centre + RingPoint())}");
         // Inside the ring, between a cross arm and the dots: the scene, not a filled disc.
         float a = 67.5f * MathF.PI / 180f;
         var inside = centre + new Vector2(MathF.Sin(a), -MathF.Cos(a)) * (ring - AimSprites.TimeRingSize * 0.1f);
         Assert.False(White(At(inside)), $"inside the ring: {At(inside)}");
         // The top dot, drawn next from the same atlas: its dark outline, not a white square.
-        var edge = centre + new Vector2(AimSprites.DotSize * 0.4f, -MenuCrosshairLayout.DotRadius);
+        var edge = centre + TopDotEdge();
         Assert.True(At(edge).R < 0.4f, $"dot outline: {At(edge)}");
     }
 }

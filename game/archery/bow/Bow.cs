@@ -118,16 +118,11 @@ public class Bow : Component
         if (_arrow.Exists() && _arrow.State == ArrowState.Standby) _arrow.Shoot();
     }
 
-    /// <summary>
-    /// Lowers the bow back to rest. The cancel ends the draw: the aim clock stops and its time
-    /// counts nowhere, as the next draw would restart it anyway; warnings and gauges that read
-    /// the clock see no draw.
-    /// </summary>
+    /// <summary>Lowers the bow back to rest; the draw ends here (the seat's aim clock stops on the same command).</summary>
     public virtual void CancelAiming()
     {
         StopAllRoutines();
         isAiming = false;
-        if (_playerState != null) _playerState.aimingStartTimeInThisShot = 0;
         StartRoutine(BowCanceling());
     }
 

@@ -72,6 +72,26 @@ public class ArcheryStateTests
     }
 
     [Fact]
+    public void A_cancelled_draw_stops_the_clock_and_counts_nowhere()
+    {
+        using var game = new TestGame();
+        var seat = GameState.Instance!.playerState!;
+        seat.Init();
+        game.Host.Seconds(1);
+        Draw(game, seat, 1.5f);
+        seat.DoStartAiming.Raise();
+        game.Host.Seconds(2);
+
+        seat.DOCancelAiming.Raise();
+        Assert.Equal(0f, seat.CurrentAimimgDuration);
+        game.Host.Seconds(3);
+        seat.DoStopAiming.Raise();
+
+        Assert.Equal(1.5f, seat.lastShotAimTime, 3);
+        Assert.Equal(1.5f, seat.GetTotalAimingDuration, 3);
+    }
+
+    [Fact]
     public void The_hand_shake_moves_only_while_a_draw_is_held()
     {
         using var game = new TestGame();

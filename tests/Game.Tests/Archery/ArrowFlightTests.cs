@@ -196,9 +196,9 @@ public class RangeLauncherTests
         game.Host.Frames(5);
         game.Host.PressKey(Key.Space);
         game.Host.Frames(90);
-        var launcher = World.Find("Launcher")!.GetComponent<Content.RangeLauncher>()!;
-        Assert.Equal(1, launcher.Shots);
-        Assert.Equal(ArcheryGrade.perfect, launcher.LastScore!.Value.shotGrade);
+        var practice = ZelPackage.Sample.SampleControl.Instance!;
+        Assert.Equal(1, practice.Shots);
+        Assert.Equal(ArcheryGrade.perfect, practice.LastScore!.Value.shotGrade);
         Assert.Equal(ArrowState.Hit, Arrow.lastArrow!.State);
     }
 }

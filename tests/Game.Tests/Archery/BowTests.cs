@@ -258,15 +258,20 @@ public class BowTests
     }
 }
 
+/// <summary>The range practice driven by the pointer through its aiming screen, as a script drives it.</summary>
 public class RangeDrawTests
 {
     /// <summary>The aiming circle of the aiming screen, in canvas pixels.</summary>
     static readonly Vector2 Circle = new(360, 980);
 
-    static RangeLauncher Launcher => World.Find("Launcher")!.GetComponent<RangeLauncher>()!;
+    static ZelPackage.Sample.SampleControl Practice => ZelPackage.Sample.SampleControl.Instance!;
+
+    static List<string> Events(TestGame game) =>
+        game.Host.FlowLog.Where(e => e.Kind == Engine.Flow.FlowTraceKind.Event && e.Graph == AimFixture.StartGraph && e.Event is MenuAim.DragEvent or MenuAim.ShootEvent or MenuAim.CancelEvent)
+            .Select(e => e.Event!).ToList();
 
     [Fact]
-    public void A_press_held_and_released_shoots_one_arrow_that_hits_the_face()
+    public void A_press_held_and_released_in_the_circle_shoots_one_arrow_that_hits_the_face()
     {
         using var game = new TestGame();
         var hits = new List<ArcheryScore>();
@@ -276,9 +281,11 @@ public class RangeDrawTests
         game.Host.Seconds(1.5f);
         game.Host.PointerUp();
         game.Host.Seconds(2);
-        Assert.Equal(1, Launcher.Shots);
+        Assert.Equal([MenuAim.DragEvent, MenuAim.ShootEvent], Events(game));
+        Assert.Equal(1, Practice.Shots);
         var hit = Assert.Single(hits);
         Assert.True(hit.GetScore(ScoreMode.IntegerWithPerfect) >= 8);
+        Assert.Equal(0f, GameState.Instance.playerState.CurrentAimimgDuration);
     }
 
     [Theory]
@@ -294,8 +301,40 @@ public class RangeDrawTests
         game.Host.Frame();
         game.Host.PointerUp();
         game.Host.Seconds(2);
-        Assert.Equal(0, Launcher.Shots);
-        Assert.Equal(1, Launcher.Cancels);
+        Assert.Equal([MenuAim.DragEvent, MenuAim.CancelEvent], Events(game));
+        Assert.Equal(0, Practice.Shots);
+        Assert.Equal(1, Practice.Cancels);
+        Assert.Equal(ArrowState.Standby, ArcheryControl.Instance!.bow!._arrow!.State);
+        Assert.False(ArcheryControl.Instance.bow.isAiming);
+    }
+
+    [Fact]
+    public void A_press_outside_the_circle_draws_nothing()
+    {
+        using var game = new TestGame();
+        game.Host.Frames(5);
+        game.Host.PointerDown(new Vector2(360, 500));
+        game.Host.Seconds(1.5f);
+        game.Host.PointerUp();
+        game.Host.Seconds(2);
+        Assert.Empty(Events(game));
+        Assert.Equal(0, Practice.Shots);
+        Assert.False(ArcheryControl.Instance!.bow!.isAiming);
+    }
+
+    [Fact]
+    public void A_second_draw_after_the_first_lands_shoots_the_next_arrow()
+    {
+        using var game = new TestGame();
+        game.Host.Frames(5);
+        for (int i = 0; i < 2; i++)
+        {
+            game.Host.PointerDown(Circle);
+            game.Host.Seconds(1.5f);
+            game.Host.PointerUp();
+            game.Host.Seconds(2.5f);
+        }
+        Assert.Equal(2, Practice.Shots);
         Assert.Equal(ArrowState.Standby, ArcheryControl.Instance!.bow!._arrow!.State);
     }
 

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Content;
+using Engine.Core;
+using Engine.Ui;
+using ZelPackage;
+using ZelPackage.Archery;
+using ZelPackage.Archery.Yol;
+using ZelPackage.Sample;
+
+namespace Game.Tests.Archery;
+
+/// <summary>The play rig in the range practice: the crosshair shows where the arrow goes, the cover check matches the bow on the screen.</summary>
+public class PlayRigTests
+{
+    [Fact]
+    public void A_shot_with_the_crosshair_on_the_gold_lands_on_the_gold_a_little_lower()
+    {
+        using var f = new AimFixture();
+        var host = f.Game.Host;
+        UserData.Instance!.flag!.SetFlag(BowClassic.TipFlag, 1); // the player's own draw, no steering
+        f.Seat.handShakeScale = 0;
+        var bow = ArcheryControl.Instance!.bow!;
+        var centre = Target.list[0].GetHightScoreCenterAnchor()!.Position;
+        PlayRig.PointAt(bow, centre);
+        host.Seconds(0.6f);
+        // The cross on the screen stands on the gold.
+        var seen = MarkerMainCamera.cam!.WorldToScreen(centre);
+        var cross = RectTransform.Of(MenuCrosshair.Instance!.crosshair!).WorldPosition;
+        Assert.True(Vector2.Distance(ReferenceCanvas.FromScreen(new Vector2(seen.X, seen.Y)), cross) < 2f, $"cross {cross}, gold {seen}");
+
+        SampleControl.Aim();
+        host.Seconds(1f);
+        SampleControl.Shoot();
+        var arrow = Arrow.lastArrow!;
+        host.Seconds(2f);
+        Assert.Equal(ArrowState.Hit, arrow.State);
+        var tip = arrow.Node.Position + arrow.Node.Forward * arrow.arrowLength;
+        Assert.InRange(MathF.Abs(tip.X - centre.X), 0f, 0.02f);
+        // Only the drop: below the centre, still inside the gold.
+        Assert.InRange(centre.Y - tip.Y, 0f, 0.06f);
+        Assert.True(SampleControl.Instance!.LastScore!.Value.GetScore(ScoreMode.IntegerWithPerfect) >= 9);
+    }
+
+    [Fact]
+    public void The_cover_zone_holds_the_bow_hand_and_the_riser_but_not_the_crosshair_itself()
+    {
+        using var f = new AimFixture();
+        var check = World.FindObjectOfType<CheckEquipmentCoverTarget>()!;
+        var cam = MarkerMainCamera.cam!;
+        var c = cam.WorldToViewport(MarkerCrosshair.point!.Position);
+        bool Covers(string part)
+        {
+            var t = cam.WorldToViewport(World.Find(part)!.Position);
+            return check.IsCovered(new Vector2(c.X - t.X, c.Y - t.Y), (float)Screen.Width / Screen.Height, MarkerMainCamera.NormalFov);
+        }
+        Assert.True(Covers("BowHand"));
+        Assert.True(Covers("Riser"));
+        Assert.False(check.IsCovered(Vector2.Zero, 1f, MarkerMainCamera.NormalFov));
+    }
+}
