@@ -10,7 +10,9 @@ using ZelPackage.Archery.Yol;
 namespace Content;
 
 /// <summary>
-/// Developer launcher of the range until the aiming screen exists. A press anywhere starts a
+/// Developer launcher of the range until the aiming screen exists. It adds the practice field
+/// ("meadow", with one of its skies) and builds the player's archer, seen in first person; the
+/// arms play the draw, the shot and the rest. A press anywhere starts a
 /// draw of the real bow (a classic bow, no wind), the drag from the press point steers it,
 /// the release shoots (or cancels a draw shorter than the shortest allowed, or one released
 /// below the cancel line); each result prints "[shot] N score S grade G" on standard output.
@@ -32,6 +34,8 @@ public sealed class RangeLauncher : Component
     public const float PracticeZoom = 1.5f;
     /// <summary>Seconds between a result and the next nock.</summary>
     const float NextShotDelay = 1f;
+    /// <summary>The field row the practice is shot on.</summary>
+    public const string PracticeField = "meadow";
 
     /// <summary>The viewpoint beside the target, relative to the face's centre.</summary>
     static readonly Vector3 SideView = new(1.6f, 0.3f, -2.2f);
@@ -47,6 +51,7 @@ public sealed class RangeLauncher : Component
     TouchHandler? touch;
     bool nocked;
     bool resetDue;
+    bool fieldDue;
     Vector2 dragStart;
     Vector2 dragPos;
 
@@ -66,7 +71,8 @@ public sealed class RangeLauncher : Component
             touch.OnTouchMove.Listener += OnTouchMove;
             touch.OnTouchEnd.Listener += OnTouchEnd;
         }
-        // The first nock waits a frame, for the bow to bind to the seat at its own start.
+        // The field, the archer and the first nock wait a frame, for the bow to bind to the seat at its own start.
+        fieldDue = true;
         resetDue = true;
     }
 
@@ -85,6 +91,11 @@ public sealed class RangeLauncher : Component
 
     protected override void Update()
     {
+        if (fieldDue)
+        {
+            fieldDue = false;
+            PrepareField();
+        }
         if (resetDue)
         {
             resetDue = false;
@@ -99,6 +110,22 @@ public sealed class RangeLauncher : Component
         if (Input.KeyPressed(Key.Up)) ToggleZoom();
         if (Input.KeyPressed(Key.Down)) PointAtFace();
         if (Input.KeyPressed(Key.Right)) ToggleSideView();
+    }
+
+    /// <summary>
+    /// The practice field with one of its skies, the player's archer in the equipped gear, seen
+    /// in first person; prints "[field] name sky N".
+    /// </summary>
+    static void PrepareField()
+    {
+        if (Field.dict != null && Field.dict.TryGetValue(PracticeField, out var field))
+        {
+            SharedControl.LoadFieldScene(field);
+            Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[field] {field.id} sky {SharedControl.currentSkyIndex}"));
+        }
+        else Log.Error($"There is no field '{PracticeField}' to practise on.");
+        SharedControl.AssignPlayer();
+        SharedControl.SwitchToPlayer1st();
     }
 
     /// <summary>A new shot: no wind, the item options, a new shake, a new arrow on the bow, the targets ready.</summary>
@@ -117,6 +144,7 @@ public sealed class RangeLauncher : Component
         }
         seat.ShotInit();
         seat.DoEngagueArrow.Raise();
+        SharedControl.PlayAnimationOfPlayer1st(CharacterRig.Idle);
         Target.AllReady();
         game.farTargetDist = SharedControl.GetFarTargetDist();
         nocked = true;
@@ -131,6 +159,7 @@ public sealed class RangeLauncher : Component
         Audio.PlayOneShot("pull", 0f, null);
         Audio.PlayOneShot("breath", 0f, null);
         seat.DoStartAiming.Raise();
+        SharedControl.PlayAnimationOfPlayer1st(CharacterRig.Draw);
     }
 
     void OnTouchMove(Vector2 point)
@@ -157,6 +186,7 @@ public sealed class RangeLauncher : Component
         {
             MarkerMainCamera.SetNormalFOV();
             SharedControl.CancelAiming();
+            SharedControl.PlayAnimationOfPlayer1st(CharacterRig.Idle);
             Cancels++;
             Log.Info(string.Create(CultureInfo.InvariantCulture, $"Draw cancelled after {held:0.00} s"));
             return;
@@ -165,6 +195,7 @@ public sealed class RangeLauncher : Component
         Audio.PlayOneShot("shoot", 0f, null);
         seat.DoStopAiming.Raise();
         seat.DoShootArrow.Raise();
+        SharedControl.PlayAnimationOfPlayer1st(CharacterRig.Shoot);
         seat.SubArrow(1);
         GameState.Instance?.OnArrowNumChange.Raise();
         Target.AllHitWait();
