@@ -273,7 +273,10 @@ public static class FieldBuilder
             var seat = SeatPosition(i / 2);
             bool firstPerson = i % 2 == 1;
             var anchor = new Node(SeatAnchors[i], anchors) { LocalPosition = firstPerson ? seat + FirstPersonOffset : seat };
+            // Registered as it wakes: its seat number must be set first.
+            anchor.SetActive(false);
             AddMarker(anchor, i);
+            anchor.SetActive(true);
         }
         var cameras = new Node(Cameras, field);
         Point(cameras, "EventCamIntroStart", new Vector3(1.2f, 1.8f, 26f), new Vector3(0, 1.3f, 0));
