@@ -18,9 +18,9 @@ namespace Content;
 public static class LineupScene
 {
     public const string Name = "lineup";
-    const float Spacing = 1.6f;
-    static readonly Vector3 BehindEye = new(0.3f, 1.9f, -7.8f);
-    static readonly Vector3 FrontEye = new(-0.3f, 1.7f, 7.6f);
+    const float Spacing = 1.1f;
+    static readonly Vector3 BehindEye = new(0.3f, 1.9f, -8.4f);
+    static readonly Vector3 FrontEye = new(-0.3f, 1.7f, 8.2f);
     static readonly Vector3 LookAt = new(0, 1.15f, 0);
     /// <summary>The first-person stand and the showcase shelf are off to the side of the line.</summary>
     static readonly Vector3 FirstPersonAt = new(-20, 0, 0);
