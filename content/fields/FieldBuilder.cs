@@ -158,10 +158,10 @@ public static class FieldBuilder
     static readonly Curve Ripple = new(new Keyframe(0, -6), new Keyframe(0.5f, 6)) { Wrap = WrapMode.PingPong };
 
     /// <summary>
-    /// The cloth runs along +x: a wind toward +x streams it that way (0 degrees), toward -x the
-    /// other (180), and a calm leaves it across the lane.
+    /// The cloth runs along +x: a calm or a wind toward +x leaves it that way (0 degrees), across
+    /// the lane where it reads; a wind toward -x swings it round to the other side (180).
     /// </summary>
-    static readonly Curve Heading = new(new Keyframe(-1, 180), new Keyframe(0, 90), new Keyframe(1, 0));
+    static readonly Curve Heading = new(new Keyframe(-0.5f, 180), new Keyframe(0, 0));
 
     static Mesh PoleMesh(float height, float x)
     {
