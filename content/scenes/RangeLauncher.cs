@@ -121,7 +121,7 @@ public sealed class RangeLauncher : Component
         if (Field.dict != null && Field.dict.TryGetValue(PracticeField, out var field))
         {
             SharedControl.LoadFieldScene(field);
-            Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[field] {field.id} sky {SharedControl.currentSkyIndex}"));
+            Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[field] {field.id} sky {SharedControl.CurrentSkyIndex}"));
         }
         else Log.Error($"There is no field '{PracticeField}' to practise on.");
         SharedControl.AssignPlayer();

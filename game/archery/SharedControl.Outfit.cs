@@ -13,7 +13,7 @@ public static partial class SharedControl
     public const int RandomSkyCount = 10;
 
     /// <summary>The sky number set last; -1 before any.</summary>
-    public static int currentSkyIndex { get; private set; } = -1;
+    public static int CurrentSkyIndex { get; private set; } = -1;
 
     /// <summary>The venue added to the loaded scene last.</summary>
     static Node? fieldRoot;
@@ -62,7 +62,7 @@ public static partial class SharedControl
         Lighting.Reset();
         Lighting.Sky = sky;
         SkyProvider.LightForSky?.Invoke(provider.SkyName(index));
-        currentSkyIndex = index;
+        CurrentSkyIndex = index;
     }
 
     public static void AssignPlayer()

@@ -27,6 +27,7 @@ public class BowOutfit : Component
 
     bool seeThrough;
     bool listening;
+    bool enabledBefore;
 
     protected override void Awake()
     {
@@ -35,9 +36,14 @@ public class BowOutfit : Component
 
     protected override void OnEnable()
     {
-        if (listening) return;
-        UserData.OnEquipmentChange.Listener += OnEquipmentChange;
-        listening = true;
+        if (!listening)
+        {
+            UserData.OnEquipmentChange.Listener += OnEquipmentChange;
+            listening = true;
+        }
+        // A hidden model heard no changes: shown again, it catches up.
+        if (enabledBefore && followsPlayer) UpdateItem(null);
+        enabledBefore = true;
     }
 
     protected override void OnDisable()

@@ -82,6 +82,12 @@ public class OutfitTests
         var player = Outfit(GOPool.Instance.player1stInstance);
         Assert.Equal("scope_02", ScopeName(player));
         Assert.Same(StringMaterial(3), player.bowOutfit!.bowstringRenderer!.Material);
+        // The third-person model, hidden in first person, catches up when it shows again.
+        SharedControl.SwitchToPlayer();
+        game.Host.Frame();
+        var third = Outfit(GOPool.Instance.playerInstance);
+        Assert.Equal("scope_02", Assert.Single(third.bowOutfit!.scopePoint!.Children).Name);
+        Assert.Same(StringMaterial(3), third.bowOutfit.bowstringRenderer!.Material);
     }
 
     [Fact]
