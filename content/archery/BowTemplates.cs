@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Rendering;
+using ZelPackage.Archery.Yol;
 
 namespace Content;
 
@@ -73,6 +74,8 @@ public static class BowTemplates
             {
                 var bow = new Node("Bow", root) { LocalRotation = Euler.ToQuaternion(0, ShowcaseYaw, 0) };
                 Build(bow, id, look);
+                // A piece on its own: it never takes the player's scope or string.
+                bow.GetComponent<BowOutfit>()!.followsPlayer = false;
                 var hand = bow.Find(StringHandPoint)!;
                 hand.LocalPosition -= new Vector3(0, 0, ShowcaseDraw);
                 bow.GetComponent<BowStringPose>()!.Lay();
@@ -119,6 +122,11 @@ public static class BowTemplates
         pose.Upper = upper;
         pose.Lower = lower;
         pose.Lay();
+        var outfit = root.AddComponent<BowOutfit>();
+        outfit.bowstringRenderer = upper.GetComponent<MeshRenderer>();
+        outfit.stringHandPoint = hand;
+        outfit.scopePoint = root.Find(ScopePoint);
+        outfit.arrowHeadPoint = root.Find(ArrowHeadPoint);
     }
 
     /// <summary>A thin square rod from z 0 to z 1, stretched between two points of the string.</summary>

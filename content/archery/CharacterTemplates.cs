@@ -73,8 +73,16 @@ public static class CharacterTemplates
         for (int i = 0; i < Looks.Length; i++)
         {
             var look = Looks[i];
-            Resources.RegisterTemplate(Path(i + 1), root => BuildThirdPerson(root, look));
-            Resources.RegisterTemplate(FirstPersonPath(i + 1), root => BuildFirstPerson(root, look));
+            Resources.RegisterTemplate(Path(i + 1), root =>
+            {
+                BuildThirdPerson(root, look);
+                CharacterRig.DressThirdPerson(root);
+            });
+            Resources.RegisterTemplate(FirstPersonPath(i + 1), root =>
+            {
+                BuildFirstPerson(root, look);
+                CharacterRig.DressFirstPerson(root);
+            });
             Resources.RegisterTemplate(ShowcasePath(i + 1), root =>
             {
                 var figure = new Node("Figure", root) { LocalRotation = Euler.ToQuaternion(0, ShowcaseYaw, 0) };

@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
+using Engine.Motion;
 using Engine.Physics;
 using Engine.Rendering;
+using ZelPackage.Archery.Yol;
 
 namespace Content;
 
@@ -145,8 +147,21 @@ public static class FieldBuilder
         {
             var flag = new Node($"{Flag}{d}", flags) { LocalPosition = new Vector3(poleX, poleHeight - 0.45f, d) };
             MeshRenderer.Add(new Node("Cloth", flag), flagCloth, cloth);
+            var ripple = flag.AddComponent<FlagRippleByWind>();
+            ripple.myTrans = flag;
+            ripple.rippleAnim = Ripple;
+            ripple.anglePerStrength = Heading;
         }
     }
+
+    /// <summary>A swing of ±6 degrees per unit of wind, one back-and-forth every wind-scaled second.</summary>
+    static readonly Curve Ripple = new(new Keyframe(0, -6), new Keyframe(0.5f, 6)) { Wrap = WrapMode.PingPong };
+
+    /// <summary>
+    /// The cloth runs along +x: a calm or a wind toward +x leaves it that way (0 degrees), across
+    /// the lane where it reads; a wind toward -x swings it round to the other side (180).
+    /// </summary>
+    static readonly Curve Heading = new(new Keyframe(-0.5f, 180), new Keyframe(0, 0));
 
     static Mesh PoleMesh(float height, float x)
     {
@@ -257,7 +272,11 @@ public static class FieldBuilder
         {
             var seat = SeatPosition(i / 2);
             bool firstPerson = i % 2 == 1;
-            new Node(SeatAnchors[i], anchors) { LocalPosition = firstPerson ? seat + FirstPersonOffset : seat };
+            var anchor = new Node(SeatAnchors[i], anchors) { LocalPosition = firstPerson ? seat + FirstPersonOffset : seat };
+            // Registered as it wakes: its seat number must be set first.
+            anchor.SetActive(false);
+            AddMarker(anchor, i);
+            anchor.SetActive(true);
         }
         var cameras = new Node(Cameras, field);
         Point(cameras, "EventCamIntroStart", new Vector3(1.2f, 1.8f, 26f), new Vector3(0, 1.3f, 0));
@@ -267,6 +286,26 @@ public static class FieldBuilder
         Point(cameras, "BreakCam", new Vector3(0, 1.5f, 27.5f), new Vector3(0, 1.3f, 0));
         Point(cameras, "ShowcaseCam", ShowcaseAt + new Vector3(0, 0, -1.5f), ShowcaseAt);
         new Node("ShowcasePoint", cameras) { LocalPosition = ShowcaseAt };
+    }
+
+    /// <summary>
+    /// The seat's anchor component. The player's first-person anchor is only a point here: a
+    /// play scene's rig carries it under the bow, so the arms turn with the aim.
+    /// </summary>
+    static void AddMarker(Node anchor, int i)
+    {
+        int remote = i / 2 - 2;
+        switch (i)
+        {
+            case 0: anchor.AddComponent<MarkerPlayer3rd>(); break;
+            case 1: break;
+            case 2: anchor.AddComponent<MarkerFriend3rd>(); break;
+            case 3: anchor.AddComponent<MarkerFriend1st>(); break;
+            default:
+                if (i % 2 == 0) anchor.AddComponent<MarkerRmtPlayer3rd>().index = remote;
+                else anchor.AddComponent<MarkerRmtPlayer1st>().index = remote;
+                break;
+        }
     }
 
     static void Point(Node parent, string name, Vector3 at, Vector3 lookAt)

@@ -3,6 +3,7 @@ using Engine.Assets;
 using Engine.Core;
 using Engine.Rendering;
 using ZelPackage;
+using ZelPackage.Archery.Yol;
 
 namespace Content;
 
@@ -69,6 +70,7 @@ public static class Skies
         var entries = Looks.Select(l => new ObjData { name = l.Name, obj = new AssetRef(Path(l.Name)) }).ToList();
         entries.Add(new ObjData { name = TransMatName, obj = new AssetRef(TransMatPath) });
         Resources.Register(ProviderPath, () => new ObjProvider { ObjList = entries.ToArray() });
+        SkyProvider.LightForSky = ApplyLight;
     }
 
     /// <summary>The sky of that name, painted on first use.</summary>
@@ -88,8 +90,19 @@ public static class Skies
     /// <summary>Makes the sky at the index the scene's, with its sunlight.</summary>
     public static void Apply(int index)
     {
-        var look = Looks[((index % Count) + Count) % Count];
         Lighting.Sky = At(index);
+        Light(Looks[((index % Count) + Count) % Count]);
+    }
+
+    /// <summary>The sunlight and ambient of the sky of that name; nothing for a name it does not paint.</summary>
+    public static void ApplyLight(string name)
+    {
+        var look = Looks.FirstOrDefault(l => l.Name == name);
+        if (look.Name != null) Light(look);
+    }
+
+    static void Light(Look look)
+    {
         Lighting.SunDirection = Vector3.Normalize(look.SunTravel);
         Lighting.SunColor = Color.FromHex(look.Sun);
         Lighting.Ambient = Color.FromHex(look.Ambient);

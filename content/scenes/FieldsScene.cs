@@ -53,14 +53,12 @@ public static class FieldsScene
             Console.Out.WriteLine($"[field] {field} sky {Skies.Names[sky]}");
         }
 
-        /// <summary>An archer with the first bow on the player's anchor, so the field's scale reads.</summary>
+        /// <summary>An archer on the player's anchor, so the field's scale reads; its outfit puts on the player's gear.</summary>
         static void Stand(Scene scene)
         {
             var anchor = scene.Roots.Select(r => r.Find($"{FieldBuilder.Anchors}/{FieldBuilder.SeatAnchors[0]}")).FirstOrDefault(n => n != null);
             if (anchor == null) return;
-            var figure = Resources.Load<Template>(CharacterTemplates.Path(1))!.Instantiate(anchor);
-            Resources.Load<Template>(BowTemplates.Path(1))!.Instantiate(figure.Find($"{CharacterTemplates.ArmLeft}/{CharacterTemplates.BowPoint}"));
-            Resources.Load<Template>(GearTemplates.QuiverPath(1))!.Instantiate(figure.Find($"{CharacterTemplates.Body}/{CharacterTemplates.QuiverPoint}"));
+            Resources.Load<Template>(CharacterTemplates.Path(1))!.Instantiate(anchor);
         }
     }
 }

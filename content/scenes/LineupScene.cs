@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Assets;
 using Engine.Core;
+using Engine.Motion;
 using Engine.Rendering;
 using Engine.Scenes;
 using ZelPackage.Archery.Yol;
@@ -9,17 +10,17 @@ using ZelPackage.Archery.Yol;
 namespace Content;
 
 /// <summary>
-/// A developer scene: the four characters side by side, each in other gear taken from the item
-/// catalogue, drawn to full draw, seen from behind; Right steps the camera to the front, to a
+/// A developer scene: the four characters side by side, each in other gear from the item
+/// catalogue, built by its own outfit from its own equipment, at full draw, seen from behind; Right steps the camera to the front, to a
 /// first-person view, to a shelf of every item's showcase piece, and back. Prints
 /// "[outfit] character bow quiver scope string" for every model it builds.
 /// </summary>
 public static class LineupScene
 {
     public const string Name = "lineup";
-    const float Spacing = 1.6f;
-    static readonly Vector3 BehindEye = new(0.3f, 1.75f, -4.6f);
-    static readonly Vector3 FrontEye = new(-0.3f, 1.6f, 4.4f);
+    const float Spacing = 1.1f;
+    static readonly Vector3 BehindEye = new(0.3f, 1.9f, -8.4f);
+    static readonly Vector3 FrontEye = new(-0.3f, 1.7f, 8.2f);
     static readonly Vector3 LookAt = new(0, 1.15f, 0);
     /// <summary>The first-person stand and the showcase shelf are off to the side of the line.</summary>
     static readonly Vector3 FirstPersonAt = new(-20, 0, 0);
@@ -79,16 +80,13 @@ public static class LineupScene
         }
     }
 
-    /// <summary>The third character's arms and the fourth bow where a player's first-person view puts them.</summary>
+    /// <summary>The third character's arms with the fourth bow where a player's first-person view puts them, drawn.</summary>
     static void BuildFirstPerson()
     {
-        var arms = Resources.Load<Template>(CharacterTemplates.FirstPersonPath(3))!.Instantiate();
+        var equipment = new EquippedItem { character = 2, bow = 3, scope = 2, bowString = 2, quiver = 2 };
+        var arms = Dressed(Row<ItemCharacter>(Item.listCharacter, equipment.character).play1stPrefab, equipment);
         arms.Position = FirstPersonAt + FieldBuilder.FirstPersonOffset;
-        var bow = Resources.Load<Template>(BowTemplates.Path(4))!.Instantiate(arms.Find(CharacterTemplates.BowPoint));
-        Resources.Load<Template>(GearTemplates.ScopePath(3))!.Instantiate(bow.Find(BowTemplates.ScopePoint));
-        var hand = arms.Find($"{CharacterTemplates.ArmRight}/{CharacterTemplates.ArrowPoint}")!;
-        bow.Find(BowTemplates.StringHandPoint)!.Position = hand.Position;
-        bow.GetComponent<BowStringPose>()!.Lay();
+        PlayDrawn(arms);
     }
 
     /// <summary>Every item's showcase piece: arrows, characters and bows at the back, quivers, scopes and strings in front (the small ones enlarged).</summary>
@@ -118,33 +116,50 @@ public static class LineupScene
 
     static T Row<T>(List<Item> list, int index) where T : Item => (T)list[Math.Clamp(index, 0, list.Count - 1)];
 
-    /// <summary>One archer in its gear, string pulled to the drawing hand; returns the outfit line of what was built.</summary>
+    /// <summary>One archer in its own gear, built by its outfit, at full draw; returns the outfit line of what was built.</summary>
     static string Dress(int[] gear, Vector3 at)
     {
-        var character = Row<ItemCharacter>(Item.listCharacter, gear[0]);
-        var bowItem = Row<ItemBow>(Item.listBow, gear[1]);
-        var quiverItem = Row<ItemQuiver>(Item.listQuiver, gear[2]);
-        var scopeItem = Row<ItemScope>(Item.listScope, gear[3]);
-        var stringItem = Row<ItemString>(Item.listString, gear[4]);
-
-        var figure = Make(character.playPrefab, null);
+        var equipment = new EquippedItem
+        {
+            character = (byte)gear[0], bow = (byte)gear[1], quiver = (byte)gear[2], scope = (byte)gear[3], bowString = (byte)gear[4],
+        };
+        var figure = Dressed(Row<ItemCharacter>(Item.listCharacter, gear[0]).playPrefab, equipment);
         figure.Position = at;
-        var bow = Make(bowItem.playPrefab, figure.Find($"{CharacterTemplates.ArmLeft}/{CharacterTemplates.BowPoint}"));
-        var quiver = Make(quiverItem.playPrefab, figure.Find($"{CharacterTemplates.Body}/{CharacterTemplates.QuiverPoint}"));
-        var scope = Make(scopeItem.playPrefab, bow.Find(BowTemplates.ScopePoint));
-        var material = stringItem.stringMat?.As<Material>();
-        if (material != null) bow.Find(BowTemplates.String)!.GetComponent<MeshRenderer>()!.Material = material;
-        // Full draw: the string's draw point at the drawing hand.
-        var hand = figure.Find($"{CharacterTemplates.ArmRight}/{CharacterTemplates.ForearmRight}/{CharacterTemplates.ArrowPoint}")!;
-        bow.Find(BowTemplates.StringHandPoint)!.Position = hand.Position;
-        bow.GetComponent<BowStringPose>()!.Lay();
-        var stringName = material != null ? System.IO.Path.GetFileName(stringItem.stringMat!.Path) : "none";
-        return string.Create(CultureInfo.InvariantCulture, $"[outfit] {figure.Name} {bow.Name} {quiver.Name} {scope.Name} {stringName}");
+        PlayDrawn(figure);
+        return OutfitLine(figure);
     }
 
-    static Node Make(AssetRef? reference, Node? parent)
+    /// <summary>A character model that knows its equipment before it wakes, so its outfit builds that gear.</summary>
+    static Node Dressed(AssetRef? reference, EquippedItem equipment)
     {
         var template = reference?.As<Template>() ?? throw new InvalidOperationException($"No template at '{reference?.Path}'.");
-        return template.Instantiate(parent);
+        var holder = new Node("Dressing");
+        holder.SetActive(false);
+        var figure = template.Instantiate(holder);
+        figure.GetComponent<CharOutfit>()!.seatEquipment = equipment;
+        figure.SetParent(null, keepWorldPose: false);
+        holder.Destroy();
+        return figure;
     }
+
+    /// <summary>Full draw: the aim pose with the string bound to the drawing hand.</summary>
+    static void PlayDrawn(Node figure)
+    {
+        figure.GetComponent<Animator>()?.Play(CharacterRig.Aim);
+        figure.GetComponent<BowStringBind>()?.BindString();
+    }
+
+    /// <summary>"[outfit] character bow quiver scope string", each the piece the outfit built ("none" for a piece it did not).</summary>
+    static string OutfitLine(Node figure)
+    {
+        var outfit = figure.GetComponent<CharOutfit>()!;
+        var bow = outfit.bowOutfit;
+        var scope = bow?.scopePoint is { ChildCount: > 0 } point ? point.GetChild(0).Name : None;
+        var worn = bow?.bowstringRenderer?.Material;
+        var stringItem = Item.listString.OfType<ItemString>().FirstOrDefault(i => worn != null && ReferenceEquals(i.stringMat?.As<Material>(), worn));
+        return string.Create(CultureInfo.InvariantCulture,
+            $"[outfit] {figure.Name} {outfit.bowObj?.Name ?? None} {outfit.quiverObj?.Name ?? None} {scope} {stringItem?.id ?? None}");
+    }
+
+    const string None = "none";
 }

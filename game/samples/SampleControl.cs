@@ -20,6 +20,8 @@ public sealed class SampleControl : Component
     const float FastForwardDistance = 20f;
     /// <summary>Seconds between a result and the next nock.</summary>
     const float NextShotDelay = 1f;
+    /// <summary>The archer's animator states the practice plays.</summary>
+    const string IdleState = "idle", DrawState = "draw", ShootState = "shoot";
     /// <summary>
     /// The practice's zoom when the equipment gives none: the standard scope is meant to carry
     /// this much, or the scope's lens never shows.
@@ -103,6 +105,7 @@ public sealed class SampleControl : Component
         Target.AllReady();
         game.farTargetDist = SharedControl.GetFarTargetDist();
         Nocked = true;
+        SharedControl.PlayAnimationOfPlayer1st(IdleState);
         // The screen may have opened before the game start set the arrows up.
         if (MenuAim.Instance is { IsAlive: true, IsAiming: false } screen) screen.InitState();
     }
@@ -116,6 +119,7 @@ public sealed class SampleControl : Component
         Audio.PlayOneShot("pull", 0f, null);
         Audio.PlayOneShot("breath", 0f, null);
         seat.DoStartAiming.Raise();
+        SharedControl.PlayAnimationOfPlayer1st(DrawState);
     }
 
     /// <summary>The shoot steps: the normal view, the sound, the draw's end, the arrow away.</summary>
@@ -128,6 +132,7 @@ public sealed class SampleControl : Component
         Audio.PlayOneShot("shoot", 0f, null);
         seat.DoStopAiming.Raise();
         seat.DoShootArrow.Raise();
+        SharedControl.PlayAnimationOfPlayer1st(ShootState);
         seat.SubArrow(1);
         GameState.Instance?.OnArrowNumChange.Raise();
         Target.AllHitWait();
@@ -142,6 +147,7 @@ public sealed class SampleControl : Component
         Drawing = false;
         MarkerMainCamera.SetNormalFOV();
         SharedControl.CancelAiming();
+        SharedControl.PlayAnimationOfPlayer1st(IdleState);
         Cancels++;
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"Draw cancelled after {seat.lastShotAimTime:0.00} s"));
     }

@@ -47,5 +47,6 @@ namespace ZelPackage;
 [JsonSerializable(typeof(PrefStandard))]
 [JsonSerializable(typeof(PrefZelPackage))]
 [JsonSerializable(typeof(ResProvider))]
+[JsonSerializable(typeof(SkyProvider))]
 [JsonSerializable(typeof(TargetProvider))]
 public sealed partial class GameAssetJson : JsonSerializerContext;

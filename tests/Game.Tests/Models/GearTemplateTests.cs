@@ -123,7 +123,9 @@ public class GearTemplateTests
             Assert.True(bow.Position.X < arrow.Position.X, "the bow hand is left of the drawing hand");
             Assert.True(bow.Position.Z > arrow.Position.Z, "the bow hand reaches toward the target");
             Assert.True(quiver.Position.Z < 0, "the quiver hangs on the back");
-            Assert.InRange(figure.GetComponentsInChildren<MeshRenderer>().Count, 1, 6);
+            // The figure itself, without the gear its outfit puts in its hand and on its back.
+            var gear = bow.GetComponentsInChildren<MeshRenderer>().Concat(quiver.GetComponentsInChildren<MeshRenderer>()).ToHashSet();
+            Assert.InRange(figure.GetComponentsInChildren<MeshRenderer>().Count(r => !gear.Contains(r)), 1, 6);
 
             var firstPerson = Resources.Load<Template>(CharacterTemplates.FirstPersonPath(i))!.Prototype;
             Assert.NotNull(firstPerson.Find(CharacterTemplates.BowPoint));
