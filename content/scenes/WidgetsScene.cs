@@ -82,10 +82,11 @@ public sealed class WidgetsScene : Component
             var icon = Image.Create(row, "Icon", Color.White);
             icon.PreserveAspect = true;
             Theme.Place(icon.RectTransform, new Vector2(Theme.IconSize / 2, CostRowStep / 2), new Vector2(Theme.IconSize * 0.75f));
-            var amount = UiText.Filled(row, "Amount", TextStyle.Number, TextAlign.Left);
+            var amount = UiText.Value(row, "Amount", TextStyle.Number, TextAlign.Left);
             Theme.Place(amount.RectTransform, new Vector2(Theme.IconSize + (half - Theme.Padding - Theme.IconSize) / 2, CostRowStep / 2), new Vector2(half - Theme.Padding - Theme.IconSize, CostRowStep));
             costRows.Add((new CostText { typeImage = icon, costText = amount }, null));
-            var rich = UiText.Filled(panel, "Rich" + i.ToString(CultureInfo.InvariantCulture), TextStyle.Body, TextAlign.Left);
+            // The cost's own words come localised with its pictures, so the line is shown as a value.
+            var rich = UiText.Value(panel, "Rich" + i.ToString(CultureInfo.InvariantCulture), TextStyle.Body, TextAlign.Left);
             rich.RichText = true;
             Theme.Place(rich.RectTransform, new Vector2(half + half / 2, y), new Vector2(half - Theme.Padding, CostRowStep));
             costRows.Add((default, rich));
@@ -109,7 +110,8 @@ public sealed class WidgetsScene : Component
             page.CornerRadius = Theme.PanelRadius;
             page.RaycastTarget = false;
             Theme.Place(page.RectTransform, new Vector2(ListSize.X * (i + 0.5f), ListSize.Y / 2), ListSize - new Vector2(PageGap * 2));
-            var number = Theme.DisplayLabel(page.Node, "Number", (i + 1).ToString(CultureInfo.InvariantCulture));
+            var number = Theme.NumberLabel(page.Node, "Number", (i + 1).ToString(CultureInfo.InvariantCulture), TextStyle.ButtonPrimary);
+            number.FontSize = Theme.DisplaySize;
             number.RectTransform.Stretch();
         }
         var scroll = view.Node.AddComponent<ScrollView>();
