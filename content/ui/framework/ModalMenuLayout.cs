@@ -53,7 +53,7 @@ public static class ModalMenuLayout
     public const string YesKey = "yes";
     public const string NoKey = "no";
     public const string SampleTitle = "leaveRangeTitle";
-    public const string SampleMessage = "leaveRangeMsg";
+    public const string SampleMessage = "leaveRangeMessage";
     public const string TimerTitle = "continueTitle";
     public const string TimerMessage = "continueMsg";
     public const string WatchKey = "watchVideo";
