@@ -62,6 +62,7 @@ public static class MenuStartPageLayout
         menu.loadingObject = loading;
         menu.loadingSceneName = TitleScene.NextScene;
         menu.waitTimeForLive = TitleScene.WaitForStart;
+        menu.preparation = TitleScene.Preparation;
         // The gallery's still shows the page as it stands once the button is there.
         root.AddComponent<SampleFill>().fill = menu.Live;
     }
