@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Assets;
 using Engine.Core;
+using Engine.Motion;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
 using ZelPackage;
@@ -11,8 +13,9 @@ namespace Content;
 
 /// <summary>
 /// Developer scene "widgets" over the range: every cost type as a cost text and a rich-text
-/// cost, a five-page snapping list, and buttons for a toast, a countdown dialog, a tip and a
-/// burst. Prints "[widgets] toast &lt;text&gt;", "dialog &lt;yes|no|sub&gt;", "tip &lt;id&gt; seen",
+/// cost, a five-page snapping list, a counting number, a spinning and a hovering marker in the
+/// world, and buttons for a toast, a countdown dialog, a tip and a slow burst of a target face's
+/// shards. Prints "[widgets] toast &lt;text&gt;", "dialog &lt;yes|no|sub&gt;", "tip &lt;id&gt; seen",
 /// "page &lt;n&gt;" and "explosion returned".
 /// </summary>
 public sealed class WidgetsScene : Component
@@ -43,23 +46,41 @@ public sealed class WidgetsScene : Component
 
     public static Vector2 ButtonAt(int i) => new(ButtonsX + ButtonsStep * i, ButtonsY);
 
+    // The counting number: from nothing to its target when the scene starts.
+    static readonly Vector2 CounterCentre = new(360, 1060);
+    static readonly Vector2 CounterBox = new(400, 64);
+    public const long CounterTarget = 1250;
+
+    // The markers stand in the world well short of the target, high enough to show in the sky above the cost panel.
+    static readonly Vector3 SpinAt = new(-1.1f, 5f, 8f);
+    static readonly Vector3 HoverAt = new(1.5f, 4.6f, 8f);
+    const float MarkerSide = 0.4f;
+    /// <summary>Turns per second about the vertical.</summary>
+    static readonly Vector3 SpinSpeed = new(0, 0.5f, 0);
+    static readonly Vector3 HoverRange = new(0.6f, 0.4f, 0);
+    const float HoverSeconds = 3f;
+
+    /// <summary>Where the burst goes off: in front of the archer and in the open sky, so its shards fly across the view.</summary>
+    static readonly Vector3 BoomAt = new(0, 4.2f, 8f);
+
     public ScrollSnap? snap;
+    public NumberCountingText? counter;
+    /// <summary>The burst in flight, until its pool takes it back.</summary>
+    public Node? boom;
     bool tipSeen;
 
     public static void Build(Scene scene)
     {
         RangeScene.Build(scene);
         IconAtlas.Build();
+        BuildMarkers();
         var widgets = new Node("WidgetsScene").AddComponent<WidgetsScene>();
         MenuRig.Build(rig =>
         {
             var back = rig.Back.Node;
             widgets.BuildCosts(back);
             widgets.snap = BuildList(back);
-            // Slots for the widgets of the animation helpers: a counting number, a spinning and a hovering marker.
-            new Node("CountingNumberSlot", back);
-            new Node("SpinMarkerSlot", back);
-            new Node("HoverMarkerSlot", back);
+            widgets.BuildCounter(back);
             Action[] actions = [Toast, Timer, Tip, Boom];
             for (int i = 0; i < ButtonKeys.Length; i++)
                 UiText.Button(back, ButtonKeys[i], ButtonKeys[i], i == 0 ? ButtonStyle.Primary : ButtonStyle.Secondary, ButtonAt(i), ButtonSize)
@@ -82,14 +103,36 @@ public sealed class WidgetsScene : Component
             var icon = Image.Create(row, "Icon", Color.White);
             icon.PreserveAspect = true;
             Theme.Place(icon.RectTransform, new Vector2(Theme.IconSize / 2, CostRowStep / 2), new Vector2(Theme.IconSize * 0.75f));
-            var amount = UiText.Filled(row, "Amount", TextStyle.Number, TextAlign.Left);
+            var amount = UiText.Value(row, "Amount", TextStyle.Number, TextAlign.Left);
             Theme.Place(amount.RectTransform, new Vector2(Theme.IconSize + (half - Theme.Padding - Theme.IconSize) / 2, CostRowStep / 2), new Vector2(half - Theme.Padding - Theme.IconSize, CostRowStep));
             costRows.Add((new CostText { typeImage = icon, costText = amount }, null));
-            var rich = UiText.Filled(panel, "Rich" + i.ToString(CultureInfo.InvariantCulture), TextStyle.Body, TextAlign.Left);
+            // The cost's own words come localised with its pictures, so the line is shown as a value.
+            var rich = UiText.Value(panel, "Rich" + i.ToString(CultureInfo.InvariantCulture), TextStyle.Body, TextAlign.Left);
             rich.RichText = true;
             Theme.Place(rich.RectTransform, new Vector2(half + half / 2, y), new Vector2(half - Theme.Padding, CostRowStep));
             costRows.Add((default, rich));
         }
+    }
+
+    void BuildCounter(Node parent)
+    {
+        var label = Theme.NumberLabel(parent, "Counter", "", TextStyle.Title);
+        Theme.Place(label.RectTransform, CounterCentre, CounterBox);
+        counter = new NumberCountingText { text = label, stringFormat = "{0:N0}" };
+        counter.Number = 0;
+    }
+
+    /// <summary>A spinning box and a hovering ball, each on the game's clock.</summary>
+    static void BuildMarkers()
+    {
+        var spin = new Node("SpinMarker") { Position = SpinAt };
+        MeshRenderer.Add(spin, MeshKit.Box(new Vector3(MarkerSide)), new Material(Theme.Primary));
+        spin.AddComponent<SpinUpdatable>().speed = SpinSpeed;
+        var hover = new Node("HoverMarker") { Position = HoverAt };
+        MeshRenderer.Add(hover, MeshKit.Sphere(MarkerSide / 2), new Material(Theme.Bucks));
+        var move = hover.AddComponent<HoverMove>();
+        move.hoverRange = HoverRange;
+        move.duration = HoverSeconds;
     }
 
     static ScrollSnap BuildList(Node parent)
@@ -109,7 +152,8 @@ public sealed class WidgetsScene : Component
             page.CornerRadius = Theme.PanelRadius;
             page.RaycastTarget = false;
             Theme.Place(page.RectTransform, new Vector2(ListSize.X * (i + 0.5f), ListSize.Y / 2), ListSize - new Vector2(PageGap * 2));
-            var number = Theme.DisplayLabel(page.Node, "Number", (i + 1).ToString(CultureInfo.InvariantCulture));
+            var number = Theme.NumberLabel(page.Node, "Number", (i + 1).ToString(CultureInfo.InvariantCulture), TextStyle.ButtonPrimary);
+            number.FontSize = Theme.DisplaySize;
             number.RectTransform.Stretch();
         }
         var scroll = view.Node.AddComponent<ScrollView>();
@@ -129,6 +173,7 @@ public sealed class WidgetsScene : Component
     {
         // The list was built after this woke.
         Listen();
+        if (counter != null) counter.Number = CounterTarget;
         // Seen in an earlier run: only a showing from here on is told.
         tipSeen = (UserData.Instance?.flag?.GetFlag(TipId) ?? 0) > 0;
         for (int i = 0; i < costRows.Count; i++)
@@ -162,6 +207,11 @@ public sealed class WidgetsScene : Component
 
     protected override void Update()
     {
+        if (boom != null && !(Pools.TryGet(FragmentTemplates.PoolName, out var pool) && pool.IsSpawned(boom)))
+        {
+            boom = null;
+            Print("explosion returned");
+        }
         // A tip is seen when its last step sets its flag.
         if (tipSeen || (UserData.Instance?.flag?.GetFlag(TipId) ?? 0) <= 0) return;
         tipSeen = true;
@@ -195,6 +245,10 @@ public sealed class WidgetsScene : Component
         MenuTip.OpenTip(TipId);
     }
 
-    /// <summary>The burst of fragments comes with the fragment explosions; until then the button only answers.</summary>
-    static void Boom() => Print("explosion returned");
+    /// <summary>The target face's shards, slowed at first; the line is printed when the pool has them back.</summary>
+    static void Boom()
+    {
+        if (World.Find("WidgetsScene")?.GetComponent<WidgetsScene>() is not { } scene || scene.boom != null) return;
+        scene.boom = Utility.Spawn(FragmentTemplates.PoolName, Resources.Load<Template>(FragmentTemplates.TargetShards), BoomAt, Quaternion.Identity, null);
+    }
 }

@@ -32,17 +32,32 @@ public static partial class Theme
     const int SkyPixels = 64;
 
     /// <summary>A label in the game's display size, bold white (the start page's title over the sky).</summary>
-    public static Text DisplayLabel(Node parent, string name, string text)
+    public static Text DisplayLabel(Node parent, string name, string key)
     {
-        var label = Label(parent, name, text, TextStyle.ButtonPrimary);
+        var label = Label(parent, name, key, TextStyle.ButtonPrimary);
         label.FontSize = DisplaySize;
         return label;
+    }
+
+    /// <summary>A pill of a fixed size with the text of a key, shrunk to fit in long languages.</summary>
+    public static Image KeyBadge(Node parent, string name, string key, Color fill, Vector2 centre, Vector2 size)
+    {
+        var pill = Image.Create(parent, name, fill);
+        pill.CornerRadius = size.Y / 2;
+        pill.RaycastTarget = false;
+        Place(pill.RectTransform, centre, size);
+        var label = Label(pill.Node, "Label", key, TextStyle.ButtonPrimary);
+        label.BestFit = true;
+        label.MinSize = SmallSize;
+        label.MaxSize = BodySize;
+        label.RectTransform.Stretch(size.Y / 2, 0, size.Y / 2, 0);
+        return pill;
     }
 
     /// <summary>A countdown's rich-text label: the whole seconds large and bold, the hundredths tagged smaller by the text.</summary>
     public static Text CountdownLabel(Node parent, string name)
     {
-        var label = Label(parent, name, "", TextStyle.Number);
+        var label = NumberLabel(parent, name, "", TextStyle.Number);
         label.RichText = true;
         label.FontSize = CountdownSize;
         return label;
@@ -117,7 +132,8 @@ public static partial class Theme
         var picture = Image.Create(pill.Node, "Picture", Color.White);
         picture.PreserveAspect = true;
         Place(picture.RectTransform, new Vector2(Padding + IconSize / 2, ToastSize.Y / 2), new Vector2(IconSize));
-        var text = Label(pill.Node, "Message", "", TextStyle.ButtonPrimary);
+        // Its callers give it texts they localised (and values), so it takes no key of its own.
+        var text = NumberLabel(pill.Node, "Message", "", TextStyle.ButtonPrimary);
         text.RichText = true;
         text.BestFit = true;
         text.MinSize = SmallSize;
@@ -140,7 +156,7 @@ public static partial class Theme
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         Place(picture.RectTransform, new Vector2(Gap + IconSize / 2, box.Y / 2), new Vector2(IconSize));
-        var amount = Label(face.Node, "Amount", "", TextStyle.ButtonPrimary);
+        var amount = NumberLabel(face.Node, "Amount", "", TextStyle.ButtonPrimary);
         amount.RectTransform.Stretch(Gap + IconSize + Gap / 2, 0, Gap, 0);
         var button = face.Node.AddComponent<Button>();
         button.TargetGraphic = face;

@@ -20,7 +20,8 @@ public static class MenuStartPageLayout
     public static readonly Vector2 FaceCentre = new(360, 220);
     public const float FaceDiameter = 260f;
     public static readonly Vector2 TitleCentre = new(360, 400);
-    static readonly Vector2 TitleBox = new(672, 80);
+    // Tall enough for the display size in the scripts whose line boxes run higher (Thai, Chinese).
+    static readonly Vector2 TitleBox = new(672, 112);
     public static readonly Vector2 StartCentre = new(360, 1000);
     public static readonly Vector2 StartSize = new(360, 110);
     public static readonly Vector2 TrackCentre = new(360, 1100);
@@ -61,6 +62,7 @@ public static class MenuStartPageLayout
         menu.loadingObject = loading;
         menu.loadingSceneName = TitleScene.NextScene;
         menu.waitTimeForLive = TitleScene.WaitForStart;
+        menu.preparation = TitleScene.Preparation;
         // The gallery's still shows the page as it stands once the button is there.
         root.AddComponent<SampleFill>().fill = menu.Live;
     }

@@ -12,6 +12,7 @@ public static class MenuTapToContinueLayout
     public const string TemplateName = nameof(MenuTapToContinue);
     public const string TapKey = "tapToContinue";
     static readonly Vector2 NoteCentre = new(360, 1080);
+    static readonly Vector2 NoteSize = new(480, 56);
 
     public static void Build(Node root)
     {
@@ -22,7 +23,7 @@ public static class MenuTapToContinueLayout
         var button = catcher.Node.AddComponent<Button>();
         button.PressFeedback = false;
         button.Clicked.AddListener(menu.OnButtonContinue);
-        var note = UiText.Badge(root, "Note", TapKey, Theme.ToastFill, NoteCentre);
+        var note = UiText.Badge(root, "Note", TapKey, Theme.ToastFill, NoteCentre, NoteSize);
         menu.menuTarget = [Theme.Fade(note.Node, realTime: true)];
     }
 }

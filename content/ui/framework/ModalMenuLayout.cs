@@ -53,7 +53,7 @@ public static class ModalMenuLayout
     public const string YesKey = "yes";
     public const string NoKey = "no";
     public const string SampleTitle = "leaveRangeTitle";
-    public const string SampleMessage = "leaveRangeMsg";
+    public const string SampleMessage = "leaveRangeMessage";
     public const string TimerTitle = "continueTitle";
     public const string TimerMessage = "continueMsg";
     public const string WatchKey = "watchVideo";
@@ -74,9 +74,9 @@ public static class ModalMenuLayout
         var backdrop = Theme.BackdropLayer(root);
         var panel = Theme.Panel(root, "Panel", Centre, size);
         var p = panel.Node;
-        var title = UiText.Filled(p, "Title", TextStyle.Title);
+        var title = UiText.Keyed(p, "Title", TextStyle.Title);
         Theme.Place(title.RectTransform, new Vector2(size.X / 2, Theme.Padding + Theme.TitleHeight / 2), new Vector2(size.X - 2 * Theme.Padding, Theme.TitleHeight));
-        var message = UiText.Filled(p, "Message", TextStyle.Body);
+        var message = UiText.Keyed(p, "Message", TextStyle.Body);
         message.Wrap = true;
         Theme.Place(message.RectTransform, new Vector2(size.X / 2, MessageTop + MessageHeight / 2), new Vector2(size.X - 2 * Theme.Padding, MessageHeight));
         menu.titleText = title;
@@ -110,17 +110,17 @@ public static class ModalMenuLayout
         }
         menu.menuTarget = [Theme.Fade(backdrop.Node, realTime: true), Theme.Pop(p, realTime: true)];
         var sample = root.AddComponent<SampleFill>();
-        sample.fill = twoButtons ? () => menu.Init(SampleContents()) : () => menu.Init(SampleContents() with { yesCaption = Localization.Get(OkKey) });
+        sample.fill = twoButtons ? () => menu.Init(SampleContents()) : () => menu.Init(SampleContents() with { yesCaption = OkKey });
         return menu;
     }
 
     /// <summary>What the gallery shows in a plain dialog.</summary>
     public static ModalContents SampleContents(Action? yes = null, Action? no = null) => new()
     {
-        title = Localization.Get(SampleTitle),
-        message = Localization.Get(SampleMessage),
-        yesCaption = Localization.Get(YesKey),
-        noCaption = Localization.Get(NoKey),
+        title = SampleTitle,
+        message = SampleMessage,
+        yesCaption = YesKey,
+        noCaption = NoKey,
         subCaption = "",
         yesCallback = yes,
         noCallback = no,
@@ -148,10 +148,10 @@ public static class ModalMenuLayout
     /// <summary>What the countdown dialog shows: keep playing for a video, or no.</summary>
     public static ModalContents TimerContents(Action? no = null, Action? sub = null) => new()
     {
-        title = Localization.Get(TimerTitle),
-        message = Localization.Get(TimerMessage),
-        noCaption = Localization.Get(NoThanksKey),
-        subCaption = Localization.Get(WatchKey),
+        title = TimerTitle,
+        message = TimerMessage,
+        noCaption = NoThanksKey,
+        subCaption = WatchKey,
         noCallback = no,
         subCallback = sub,
     };
@@ -183,9 +183,9 @@ public static class ModalMenuLayout
         menu.sensitiveSlider = slider;
         root.GetComponent<SampleFill>()!.fill = () => menu.Init(new ModalContents
         {
-            title = Localization.Get(SensitivityTitle),
-            message = Localization.Get(SensitivityMessage),
-            yesCaption = Localization.Get(OkKey),
+            title = SensitivityTitle,
+            message = SensitivityMessage,
+            yesCaption = OkKey,
         });
     }
 }

@@ -22,6 +22,8 @@ public sealed class MenuStartPage : Menu<MenuStartPage>
     public string loadingSceneName = "";
     public float waitTimeForLive = 1f;
     public Image? progressImage;
+    /// <summary>Work the load does before building the next scene, as its first part of the bar (see <see cref="SceneManager.LoadAsync"/>).</summary>
+    public Func<IEnumerable<float>>? preparation;
     public bool _isLoadingStart;
 
     /// <summary>The load under way; null before the start button was pressed.</summary>
@@ -78,7 +80,7 @@ public sealed class MenuStartPage : Menu<MenuStartPage>
         float fill = 0;
         if (progressImage != null) progressImage.FillAmount = fill;
         yield return null;
-        Loading = SceneManager.LoadAsync(loadingSceneName);
+        Loading = SceneManager.LoadAsync(loadingSceneName, preparation: preparation?.Invoke());
         while (!Loading.IsDone)
         {
             fill += (Loading.Progress / ReadyProgress - fill) * FillStep;

@@ -1,6 +1,6 @@
 namespace ZelPackage;
 
-/// <summary>What a dialog shows and does.</summary>
+/// <summary>What a dialog shows and does; its texts are text keys (an empty one shows nothing).</summary>
 public struct ModalContents
 {
     /// <summary>Dialog-specific content; the bases do not read it.</summary>

@@ -30,9 +30,21 @@ public class ModalMenu : MenuModal<ModalMenu>
         Show(subText, modalContents.subCaption);
     }
 
-    static void Show(Text? label, string? text)
+    /// <summary>
+    /// Gives a label the key of its text and shows it now, so an open dialog follows a language
+    /// change; a label without a <see cref="Localize"/> shows the key's text once; no key leaves it empty.
+    /// </summary>
+    static void Show(Text? label, string? key)
     {
-        if (label != null) label.Content = text ?? "";
+        if (label == null) return;
+        key ??= "";
+        if (label.Node.GetComponent<Localize>() is { } localize)
+        {
+            localize.key = key;
+            if (key.Length == 0) label.Content = "";
+            else localize.OnLocalize();
+        }
+        else label.Content = key.Length == 0 ? "" : Localization.Get(key);
     }
 
     public override void Opening()

@@ -170,4 +170,18 @@ public class DialogTests
         menu.OnButtonContinue();
         Assert.Equal(before + 1, w.Game.Host.FlowLog.Count(e => e.Event == MenuTapToContinue.ContinueEvent));
     }
+
+    [Fact]
+    public void A_dialog_shows_the_texts_of_its_keys_and_follows_a_language_change_while_open()
+    {
+        using var w = new MenuWorld();
+        var menu = Open<ModalMenu>(w, ModalMenuLayout.Modal, ModalMenuLayout.SampleContents() with { subCaption = "" });
+        Assert.Equal(Localization.Get(ModalMenuLayout.SampleTitle), menu.titleText!.Content);
+        Assert.Equal(Localization.Get(ModalMenuLayout.NoKey), menu.noText!.Content);
+        Localization.language = "french";
+        w.Frames(1);
+        Assert.Equal(Localization.Get(ModalMenuLayout.SampleTitle), menu.titleText.Content);
+        Assert.Equal("Quitter le terrain ?", menu.titleText.Content);
+        Assert.Equal(Localization.Get(ModalMenuLayout.YesKey), menu.yesText!.Content);
+    }
 }

@@ -44,4 +44,42 @@ public class StartPageTests
             if (scene.Name == RangeScene.Name) loads++;
         }
     }
+
+    [Fact]
+    public void The_start_pages_preparation_reports_a_rising_share_that_ends_full()
+    {
+        using var game = new TestGame(firstScene: TitleScene.Name);
+        var shares = TitleScene.Preparation().ToList();
+        Assert.True(shares.Count > AudioContent.MusicNames.Count(), $"only {shares.Count} steps");
+        Assert.All(shares.Zip(shares.Skip(1)), pair => Assert.True(pair.Second > pair.First, $"{pair.First} then {pair.Second}"));
+        Assert.Equal(1f, shares[^1]);
+    }
+
+    [Fact]
+    public void The_load_after_start_runs_its_preparation_before_the_build_and_the_bar_only_grows()
+    {
+        using var game = new TestGame(firstScene: TitleScene.Name);
+        var page = MenuStartPage.Instance!;
+        game.Host.Seconds(1.1f);
+        page.OnButtonStart();
+        var progress = new List<float>();
+        var fills = new List<float>();
+        int preparing = 0;
+        Assert.True(game.Host.RunUntil(() =>
+        {
+            var loading = page.Loading;
+            if (loading != null && !loading.IsDone)
+            {
+                progress.Add(loading.Progress);
+                if (loading.IsPreparing) preparing++;
+                fills.Add(page.progressImage!.FillAmount);
+            }
+            return SceneManager.ActiveSceneName == RangeScene.Name;
+        }, 600));
+        // The load went through its preparation (how many frames depends on what earlier runs left built), its share shown before the build's "ready".
+        Assert.True(preparing > 0, "the load prepared nothing");
+        Assert.Contains(progress, p => p > 0 && p < MenuStartPage.ReadyProgress);
+        Assert.All(progress.Zip(progress.Skip(1)), pair => Assert.True(pair.Second >= pair.First, $"progress {pair.First} then {pair.Second}"));
+        Assert.All(fills.Zip(fills.Skip(1)), pair => Assert.True(pair.Second >= pair.First, $"bar {pair.First} then {pair.Second}"));
+    }
 }

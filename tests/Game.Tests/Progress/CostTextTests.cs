@@ -51,6 +51,16 @@ public class CostTextTests
         Assert.Equal(Expand(expected), new Cost(type, amount).ToString(isFormatted: false, isTextMesh: textMesh));
     }
 
+    [Theory]
+    [InlineData(CostType.Point, 1240, false, "@costPoint|1.2K")]
+    [InlineData(CostType.CashPoint, 999_999, false, "@costCashPoint|1M")]
+    [InlineData(CostType.Point, 999, true, "<sprite=\"icons\" name=coin>999")]
+    public void A_formatted_cost_takes_the_short_form(CostType type, long amount, bool textMesh, string expected)
+    {
+        using var game = new TestGame();
+        Assert.Equal(Expand(expected), new Cost(type, amount).ToString(isFormatted: true, isTextMesh: textMesh));
+    }
+
     [Fact]
     public void The_rich_text_cost_puts_a_blank_before_the_videos_word_and_the_cost_text_does_not()
     {
