@@ -1,0 +1,10 @@
+namespace ZelPackage;
+
+/// <summary>Forgets the services' class-wide state when a world is created.</summary>
+public static class ServiceState
+{
+    public static void ResetForNewWorld()
+    {
+        NativeUtility.ResetForNewWorld();
+    }
+}
