@@ -6,5 +6,8 @@ public static class ServiceState
     public static void ResetForNewWorld()
     {
         NativeUtility.ResetForNewWorld();
+        AdmobHandler.ResetForNewWorld();
+        RewardAds.ResetForNewWorld();
+        ServiceToast.ResetForNewWorld();
     }
 }
