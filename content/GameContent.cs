@@ -31,6 +31,7 @@ public static class GameContent
         GearTemplates.Register();
         Skies.Register();
         CoverTemplates.Register();
+        ServiceOverlayLayouts.Register();
         RegisterScenes();
         UiFonts.Load();
         IconAtlas.Build();
@@ -52,6 +53,7 @@ public static class GameContent
         FieldScenes.Register();
         SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
         SceneManager.Register(SceneLoadScene.SceneName, SceneLoadScene.Build);
+        SceneManager.Register(ServicesScene.SceneName, ServicesScene.Build);
     }
 
     /// <summary>

@@ -1,0 +1,110 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Core;
+using Engine.Scenes;
+using Engine.Ui;
+using Services;
+using ZelPackage;
+using ZelPackage.Archery.Yol;
+
+namespace Content;
+
+/// <summary>
+/// Developer scene "services": one button per service call, centred at (360, 200 + 80 i). Each
+/// result prints "[services] &lt;call&gt; &lt;result&gt;"; the start prints the record's coins and bucks.
+/// Ads and the store sheet are shown by the overlays; the last toast shows at the bottom.
+/// </summary>
+public sealed class ServicesScene : Component
+{
+    public const string SceneName = "services";
+    public const string Prefix = "[services]";
+    public const float FirstButtonY = 200f;
+    public const float ButtonStep = 80f;
+    public static readonly Vector2 ButtonBox = new(400, 68);
+    static readonly Vector2 ToastCentre = new(360, 1200);
+    static readonly Vector2 ToastBox = new(672, 64);
+    const int PackageRow = 11;
+
+    /// <summary>The calls, in button order: (key of the caption, what it runs).</summary>
+    static readonly (string key, Action run)[] Calls =
+    [
+        ("servicesVideo", Video),
+        ("servicesInterstitial", Interstitial),
+        ("servicesBanner", Banner),
+        ("servicesBuyBucks0", () => Buy(0)),
+        ("servicesBuyPackage7", () => Buy(PackageRow)),
+        ("servicesRestore", Restore),
+    ];
+
+    public static Vector2 ButtonCentre(int i) => new(360, FirstButtonY + ButtonStep * i);
+
+    static readonly OverlayPresenter presenter = new();
+    Text? toast;
+
+    public static void Build(Scene scene)
+    {
+        var canvas = Canvas.Create("Canvas");
+        var back = Image.Create(canvas.Node, "Back", Theme.Surface);
+        back.RectTransform.Stretch();
+        for (int i = 0; i < Calls.Length; i++)
+        {
+            var run = Calls[i].run;
+            Theme.Button(canvas.Node, Calls[i].key, Calls[i].key, ButtonStyle.Primary, ButtonCentre(i), ButtonBox).Clicked.AddListener(() => run());
+        }
+        var scene_ = new Node("ServicesScene").AddComponent<ServicesScene>();
+        var toast = Theme.Label(canvas.Node, "Toast", "", TextStyle.Body);
+        Theme.Place(toast.RectTransform, ToastCentre, ToastBox);
+        scene_.toast = toast;
+    }
+
+    protected override void Start()
+    {
+        AdmobHandler.Presenter = presenter;
+        AdmobHandler.Initialize();
+        AdvertiseUpdatable.InstallAdvertise();
+        if (PurchaseHandler.Instance?.Store is LocalStore store) store.Confirmation = presenter;
+        ServiceToast.Show = text =>
+        {
+            if (toast != null) toast.Content = text;
+            Print("toast", text);
+        };
+        var record = UserData.Instance;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Prefix} coins {record?.coin.Value ?? 0} bucks {record?.bucks.Value ?? 0}"));
+    }
+
+    static void Print(string call, string result) => Console.WriteLine($"{Prefix} {call} {result}");
+
+    static string Lower(bool b) => b ? "true" : "false";
+
+    static void Video() => RewardAds.ViewRewardAd(watched => Print("video", Lower(watched)));
+
+    static void Interstitial() => AdmobHandler.ShowInterstitial(shown =>
+    {
+        if (!shown) ServiceToast.Pop(Localization.Get(RewardAds.OutAdsKey));
+        Print("interstitial", Lower(shown));
+    });
+
+    static void Banner()
+    {
+        if (RewardAds.IsBannerOpen()) RewardAds.HideBanner();
+        else RewardAds.ShowBanner();
+        Print("banner", Lower(RewardAds.IsBannerOpen()));
+    }
+
+    static void Buy(int row)
+    {
+        string id = InAppState.Instance?.GetInAppPack(row).id ?? "";
+        InApp.PurchaseInAppItem(row, (ok, message) =>
+        {
+            if (!ok) ServiceToast.Pop(message);
+            else if (InAppState.Instance?.GetInAppPack(row).itemName is { Length: > 0 } name) ServiceToast.Pop(Localization.Get("inappOK") + ": " + Localization.Get(name));
+            Print("buy " + id, string.Create(CultureInfo.InvariantCulture, $"{Lower(ok)} bucks {UserData.Instance?.bucks.Value ?? 0}"));
+        });
+    }
+
+    static void Restore()
+    {
+        PurchaseHandler.Instance?.RestorePurchases();
+        Print("restore", Lower(PurchaseHandler.Instance?.IsInitialized() == true));
+    }
+}
