@@ -21,7 +21,7 @@ public sealed class ServicesScene : Component
     public const float FirstButtonY = 200f;
     public const float ButtonStep = 80f;
     public static readonly Vector2 ButtonBox = new(400, 68);
-    static readonly Vector2 ToastCentre = new(360, 1200);
+    static readonly Vector2 ToastCentre = new(360, 1210);
     static readonly Vector2 ToastBox = new(672, 64);
     const int PackageRow = 11;
 
@@ -34,7 +34,16 @@ public sealed class ServicesScene : Component
         ("servicesBuyBucks0", () => Buy(0)),
         ("servicesBuyPackage7", () => Buy(PackageRow)),
         ("servicesRestore", Restore),
+        ("servicesSignIn", () => Games?.SignIn(ok => Print("sign-in", Lower(ok) + " " + GameServiceManager.GetPlayerName()))),
+        ("servicesUnlock", Unlock),
+        ("servicesAchievements", Achievements),
+        ("servicesLeaderboards", Leaderboards),
+        ("servicesCloudSave", () => Games?.CloudSave(ok => Print("cloud-save", Lower(ok)))),
+        ("servicesCloudLoad", () => Games?.CloudLoad(ok => Print("cloud-load", Lower(ok)))),
     ];
+
+    static GameServiceManager? Games => GameServiceManager.Instance;
+    const long SampleScore = 1234;
 
     public static Vector2 ButtonCentre(int i) => new(360, FirstButtonY + ButtonStep * i);
 
@@ -57,8 +66,12 @@ public sealed class ServicesScene : Component
         scene_.toast = toast;
     }
 
+    /// <summary>The scene's flow graph: it only hears the cloud load's restart.</summary>
+    public const string FlowLayer = "services";
+
     protected override void Start()
     {
+        FsmEntity.PushFsmEntity(FlowLayer);
         AdmobHandler.Presenter = presenter;
         AdmobHandler.Initialize();
         AdvertiseUpdatable.InstallAdvertise();
@@ -100,6 +113,26 @@ public sealed class ServicesScene : Component
             else if (InAppState.Instance?.GetInAppPack(row).itemName is { Length: > 0 } name) ServiceToast.Pop(Localization.Get("inappOK") + ": " + Localization.Get(name));
             Print("buy " + id, string.Create(CultureInfo.InvariantCulture, $"{Lower(ok)} bucks {UserData.Instance?.bucks.Value ?? 0}"));
         });
+    }
+
+    static void Unlock()
+    {
+        if (Games?.IsAuthenticated() != true) { Print("unlock", "false"); return; }
+        Games.UnlockAchievement(GPGSIds.achievement_bullseye_master, ok => Print("unlock", Lower(ok)));
+        Games.ReportScore(SampleScore, GPGSIds.leaderboard_classic_game_rank);
+    }
+
+    static void Achievements()
+    {
+        if (Games?.Service is not { IsAuthenticated: true } service) { ServiceToast.Pop(Localization.Get("pleaseLogin")); Print("achievements", "false"); return; }
+        service.LoadAchievements(list => Print("achievements", string.Join(",", list.Where(a => a.Completed).Select(a => a.Id))));
+    }
+
+    static void Leaderboards()
+    {
+        if (Games?.Service is not { IsAuthenticated: true } service) { ServiceToast.Pop(Localization.Get("pleaseLogin")); Print("leaderboards", "false"); return; }
+        service.LoadScores(GPGSIds.leaderboard_classic_game_rank, 10, list =>
+            Print("leaderboards", string.Join(",", list.Select(e => e.Score.ToString(CultureInfo.InvariantCulture)))));
     }
 
     static void Restore()
