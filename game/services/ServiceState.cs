@@ -9,5 +9,7 @@ public static class ServiceState
         AdmobHandler.ResetForNewWorld();
         RewardAds.ResetForNewWorld();
         ServiceToast.ResetForNewWorld();
+        ServiceDialog.ResetForNewWorld();
+        ZelPackage.Archery.Yol.SharedControl.ResetAdPacing();
     }
 }
