@@ -12,6 +12,7 @@ public static class MenuTemplates
     [
         (MenuDemoPanel.TemplateName, MenuDemoPanelLayout.Build),
         (MenuModalSample.TemplateName, MenuModalSampleLayout.Build),
+        (ZelPackage.MenuGpg.TemplateName, MenuGpgLayout.Build),
     ];
 
     public static void Register()

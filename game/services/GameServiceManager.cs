@@ -80,6 +80,18 @@ public sealed class GameServiceManager : ModelOnScene<GameServiceManager>
         service!.ReportScore(board, score, ok => callback?.Invoke(ok));
     }
 
+    /// <summary>Opens the achievements screen (set by the screen's builder), only when signed in.</summary>
+    public static Action? OpenAchievements { get; set; }
+    /// <summary>Opens a leaderboard's screen, or all of them for an empty id.</summary>
+    public static Action<string>? OpenLeaderboard { get; set; }
+
+    public void ShowAchievementsUI()
+    {
+        if (IsAuthenticated()) OpenAchievements?.Invoke();
+    }
+
+    public void ShowLeaderboardUI(string? id) => OpenLeaderboard?.Invoke(id ?? "");
+
     public void LoadAchievement() => service?.LoadAchievements(list =>
     {
         foreach (var (id, completed) in list) achievementCache[id] = completed;
