@@ -9,7 +9,7 @@ namespace Content;
 public static class MenuGpgLayout
 {
     public static readonly Vector2 Centre = new(360, 640);
-    public static readonly Vector2 Size = new(640, 840);
+    public static readonly Vector2 Size = new(640, 740);
     static readonly Vector2 RowButton = new(400, 80);
     const float StateTop = 150f;
     const float FirstRowTop = 250f;
