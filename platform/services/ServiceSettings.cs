@@ -29,6 +29,9 @@ public static class ServiceSettings
     public const string AdRewardedUnit = "AD_REWARDED_UNIT";
     public const string AdInterstitialUnit = "AD_INTERSTITIAL_UNIT";
     public const string AdBannerUnit = "AD_BANNER_UNIT";
+    public const string CatalogueHost = "CATALOGUE_HOST";
+    public const string AppPackage = "APP_PACKAGE";
+    public const string DeveloperPage = "DEVELOPER_PAGE";
 
     static readonly Dictionary<string, string?> overrides = new(StringComparer.Ordinal);
     static readonly object gate = new();
