@@ -21,7 +21,7 @@ public sealed class ServicesScene : Component
     public const float FirstButtonY = 200f;
     public const float ButtonStep = 80f;
     public static readonly Vector2 ButtonBox = new(400, 68);
-    static readonly Vector2 ToastCentre = new(360, 1210);
+    static readonly Vector2 ToastCentre = new(360, 1240);
     static readonly Vector2 ToastBox = new(672, 64);
     const int PackageRow = 11;
 
@@ -40,6 +40,7 @@ public sealed class ServicesScene : Component
         ("servicesLeaderboards", Leaderboards),
         ("servicesCloudSave", () => Games?.CloudSave(ok => Print("cloud-save", Lower(ok)))),
         ("servicesCloudLoad", () => Games?.CloudLoad(ok => Print("cloud-load", Lower(ok)))),
+        ("servicesMoreGames", MoreGames),
     ];
 
     static GameServiceManager? Games => GameServiceManager.Instance;
@@ -52,18 +53,22 @@ public sealed class ServicesScene : Component
 
     public static void Build(Scene scene)
     {
-        var canvas = Canvas.Create("Canvas");
-        var back = Image.Create(canvas.Node, "Back", Theme.Surface);
-        back.RectTransform.Stretch();
-        for (int i = 0; i < Calls.Length; i++)
+        IconAtlas.Build();
+        Text? toast = null;
+        MenuRig.Build(rig =>
         {
-            var run = Calls[i].run;
-            Theme.Button(canvas.Node, Calls[i].key, Calls[i].key, ButtonStyle.Primary, ButtonCentre(i), ButtonBox).Clicked.AddListener(() => run());
-        }
-        var scene_ = new Node("ServicesScene").AddComponent<ServicesScene>();
-        var toast = Theme.Label(canvas.Node, "Toast", "", TextStyle.Body);
-        Theme.Place(toast.RectTransform, ToastCentre, ToastBox);
-        scene_.toast = toast;
+            var root = rig.Back.Node;
+            var back = Image.Create(root, "Surface", Theme.Surface);
+            back.RectTransform.Stretch();
+            for (int i = 0; i < Calls.Length; i++)
+            {
+                var run = Calls[i].run;
+                Theme.Button(root, Calls[i].key, Calls[i].key, ButtonStyle.Primary, ButtonCentre(i), ButtonBox).Clicked.AddListener(() => run());
+            }
+            toast = Theme.Label(root, "Toast", "", TextStyle.Body);
+            Theme.Place(toast.RectTransform, ToastCentre, ToastBox);
+        });
+        new Node("ServicesScene").AddComponent<ServicesScene>().toast = toast;
     }
 
     /// <summary>The scene's flow graph: it only hears the cloud load's restart.</summary>
@@ -133,6 +138,16 @@ public sealed class ServicesScene : Component
         if (Games?.Service is not { IsAuthenticated: true } service) { ServiceToast.Pop(Localization.Get("pleaseLogin")); Print("leaderboards", "false"); return; }
         service.LoadScores(GPGSIds.leaderboard_classic_game_rank, 10, list =>
             Print("leaderboards", string.Join(",", list.Select(e => e.Score.ToString(CultureInfo.InvariantCulture)))));
+    }
+
+    static void MoreGames()
+    {
+        var catalogue = MoreGameManager.Instance;
+        var manager = MenuManager.Instance.Live();
+        var template = Engine.Assets.Resources.Load<Engine.Assets.Template>(MenuTemplates.Folder + "/" + MenuQuorvanMoreGames.TemplateName);
+        bool open = catalogue?.isOpen == true && manager != null && template != null;
+        if (open) manager!.OpenMenu<MenuQuorvanMoreGames>(template!);
+        Print("more-games", string.Create(CultureInfo.InvariantCulture, $"{Lower(open)} {catalogue?.moreGames.Count ?? 0}"));
     }
 
     static void Restore()

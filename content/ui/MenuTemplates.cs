@@ -13,6 +13,7 @@ public static class MenuTemplates
         (MenuDemoPanel.TemplateName, MenuDemoPanelLayout.Build),
         (MenuModalSample.TemplateName, MenuModalSampleLayout.Build),
         (ZelPackage.MenuGpg.TemplateName, MenuGpgLayout.Build),
+        (ZelPackage.Archery.Yol.MenuQuorvanMoreGames.TemplateName, MenuQuorvanMoreGamesLayout.Build),
     ];
 
     public static void Register()

@@ -33,7 +33,21 @@ public sealed class MoreGameManager : ModelOnScene<MoreGameManager>
     /// <summary>This game's own package id (a setting).</summary>
     public static string MyAppPackage => ServiceSettings.GetString(ServiceSettings.AppPackage, "com.quorvan.archery");
 
-    protected override void OnInstanceAwake() => SharedControl.MoreGamesReady = () => Instance.Exists() && Instance!.isOpen;
+    protected override void OnInstanceAwake()
+    {
+        SharedControl.MoreGamesReady = () => Instance.Exists() && Instance!.isOpen;
+        SharedControl.OpenMoreGames = OpenForHome;
+    }
+
+    /// <summary>The way home opens the screen, which sends "HOME" when it closes; without a screen, "HOME" now.</summary>
+    static void OpenForHome()
+    {
+        var manager = MenuManager.Instance.Live();
+        var template = Engine.Assets.Resources.Load<Engine.Assets.Template>(MenuManager.MenuFolder + "/" + MenuQuorvanMoreGames.TemplateName);
+        var menu = manager != null && template != null ? manager.OpenMenu<MenuQuorvanMoreGames>(template) : null;
+        if (menu != null) menu.openedForHome = true;
+        else FsmEntity.SendEventToCurrent(SharedControl.HomeEvent);
+    }
 
     protected override void Start()
     {

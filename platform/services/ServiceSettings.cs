@@ -32,6 +32,8 @@ public static class ServiceSettings
     public const string CatalogueHost = "CATALOGUE_HOST";
     public const string AppPackage = "APP_PACKAGE";
     public const string DeveloperPage = "DEVELOPER_PAGE";
+    /// <summary>Another game's store page, with {0} for its package id.</summary>
+    public const string StoreAppPage = "STORE_APP_PAGE";
 
     static readonly Dictionary<string, string?> overrides = new(StringComparer.Ordinal);
     static readonly object gate = new();
