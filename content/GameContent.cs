@@ -35,6 +35,7 @@ public static class GameContent
         CoverTemplates.Register();
         EffectTemplates.Register();
         TargetOptionTemplates.Register();
+        ServiceOverlayLayouts.Register();
         RegisterScenes();
         UiFonts.Load();
         IconAtlas.Build();
@@ -61,6 +62,7 @@ public static class GameContent
         SceneManager.Register(SceneLoadScene.SceneName, SceneLoadScene.Build);
         SceneManager.Register(HudScene.SceneName, HudScene.Build);
         SceneManager.Register(TargetsScene.Name, TargetsScene.Build);
+        SceneManager.Register(ServicesScene.SceneName, ServicesScene.Build);
     }
 
     /// <summary>

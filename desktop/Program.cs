@@ -26,6 +26,7 @@ public static class Program
             Console.WriteLine(HostOptions.Usage);
             return ExitCode.Ok;
         }
+        if (options.Offline) Services.ServiceSettings.Set(Services.ServiceSettings.Offline, "1");
         if (options.TraceFlow) FlowTrace.Sink = entry => Console.WriteLine(entry);
         GameContent.RegisterScenes();
         var scene = options.Scene ?? GameContent.StartScene;

@@ -32,6 +32,8 @@ public static class MenuTemplates
         (MenuTipLayout.TemplateName, MenuTipLayout.Build),
         (MenuStartPageLayout.TemplateName, MenuStartPageLayout.Build),
         (MenuTapToContinueLayout.TemplateName, MenuTapToContinueLayout.Build),
+        (ZelPackage.MenuGpg.TemplateName, MenuGpgLayout.Build),
+        (ZelPackage.Archery.Yol.MenuQuorvanMoreGames.TemplateName, MenuQuorvanMoreGamesLayout.Build),
     ];
 
     public static void Register()

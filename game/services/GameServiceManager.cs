@@ -1,11 +1,191 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.Storage;
+using Services;
+
 namespace ZelPackage.Archery.Yol;
 
 /// <summary>
-/// The games service (profile, achievements, leaderboards, saved games). Until it is built the
-/// player is never signed in: the player name is empty.
+/// The games service: sign-in, achievements, leaderboard scores and the cloud copy of the whole
+/// player record in one saved-game slot. Each save or load request keeps its own kind, so two
+/// requests in a row each do what was asked.
 /// </summary>
 public sealed class GameServiceManager : ModelOnScene<GameServiceManager>
 {
-    /// <summary>The id of the signed-in games-service user; empty when nobody is signed in.</summary>
-    public static string GetPlayerName() => "";
+    public const string LoginPref = "loginToSocial";
+    public const string SlotPrefix = "save";
+    public const string ResetGameEvent = "RESET_GAME";
+
+    /// <summary>Makes the service; set by the host before start-up (kept across worlds).</summary>
+    public static Func<IGamesService> ServiceFactory { get; set; } = MakeLocalService;
+
+    public Dictionary<string, bool> achievementCache = new(StringComparer.Ordinal);
+    public bool isSaving;
+    IGamesService? service;
+    string? newSlotName;
+
+    public IGamesService? Service => service;
+
+    protected override void OnInstanceAwake() => InitBuild();
+
+    public void InitBuild()
+    {
+        service = ServiceFactory();
+        achievementCache = new(StringComparer.Ordinal);
+    }
+
+    public static IGamesService MakeLocalService() => new SqliteGamesService(Application.PersistentDataPath);
+
+    public static void UseLocalService() => ServiceFactory = MakeLocalService;
+
+    public bool IsAuthenticated() => service?.IsAuthenticated == true;
+
+    /// <summary>The id of the signed-in games-service profile; empty when nobody is signed in.</summary>
+    public static string GetPlayerName() => Instance.Exists() && Instance!.IsAuthenticated() ? Instance.service!.PlayerId : "";
+
+    public void SignIn(Action<bool>? callback = null)
+    {
+        if (IsAuthenticated() || service == null) { callback?.Invoke(false); return; }
+        service.SignIn(ok =>
+        {
+            if (ok)
+            {
+                DevicePrefs.SetInt(LoginPref, 1);
+                LoadAchievement();
+            }
+            callback?.Invoke(ok);
+        });
+    }
+
+    public void SignOut()
+    {
+        if (!IsAuthenticated()) return;
+        DevicePrefs.SetInt(LoginPref, 0);
+        service!.SignOut();
+    }
+
+    public void UnlockAchievement(string id, Action<bool>? callback = null)
+    {
+        if (!IsAuthenticated()) return;
+        service!.UnlockAchievement(id, ok =>
+        {
+            achievementCache[id] = ok;
+            callback?.Invoke(ok);
+        });
+    }
+
+    public void ReportScore(long score, string board, Action<bool>? callback = null)
+    {
+        if (!IsAuthenticated()) return;
+        service!.ReportScore(board, score, ok => callback?.Invoke(ok));
+    }
+
+    /// <summary>Opens the achievements screen (set by the screen's builder), only when signed in.</summary>
+    public static Action? OpenAchievements { get; set; }
+    /// <summary>Opens a leaderboard's screen, or all of them for an empty id.</summary>
+    public static Action<string>? OpenLeaderboard { get; set; }
+
+    public void ShowAchievementsUI()
+    {
+        if (IsAuthenticated()) OpenAchievements?.Invoke();
+    }
+
+    public void ShowLeaderboardUI(string? id) => OpenLeaderboard?.Invoke(id ?? "");
+
+    public void LoadAchievement() => service?.LoadAchievements(list =>
+    {
+        foreach (var (id, completed) in list) achievementCache[id] = completed;
+    });
+
+    /// <summary>The slot's description: the bucks after "Bucks : ", the coins right after ", Coins :".</summary>
+    public static string Description(UserData record) =>
+        string.Create(CultureInfo.InvariantCulture, $"Bucks : {record.bucks.Value}, Coins :{record.coin.Value}");
+
+    /// <summary>A new slot's name: "save" and the local time in the 64-bit binary date form.</summary>
+    public static string NewSlotName(DateTime localNow) =>
+        SlotPrefix + DateTime.SpecifyKind(localNow, DateTimeKind.Local).ToBinary().ToString(CultureInfo.InvariantCulture);
+
+    /// <param name="done">Hears whether the record reached the slot (the developer scene prints it).</param>
+    public void CloudSave(Action<bool>? done = null)
+    {
+        if (!IsAuthenticated()) { Toast("noConnect"); done?.Invoke(false); return; }
+        isSaving = true;
+        var record = UserData.Instance;
+        if (record == null) { Toast("cloudSaveNO"); done?.Invoke(false); return; }
+        // The one slot: the existing one keeps its name, else a new one is made.
+        var games = service!;
+        games.ListSlots(slots =>
+        {
+            // Two saves in a row both find no slot: the second takes the name the first chose.
+            string name = slots.Count > 0 ? slots[0].Name : newSlotName ??= NewSlotName(WallClock.Now);
+            byte[] bytes = FileManager.ToByteArray(record);
+            games.CommitSlot(new SavedSlot(name, Description(record), 0, bytes), ok =>
+            {
+                Toast(ok ? "cloudSaveOK" : "cloudSaveNO");
+                done?.Invoke(ok);
+            });
+        });
+    }
+
+    /// <param name="done">Hears whether a record was loaded.</param>
+    public void CloudLoad(Action<bool>? done = null)
+    {
+        if (!IsAuthenticated()) { Toast("noConnect"); done?.Invoke(false); return; }
+        isSaving = false;
+        var games = service!;
+        games.ListSlots(slots =>
+        {
+            if (slots.Count == 0) { Toast("noCloud"); done?.Invoke(false); return; }
+            games.ReadSlot(slots[0].Name, slot =>
+            {
+                if (slot == null) { Toast("cloudLoadNO"); done?.Invoke(false); return; }
+                done?.Invoke(TakeOver(slot.Data));
+            });
+        });
+    }
+
+    /// <summary>Makes the slot's record the live one everywhere, saves it and restarts the flow; bad bytes change nothing.</summary>
+    public static bool TakeOver(byte[] bytes)
+    {
+        UserData loaded;
+        try
+        {
+            if (bytes.Length == 0) throw new InvalidDataException("the slot is empty");
+            loaded = FileManager.ByteArrayToObject<UserData>(bytes) ?? throw new InvalidDataException("the slot holds no record");
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Warning($"The cloud slot is not a player record ({e.Message}); nothing was loaded.");
+            Toast("cloudLoadNO");
+            return false;
+        }
+        var core = GameCoreState.Instance;
+        if (core == null) { Toast("cloudLoadNO"); return false; }
+        var cached = FileManager.GetFileData(GameCoreState.UserDataPath);
+        var previous = (core.userData, cached?.fileBody);
+        try
+        {
+            if (cached != null) cached.fileBody = loaded;
+            core.userData = loaded;
+            UserData.Instance = loaded;
+            loaded.Init();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Warning($"The cloud record could not be set up ({e.Message}); the previous record stays.");
+            core.userData = previous.userData;
+            if (cached != null) cached.fileBody = previous.fileBody;
+            UserData.Instance = previous.userData;
+            previous.userData.Init();
+            Toast("cloudLoadNO");
+            return false;
+        }
+        core.SaveUserData();
+        Toast("cloudLoadOK");
+        RewardAds.HideBanner();
+        FsmEntity.SendEventToCurrent(ResetGameEvent);
+        return true;
+    }
+
+    static void Toast(string key) => ServiceToast.Pop(Localization.Get(key));
 }

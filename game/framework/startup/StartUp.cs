@@ -41,7 +41,7 @@ public static class StartUp
         // 5. The flow stack.
         new(5, "FsmEntity.OnLoad", FsmEntity.OnLoad, FsmEntity.ResetForNewWorld),
         // 6. The always-present services.
-        new(6, "ModelOnScene.OnLoad", global::ModelOnScene.OnLoad),
+        new(6, "ModelOnScene.OnLoad", global::ModelOnScene.OnLoad, ServiceState.ResetForNewWorld),
     ];
 
     public static bool HasRun { get; private set; }

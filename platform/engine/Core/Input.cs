@@ -24,13 +24,23 @@ public static class Input
     static readonly bool[] keysHeld = new bool[Enum.GetValues<Key>().Length];
     static readonly bool[] keysWereHeld = new bool[keysHeld.Length];
 
-    public static Vector2 PointerPosition { get; private set; }
-    public static bool PointerHeld => pointerHeld;
-    public static bool PointerPressed => pointerHeld && !pointerWasHeld;
-    public static bool PointerReleased => !pointerHeld && pointerWasHeld;
+    // While an InputCapture is held the pointer and keys read as idle here; the holder reads the raw values.
+    public static Vector2 PointerPosition => InputCapture.AnyHeld ? OffCanvas : RawPointerPosition;
+    public static bool PointerHeld => !InputCapture.AnyHeld && pointerHeld;
+    public static bool PointerPressed => !InputCapture.AnyHeld && RawPointerPressed;
+    public static bool PointerReleased => !InputCapture.AnyHeld && RawPointerReleased;
 
-    public static bool KeyHeld(Key key) => keysHeld[(int)key];
-    public static bool KeyPressed(Key key) => keysHeld[(int)key] && !keysWereHeld[(int)key];
+    public static bool KeyHeld(Key key) => !InputCapture.AnyHeld && keysHeld[(int)key];
+    public static bool KeyPressed(Key key) => !InputCapture.AnyHeld && RawKeyPressed(key);
+
+    // A pointer far outside any window, so hover and hit tests find nothing while input is captured.
+    static readonly Vector2 OffCanvas = new(-1e6f, -1e6f);
+
+    internal static Vector2 RawPointerPosition { get; private set; }
+    internal static bool RawPointerHeld => pointerHeld;
+    internal static bool RawPointerPressed => pointerHeld && !pointerWasHeld;
+    internal static bool RawPointerReleased => !pointerHeld && pointerWasHeld;
+    internal static bool RawKeyPressed(Key key) => keysHeld[(int)key] && !keysWereHeld[(int)key];
 
     public static IInputSource? Source
     {
@@ -44,7 +54,8 @@ public static class Input
         pointerHeld = pointerWasHeld = false;
         Array.Clear(keysHeld);
         Array.Clear(keysWereHeld);
-        PointerPosition = Vector2.Zero;
+        RawPointerPosition = Vector2.Zero;
+        InputCapture.Reset();
         World.FrameStarting += Sample;
     }
 
@@ -54,7 +65,7 @@ public static class Input
         Array.Copy(keysHeld, keysWereHeld, keysHeld.Length);
         if (source == null) return;
         source.Poll();
-        PointerPosition = source.PointerPosition;
+        RawPointerPosition = source.PointerPosition;
         pointerHeld = source.PointerHeld;
         for (int i = 0; i < keysHeld.Length; i++) keysHeld[i] = source.KeyHeld((Key)i);
     }

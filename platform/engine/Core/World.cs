@@ -56,13 +56,14 @@ public static class World
         BuildScene = null;
         Time.Reset(clock ?? new SystemClock());
         Input.Reset();
+        MainThread.Reset();
         Application.Reset();
         Bundles.OnWorldReset();
         Physics.Physics.OnWorldReset();
         SceneManager.CreateDefaultScene();
     }
 
-    /// <summary>One frame: clocks, start calls, fixed steps, per-frame pass, routines, delayed calls, late pass, drawing, end of frame, destruction.</summary>
+    /// <summary>One frame: clocks, start calls, fixed steps, posted main-thread work, per-frame pass, routines, delayed calls, late pass, drawing, end of frame, destruction.</summary>
     public static void RunFrame()
     {
         int fixedSteps = Time.BeginFrame();
@@ -88,6 +89,7 @@ public static class World
         }
 
         RunStartCalls();
+        MainThread.RunPending();
         updateList.Run();
         RunRoutines(Routine.Phase.Frame);
         RunDelayedCalls();

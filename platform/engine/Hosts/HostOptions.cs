@@ -26,6 +26,8 @@ public sealed class HostOptions
     public string? Gallery { get; set; }
     /// <summary>A language key to store as the player's choice before start-up; null to keep the stored one.</summary>
     public string? Language { get; set; }
+    /// <summary>The outside services see no network.</summary>
+    public bool Offline { get; set; }
     public bool Help { get; set; }
 
     /// <summary>One option: its name, the value's placeholder (null for a switch), its help line, and what it sets.</summary>
@@ -44,6 +46,7 @@ public sealed class HostOptions
         new("--fps", "N", "hold N frames per second (0: uncapped)", (o, v) => o.Fps = NonNegativeInt("--fps", v)),
         new("--stats", null, "at exit print frame count, median and p99 frame time, time to first frame", (o, _) => o.Stats = true),
         new("--trace-flow", null, "print every flow-graph event and state change", (o, _) => o.TraceFlow = true),
+        new("--offline", null, "the outside services (ads, store, games service) see no network", (o, _) => o.Offline = true),
         new("--help", null, "print this help", (o, _) => o.Help = true),
     ];
 

@@ -1,0 +1,17 @@
+namespace ZelPackage;
+
+/// <summary>Forgets the services' class-wide state when a world is created.</summary>
+public static class ServiceState
+{
+    public static void ResetForNewWorld()
+    {
+        NativeUtility.ResetForNewWorld();
+        AdmobHandler.ResetForNewWorld();
+        RewardAds.ResetForNewWorld();
+        ServiceToast.ResetForNewWorld();
+        ServiceDialog.ResetForNewWorld();
+        ZelPackage.Archery.Yol.GameServiceManager.OpenAchievements = null;
+        ZelPackage.Archery.Yol.GameServiceManager.OpenLeaderboard = null;
+        ZelPackage.Archery.Yol.SharedControl.ResetAdPacing();
+    }
+}

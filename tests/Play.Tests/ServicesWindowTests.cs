@@ -1,0 +1,100 @@
+using Raylib_cs;
+
+namespace Play.Tests;
+
+[Collection("window")]
+public class ServicesWindowTests
+{
+    static string Script(string dir, string body)
+    {
+        var file = Path.Combine(dir, Guid.NewGuid().ToString("N") + ".txt");
+        File.WriteAllText(file, body);
+        return file;
+    }
+
+    static DesktopApp.Result Run(string dataDir, string script, params string[] extra)
+    {
+        using var app = DesktopApp.Start(["--scene", "services", "--size", "720x1280", "--script", script, .. extra], dataDir);
+        return app.Wait(TimeSpan.FromMinutes(2));
+    }
+
+    [Fact]
+    public void A_preloaded_video_shows_with_its_close_and_counts_down_to_true()
+    {
+        var dir = Directory.CreateTempSubdirectory("services").FullName;
+        var shot = Path.Combine(dir, "video.png");
+        var result = Run(dir, Script(dir, $"""
+            wait 9s
+            down 360 200
+            wait 2
+            up
+            wait 2s
+            screenshot {shot}
+            wait 5s
+            quit
+            """));
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        Assert.Contains("[services] video true", result.Output);
+        // The round close face (the X itself is dark) just below its centre.
+        var close = Pixel(shot, 660, 104);
+        Assert.True(close.R > 200 && close.G > 200 && close.B > 200, $"close pixel {close}");
+        var sky = Pixel(shot, 60, 400);
+        Assert.True(sky.B > 180 && sky.R < 100, $"video sky pixel {sky}");
+    }
+
+    [Fact]
+    public void Offline_the_video_answers_false_with_the_out_of_ads_toast()
+    {
+        var dir = Directory.CreateTempSubdirectory("services").FullName;
+        var result = Run(dir, Script(dir, """
+            wait 9s
+            down 360 200
+            wait 2
+            up
+            wait 1s
+            quit
+            """), "--offline");
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        Assert.Contains("[services] toast No video available right now", result.Output);
+        Assert.Contains("[services] video false", result.Output);
+    }
+
+    [Fact]
+    public void Buying_bucks_row_0_through_the_sheet_adds_20_bucks_and_the_next_run_shows_them()
+    {
+        var dir = Directory.CreateTempSubdirectory("services").FullName;
+        var result = Run(dir, Script(dir, """
+            wait 30
+            down 360 440
+            wait 2
+            up
+            wait 10
+            down 530 1160
+            wait 2
+            up
+            wait 10
+            quit
+            """));
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        Assert.Contains("[services] coins 500 bucks 5", result.Output);
+        Assert.Contains("[services] buy bucks0 true bucks 25", result.Output);
+
+        var next = Run(dir, Script(dir, "wait 5\nquit\n"));
+        Assert.Contains("[services] coins 500 bucks 25", next.Output);
+    }
+
+    static (byte R, byte G, byte B) Pixel(string file, int x, int y)
+    {
+        Assert.True(File.Exists(file), $"no screenshot {file}");
+        var image = Raylib.LoadImage(file);
+        try
+        {
+            var c = Raylib.GetImageColor(image, x, y);
+            return (c.R, c.G, c.B);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}
