@@ -19,12 +19,15 @@ public sealed class UICrowdChattingSlot : Component
     public Sequence? seq;
     public Random random = Random.Shared;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Show(random.Next(Math.Max(1, bgColor.Length)), random.Next(Math.Max(1, msgCode.Length)));
+
+    /// <summary>Tints the bubble with colour <paramref name="colour"/> and shows cheer <paramref name="cheer"/>; out of range leaves that part as it is.</summary>
+    public void Show(int colour, int cheer)
     {
-        if (bgColor.Length > 0 && iconBG != null) iconBG.Color = bgColor[random.Next(bgColor.Length)];
-        if (msgCode.Length > 0 && msgText != null)
+        if (colour >= 0 && colour < bgColor.Length && iconBG != null) iconBG.Color = bgColor[colour];
+        if (cheer >= 0 && cheer < msgCode.Length && msgText != null)
         {
-            string key = msgCode[random.Next(msgCode.Length)];
+            string key = msgCode[cheer];
             if (msgText.Node.GetComponent<Localize>() is { } localize)
             {
                 localize.key = key;
