@@ -59,6 +59,7 @@ public static class GameContent
         SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
         SceneManager.Register(SceneLoadScene.SceneName, SceneLoadScene.Build);
         SceneManager.Register(HudScene.SceneName, HudScene.Build);
+        SceneManager.Register(PracticeHudScene.SceneName, PracticeHudScene.Build);
         SceneManager.Register(TargetsScene.Name, TargetsScene.Build);
         SceneManager.Register(AimScene.SceneName, AimScene.Build);
     }
