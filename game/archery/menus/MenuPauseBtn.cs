@@ -29,7 +29,11 @@ public sealed class MenuPauseBtn : MenuWithTween<MenuPauseBtn>, IMenuManagerEven
             Log.Warning($"The pause dialog '{template}' is not a template object.");
             return;
         }
-        manager.OpenMenu<ModalMenu>(dialog)?.Init(contents);
+        var menu = manager.OpenMenu<ModalMenu>(dialog);
+        if (menu == null) return;
+        menu.Init(contents);
+        // The tutorial's pause offers only "resume": a yes button without an answer would only close.
+        if (contents.yesCallback == null) menu.yesButton?.Node.SetActive(false);
     }
 
     /// <summary>The dialog template and its contents (text keys) for a scene and whether the tutorial plays.</summary>
