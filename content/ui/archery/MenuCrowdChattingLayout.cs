@@ -14,6 +14,8 @@ public static class MenuCrowdChattingLayout
     public const int Cheers = 12;
     public const float BubbleSize = 200f;
     const float TailSize = 28f;
+    /// <summary>The tail dot sits on the lower right edge, as a speech bubble's tail.</summary>
+    static readonly Vector2 TailAt = new(0.86f, 0.94f);
     /// <summary>Keeps the cheer inside the round face.</summary>
     const float TextInset = 20f;
     /// <summary>Where the gallery shows the bubbles, from the centre with y up.</summary>
@@ -57,7 +59,7 @@ public static class MenuCrowdChattingLayout
         var tail = Image.Create(node, "Tail", Theme.PanelFill);
         tail.CornerRadius = TailSize / 2;
         tail.RaycastTarget = false;
-        Theme.Place(tail.RectTransform, new Vector2(BubbleSize * 0.78f, BubbleSize * 0.9f), new Vector2(TailSize));
+        Theme.Place(tail.RectTransform, new Vector2(BubbleSize * TailAt.X, BubbleSize * TailAt.Y), new Vector2(TailSize));
         var face = Image.Create(node, "Face", Theme.Primary);
         face.CornerRadius = BubbleSize / 2;
         face.RaycastTarget = false;
