@@ -19,10 +19,14 @@ public static class RangeScene
     public const float EyeHeight = 1.6f;
     public const float TargetDistance = 30f;
 
-    /// <summary>The range with its practice.</summary>
-    public static void Build(Scene scene) => Build(scene, null);
+    /// <summary>The range with its practice and the practice's heads-up set.</summary>
+    public static void Build(Scene scene)
+    {
+        Build(scene, null);
+        new Node(nameof(PracticeHeadsUp)).AddComponent<PracticeHeadsUp>();
+    }
 
-    /// <summary>The same; <paramref name="fill"/> places a scene's own widgets under the interface's panels.</summary>
+    /// <summary>The range with its practice, without the heads-up set; <paramref name="fill"/> places a scene's own widgets under the interface's panels.</summary>
     public static MenuRig Build(Scene scene, Action<MenuRig>? fill)
     {
         BuildBackdrop(scene);

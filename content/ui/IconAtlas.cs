@@ -14,6 +14,7 @@ public static class IconAtlas
 {
     public const string Name = "ui";
     public const string RichTextName = "icons";
+    public const string Pause = "pause";
     /// <summary>Drawn pixels per shown pixel.</summary>
     public const float PixelsPerUnit = 2f;
     /// <summary>Side of each drawn icon in pixels.</summary>
@@ -21,7 +22,7 @@ public static class IconAtlas
 
     /// <summary>Every icon's name, in atlas order.</summary>
     public static readonly string[] Names = ["coin", "bucks", "video", "close", "back", "star", "lock", "check", "target", "bow", "arrow", "settings",
-        "flag", "endless", "opWindPiercing", "opPower", "opStable", "opZoom", "opExtraArrow", "opExtraRange", "opExtraReward", "opExtraTimer"];
+        "flag", "endless", "opWindPiercing", "opPower", "opStable", "opZoom", "opExtraArrow", "opExtraRange", "opExtraReward", "opExtraTimer", Pause];
 
     public static void Build()
     {
@@ -53,6 +54,10 @@ public static class IconAtlas
             case "video":
                 p.RoundRect(P(0.06f, 0.2f), P(0.94f, 0.8f), s * 0.12f, Theme.Primary);
                 p.Polygon([P(0.4f, 0.34f), P(0.68f, 0.5f), P(0.4f, 0.66f)], Color.White);
+                break;
+            case Pause:
+                p.RoundRect(P(0.24f, 0.18f), P(0.42f, 0.82f), s * 0.05f, Color.White);
+                p.RoundRect(P(0.58f, 0.18f), P(0.76f, 0.82f), s * 0.05f, Color.White);
                 break;
             case "close":
                 p.Line(P(0.22f, 0.22f), P(0.78f, 0.78f), s * 0.13f, Color.White);
