@@ -47,6 +47,7 @@ public static class GameContent
     {
         SceneManager.Register(TitleScene.Name, TitleScene.Build);
         SceneManager.Register(RangeScene.Name, RangeScene.Build);
+        SceneManager.Register(RangeScene.BackdropName, RangeScene.BuildBackdrop);
         SceneManager.Register(WidgetsScene.SceneName, WidgetsScene.Build);
         SceneManager.Register(RenderCheckScene.Name, RenderCheckScene.Build);
         SceneManager.Register(UiDemoScene.Name, UiDemoScene.Build);

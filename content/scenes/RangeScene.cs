@@ -16,6 +16,8 @@ namespace Content;
 public static class RangeScene
 {
     public const string Name = "range";
+    /// <summary>The range alone, without the practice: a quiet world for looking and for tests.</summary>
+    public const string BackdropName = "range-backdrop";
     public const float EyeHeight = 1.6f;
     public const float TargetDistance = 30f;
 

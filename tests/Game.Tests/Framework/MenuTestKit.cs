@@ -46,9 +46,10 @@ internal sealed class MenuWorld : IDisposable
 
     public MenuWorld(Action<MenuRig>? fill = null)
     {
-        Game = new TestGame();
+        // The range without its practice, whose own menus would share the manager's lists.
+        Game = new TestGame(firstScene: RangeScene.BackdropName);
         Rig = MenuRig.Build(fill);
-        // The first frame runs the scene's starts (the range practice resets the seat there).
+        // The first frame runs the scene's starts.
         Game.Host.Frame();
     }
 
