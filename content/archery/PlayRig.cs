@@ -43,13 +43,14 @@ public static class PlayRig
     public static readonly Vector3 FirstPersonAnchor = FieldBuilder.FirstPersonOffset - new Vector3(0, FieldBuilder.EyeHeight, 0);
 
     // The cover zone, in screen heights at the normal view with y up, of the crosshair from
-    // the target: the bow hand stands about 0.14 left of and below the crosshair, so a target
-    // seen there sits in the ring's lower part; the riser stands 0.12-0.16 left of it.
+    // the target: the first-person model's bow hand (the grip) stands about 0.12 right of and
+    // 0.17 below the crosshair, so a target seen there sits in the ring's lower part; the riser
+    // and the upper limb stand 0.08-0.16 right of it (a negative offset: the target is right).
     const float CoverMinRadius = 0.02f;
     const float CoverMaxRadius = 0.06f;
     const float CoverMinY = 0.08f;
-    const float CoverMinWidth = 0.115f;
-    const float CoverMaxWidth = 0.165f;
+    const float CoverMinWidth = -0.16f;
+    const float CoverMaxWidth = -0.08f;
 
     static readonly Color ScopeRim = Color.FromHex("#263238");
 

@@ -54,6 +54,11 @@ public static class Skies
     ];
 
     static readonly Dictionary<string, Sky> painted = new(StringComparer.Ordinal);
+    /// <summary>
+    /// The panoramas by sky name, kept across boots: painting one takes a noticeable moment and
+    /// depends on nothing but its look, so every world after the first reuses it.
+    /// </summary>
+    static readonly Dictionary<string, Texture> panoramas = new(StringComparer.Ordinal);
 
     /// <summary>The sky names in index order (a field's sky number is an index into them).</summary>
     public static IReadOnlyList<string> Names { get; } = Looks.Select(l => l.Name).ToArray();
@@ -79,7 +84,10 @@ public static class Skies
         if (painted.TryGetValue(name, out var sky)) return sky;
         var look = Looks.FirstOrDefault(l => l.Name == name);
         if (look.Name == null) throw new ArgumentException($"No sky is named '{name}'.", nameof(name));
-        sky = new Sky(Color.FromHex(look.Horizon), Color.FromHex(look.Zenith), Paint(look));
+        Texture? panorama;
+        lock (panoramas)
+            if (!panoramas.TryGetValue(name, out panorama)) panoramas[name] = panorama = Paint(look);
+        sky = new Sky(Color.FromHex(look.Horizon), Color.FromHex(look.Zenith), panorama);
         painted[name] = sky;
         return sky;
     }

@@ -19,11 +19,22 @@ public class AimWindowTests
         Environment.SetEnvironmentVariable(Engine.Core.Application.DataDirEnvironment, data);
         var host = new HeadlessHost();
         GameContent.Boot(RangeScene.Name);
+        // The window reaches the range through the start page, where the start flow begins.
+        ZelPackage.FsmEntity.StartFsm();
         host.Frames(2);
         var at = RectTransform.Of(MenuCrosshair.Instance!.crosshair!).WorldPosition;
         World.Reset();
         return at;
     }
+
+    /// <summary>The app opens on the start page: its button loads the range, whose build is done well within the wait.</summary>
+    const string ThroughStartPage = """
+        wait 1.5s
+        down 360 1000
+        wait 2
+        up
+        wait 4s
+        """;
 
     static float RingRadius => AimSprites.TimeRingSize * 0.44f;
 
@@ -48,6 +59,8 @@ public class AimWindowTests
         Environment.SetEnvironmentVariable(Engine.Core.Application.DataDirEnvironment, data);
         var host = new HeadlessHost();
         GameContent.Boot(RangeScene.Name);
+        // The window reaches the range through the start page, where the start flow begins.
+        ZelPackage.FsmEntity.StartFsm();
         host.Frames(30);
         host.PointerDown(MenuAimLayout.CircleCentre);
         host.Frames(2);
@@ -65,7 +78,7 @@ public class AimWindowTests
         var dir = Directory.CreateTempSubdirectory("aim-practice").FullName;
         var drawn = Path.Combine(dir, "draw.png");
         var script = Path.Combine(dir, "practice.txt");
-        File.WriteAllText(script, $"""
+        File.WriteAllText(script, ThroughStartPage + "\n" + $"""
             wait 30
             down 360 980
             wait 2
@@ -128,7 +141,7 @@ public class AimWindowTests
         var centre = PredictCrosshair();
         var file = Path.Combine(Directory.CreateTempSubdirectory("aim").FullName, "aim.png");
         var script = Path.ChangeExtension(file, ".txt");
-        File.WriteAllText(script, $"""
+        File.WriteAllText(script, ThroughStartPage + "\n" + $"""
             wait 1s
             screenshot {file}
             quit

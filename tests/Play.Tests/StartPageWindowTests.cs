@@ -50,7 +50,8 @@ public class StartPageWindowTests
         var below = Pixel(loading, 590, 1130);
         Assert.True(track.R < below.R && track.G < below.G && track.B < below.B, $"the loading bar's track should darken the sky: {track} vs {below}");
 
-        var ground = Pixel(range, 360, 700);
+        // Left of the middle, where the practice's crosshair does not stand.
+        var ground = Pixel(range, 120, 750);
         Assert.True(ground.G > ground.B, $"the range's ground expected where the start page had sky: {ground}");
     }
 

@@ -54,33 +54,39 @@ public class WidgetsWindowTests
             lines);
         var pill = StartPageWindowTests.Pixel(toast, 100, 220);
         Assert.True(pill.R < 80 && pill.G < 80 && pill.B < 90, $"the dark toast pill expected at y 220: {pill}");
-        // The shards fly through the open sky above the cost panel, where the calm frame shows only sky.
-        int before = NotSky(calm), during = NotSky(burst);
-        Assert.True(before < ShardPixels && during >= ShardPixels, $"shards expected in the sky after Boom: {before} then {during} non-sky samples");
+        // The shards fly above the cost panel: there the burst frame differs from the calm one. The
+        // range's field shows one of its skies (clouds, dusk) and the bow's upper limb, so the
+        // calm frame is the reference rather than a sky colour.
+        int changed = Changed(calm, burst);
+        Assert.True(changed >= ShardPixels, $"shards expected above the cost panel after Boom: {changed} changed samples");
     }
 
     const int ShardPixels = 40;
 
-    /// <summary>Samples of the sky above the cost panel that are not sky blue.</summary>
-    static int NotSky(string file)
+    /// <summary>Samples above the cost panel whose colour differs clearly between two frames.</summary>
+    static int Changed(string before, string after)
     {
-        const int Left = 260, Right = 480, Top = 120, Bottom = 290, Step = 5;
-        Assert.True(File.Exists(file), $"no screenshot {file}");
-        var image = Raylib_cs.Raylib.LoadImage(file);
+        const int Left = 260, Right = 480, Top = 120, Bottom = 290, Step = 5, Difference = 60;
+        Assert.True(File.Exists(before), $"no screenshot {before}");
+        Assert.True(File.Exists(after), $"no screenshot {after}");
+        var a = Raylib_cs.Raylib.LoadImage(before);
+        var b = Raylib_cs.Raylib.LoadImage(after);
         try
         {
             int count = 0;
             for (int y = Top; y < Bottom; y += Step)
                 for (int x = Left; x < Right; x += Step)
                 {
-                    var c = Raylib_cs.Raylib.GetImageColor(image, x, y);
-                    if (c.B < c.R + 60) count++;
+                    var p = Raylib_cs.Raylib.GetImageColor(a, x, y);
+                    var q = Raylib_cs.Raylib.GetImageColor(b, x, y);
+                    if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > Difference) count++;
                 }
             return count;
         }
         finally
         {
-            Raylib_cs.Raylib.UnloadImage(image);
+            Raylib_cs.Raylib.UnloadImage(a);
+            Raylib_cs.Raylib.UnloadImage(b);
         }
     }
 }

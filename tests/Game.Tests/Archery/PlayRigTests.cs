@@ -36,10 +36,17 @@ public class PlayRigTests
         Assert.Equal(ArrowState.Hit, arrow.State);
         var tip = arrow.Node.Position + arrow.Node.Forward * arrow.arrowLength;
         Assert.InRange(MathF.Abs(tip.X - centre.X), 0f, 0.02f);
-        // Only the drop: below the centre, still inside the gold.
-        Assert.InRange(centre.Y - tip.Y, 0f, 0.06f);
+        // Only the drop: not above the centre, still inside the gold. Within the straight flight's
+        // range there is no drop at all, so the tip meets the centre up to rounding.
+        Assert.InRange(centre.Y - tip.Y, -Rounding, 0.06f);
         Assert.True(SampleControl.Instance!.LastScore!.Value.GetScore(ScoreMode.IntegerWithPerfect) >= 9);
     }
+
+    /// <summary>Metres of rounding in the hit point over the range's distance.</summary>
+    const float Rounding = 1e-4f;
+
+    /// <summary>A point on the riser this far above the grip.</summary>
+    const float RiserReach = 0.2f;
 
     [Fact]
     public void The_cover_zone_holds_the_bow_hand_and_the_riser_but_not_the_crosshair_itself()
@@ -48,13 +55,17 @@ public class PlayRigTests
         var check = World.FindObjectOfType<CheckEquipmentCoverTarget>()!;
         var cam = MarkerMainCamera.cam!;
         var c = cam.WorldToViewport(MarkerCrosshair.point!.Position);
-        bool Covers(string part)
+        bool Covers(Vector3 world)
         {
-            var t = cam.WorldToViewport(World.Find(part)!.Position);
+            var t = cam.WorldToViewport(world);
             return check.IsCovered(new Vector2(c.X - t.X, c.Y - t.Y), (float)Screen.Width / Screen.Height, MarkerMainCamera.NormalFov);
         }
-        Assert.True(Covers("BowHand"));
-        Assert.True(Covers("Riser"));
+        // The first-person model's bow hand holds the bow at its grip; the riser rises from there.
+        var model = World.Find("MarkerPlayer1st")!;
+        var hand = model.SelfAndDescendants().First(n => n.Name == CharacterTemplates.BowPoint);
+        var bow = hand.GetChild(0);
+        Assert.True(Covers(hand.Position));
+        Assert.True(Covers(bow.Position + bow.Up * RiserReach));
         Assert.False(check.IsCovered(Vector2.Zero, 1f, MarkerMainCamera.NormalFov));
     }
 }

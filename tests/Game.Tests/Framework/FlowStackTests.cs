@@ -116,8 +116,9 @@ public class FlowStackTests
         StartUp.Run();
         Assert.Null(FsmEntity.currentFsm);
         Engine.Scenes.SceneManager.Load("later");
-        Assert.Equal("startScene", FsmEntity.CurrentStateName);
-        Assert.Contains(game.Host.FlowLog, e => e.ToString().Contains("startScene"));
+        // Started in its first state, which holds the practice back until the range is loaded.
+        Assert.Equal("title", FsmEntity.CurrentStateName);
+        Assert.Contains(game.Host.FlowLog, e => e.ToString().Contains("title"));
     }
 
     [Fact]

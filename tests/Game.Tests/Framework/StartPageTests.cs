@@ -78,7 +78,9 @@ public class StartPageTests
         }, 600));
         // The load went through its preparation (how many frames depends on what earlier runs left built), its share shown before the build's "ready".
         Assert.True(preparing > 0, "the load prepared nothing");
-        Assert.Contains(progress, p => p > 0 && p < MenuStartPage.ReadyProgress);
+        // Content built by earlier worlds (meshes, sky panoramas) can let the whole preparation fit
+        // in one frame's budget; spread over frames, its share shows before the build's "ready".
+        if (preparing > 1) Assert.Contains(progress, p => p > 0 && p < MenuStartPage.ReadyProgress);
         Assert.All(progress.Zip(progress.Skip(1)), pair => Assert.True(pair.Second >= pair.First, $"progress {pair.First} then {pair.Second}"));
         Assert.All(fills.Zip(fills.Skip(1)), pair => Assert.True(pair.Second >= pair.First, $"bar {pair.First} then {pair.Second}"));
     }
