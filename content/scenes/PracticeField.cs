@@ -14,6 +14,9 @@ public sealed class PracticeField : Component
     /// <summary>The field row the practice is shot on.</summary>
     public const string FieldId = "meadow";
 
+    /// <summary>The practice draws one of the field's skies; a backdrop keeps its first, so pictures of it compare.</summary>
+    public bool randomSky = true;
+
     bool done;
 
     protected override void Update()
@@ -23,6 +26,7 @@ public sealed class PracticeField : Component
         if (Field.dict != null && Field.dict.TryGetValue(FieldId, out var field))
         {
             SharedControl.LoadFieldScene(field);
+            if (!randomSky) SharedControl.SetSky(field.skyMatNum);
             Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[field] {field.id} sky {SharedControl.CurrentSkyIndex}"));
         }
         else Log.Error($"There is no field '{FieldId}' to practise on.");

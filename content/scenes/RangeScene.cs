@@ -31,7 +31,7 @@ public static class RangeScene
     /// <summary>The range with its practice, without the heads-up set; <paramref name="fill"/> places a scene's own widgets under the interface's panels.</summary>
     public static MenuRig Build(Scene scene, Action<MenuRig>? fill)
     {
-        BuildBackdrop(scene);
+        BuildRange(randomSky: true);
         var rig = MenuRig.Build(fill);
         var practice = new Node("Launcher");
         practice.AddComponent<ZelPackage.Sample.SampleControl>();
@@ -40,7 +40,9 @@ public static class RangeScene
     }
 
     /// <summary>The range without the practice, as the backdrop of the developer scenes that draw over it.</summary>
-    public static void BuildBackdrop(Scene scene)
+    public static void BuildBackdrop(Scene scene) => BuildRange(randomSky: false);
+
+    static void BuildRange(bool randomSky)
     {
         PlayRig.Build(Vector3.Zero, EyeHeight, new Vector3(0, TargetTemplates.CentreHeight, TargetDistance));
         new Node("UICamera").AddComponent<MarkerUICamera>();
@@ -48,6 +50,6 @@ public static class RangeScene
 
         var target = Resources.Load<Template>(TargetTemplates.Standard)!.Instantiate();
         target.Position = new Vector3(0, 0, TargetDistance);
-        new Node("PracticeField").AddComponent<PracticeField>();
+        new Node("PracticeField").AddComponent<PracticeField>().randomSky = randomSky;
     }
 }

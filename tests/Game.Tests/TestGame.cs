@@ -16,13 +16,7 @@ public sealed class TestGame : IDisposable
         Environment.SetEnvironmentVariable(Engine.Core.Application.DataDirEnvironment, dir);
         Host = new HeadlessHost();
         DevicePrefs.Open(Path.Combine(dir, DevicePrefs.FileName));
-        if (boot)
-        {
-            GameContent.Boot(firstScene);
-            // The game reaches its other scenes through the start page, where the start flow
-            // begins; a test that boots straight into one starts that flow as the page would have.
-            if (firstScene != TitleScene.Name && ZelPackage.FsmEntity.currentFsm == null) ZelPackage.FsmEntity.StartFsm();
-        }
+        if (boot) GameContent.Boot(firstScene);
         else
         {
             GameContent.Register();
