@@ -7,7 +7,7 @@ namespace ZelPackage;
 /// other entry its inactive look. A number outside the list raises <see cref="outRangeCallback"/>,
 /// runs <see cref="OutOfRange"/> and leaves every entry inactive.
 /// </summary>
-public abstract class Tab : Component
+public abstract class Tab : Component, ITabKind
 {
     public int currentTabNum;
     public ZelAction outRangeCallback;
@@ -21,16 +21,6 @@ public abstract class Tab : Component
     public void Select(int num)
     {
         currentTabNum = num;
-        int n = GetLength;
-        if (num < 0 || num >= n)
-        {
-            outRangeCallback.Raise();
-            OutOfRange();
-        }
-        for (int i = 0; i < n; i++)
-        {
-            if (i == num) ActivateTab(i);
-            else DeactivateTab(i);
-        }
+        TabLooks.Select(this, num, outRangeCallback);
     }
 }

@@ -5,26 +5,7 @@ namespace ZelPackage;
 
 /// <summary>Tints interface images with the active or inactive colour.</summary>
 [Serializable]
-public sealed class TabImageColorValue : TabValue
+public sealed class TabImageColorValue : TabColorValue<Image>
 {
-    public Color activeColor = Color.White;
-    public Color deactiveColor = Color.White;
-    public Image?[] targetList = [];
-
-    public override object? GetTabList => targetList;
-    public override int GetLength => TabLooks.Count(targetList);
-
-    public override void ActivateTab(int num)
-    {
-        if (TabLooks.At(targetList, num) is { } target) target.Color = activeColor;
-    }
-
-    public override void DeactivateTab(int num)
-    {
-        if (TabLooks.At(targetList, num) is { } target) target.Color = deactiveColor;
-    }
-
-    public override void OutOfRange()
-    {
-    }
+    protected override void Tint(Image target, Color color) => target.Color = color;
 }

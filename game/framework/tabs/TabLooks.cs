@@ -8,6 +8,25 @@ namespace ZelPackage;
 /// <summary>The looks both selector forms share. Unset entries are skipped.</summary>
 internal static class TabLooks
 {
+    /// <summary>
+    /// Gives entry <paramref name="num"/> its active look and every other entry its inactive one;
+    /// a number outside the list raises the callback and runs the selector's own out-of-range step first.
+    /// </summary>
+    public static void Select(ITabKind tab, int num, in ZelAction outRangeCallback)
+    {
+        int n = tab.GetLength;
+        if (num < 0 || num >= n)
+        {
+            outRangeCallback.Raise();
+            tab.OutOfRange();
+        }
+        for (int i = 0; i < n; i++)
+        {
+            if (i == num) tab.ActivateTab(i);
+            else tab.DeactivateTab(i);
+        }
+    }
+
     public static int Count<T>(T[]? list) => list?.Length ?? 0;
 
     /// <summary>The entry, or null when it is unset or destroyed.</summary>

@@ -4,26 +4,7 @@ using Engine.Ui;
 namespace ZelPackage;
 
 /// <summary>Colours rich-text labels with the active or inactive colour; empty entries are skipped.</summary>
-public sealed class TabTextMeshColor : Tab
+public sealed class TabTextMeshColor : TabColor<Text>
 {
-    public Color activeColor = Color.White;
-    public Color deactiveColor = Color.White;
-    public Text?[] targetList = [];
-
-    public override object? GetTabList => targetList;
-    public override int GetLength => TabLooks.Count(targetList);
-
-    public override void ActivateTab(int num)
-    {
-        if (TabLooks.At(targetList, num) is { } target) target.Color = activeColor;
-    }
-
-    public override void DeactivateTab(int num)
-    {
-        if (TabLooks.At(targetList, num) is { } target) target.Color = deactiveColor;
-    }
-
-    public override void OutOfRange()
-    {
-    }
+    protected override void Tint(Text target, Color color) => target.Color = color;
 }

@@ -6,7 +6,7 @@ namespace ZelPackage;
 /// runs <see cref="OutOfRange"/> and leaves every entry inactive.
 /// </summary>
 [Serializable]
-public abstract class TabValue
+public abstract class TabValue : ITabKind
 {
     public int currentTabNum;
     public ZelAction outRangeCallback;
@@ -20,16 +20,6 @@ public abstract class TabValue
     public void Select(int num)
     {
         currentTabNum = num;
-        int n = GetLength;
-        if (num < 0 || num >= n)
-        {
-            outRangeCallback.Raise();
-            OutOfRange();
-        }
-        for (int i = 0; i < n; i++)
-        {
-            if (i == num) ActivateTab(i);
-            else DeactivateTab(i);
-        }
+        TabLooks.Select(this, num, outRangeCallback);
     }
 }
