@@ -16,8 +16,7 @@ public partial struct Cost
         string amount = CostAmount.Format(_cost, isFormatted);
         return _type switch
         {
-            CostType.Free => Localization.Get(pref?.freeName ?? ""),
-            CostType.NotAvailable => Localization.Get(pref?.notAvailableName ?? ""),
+            CostType.Free or CostType.NotAvailable => Word(_type),
             CostType.Point => isTextMesh
                 ? Sprite(pref?.pointTextMeshName, amount)
                 : Localization.Get(PointKey) + amount,
@@ -25,10 +24,24 @@ public partial struct Cost
                 ? Sprite(pref?.pointCashTextMeshName, amount)
                 : Localization.Get(CashPointKey) + amount,
             CostType.RewardAd => isTextMesh
-                ? Sprite(pref?.rewardAdTextMeshName, Localization.Get(pref?.rewardAdName ?? ""))
-                : Localization.Get(pref?.rewardAdName ?? ""),
+                ? Sprite(pref?.rewardAdTextMeshName, Word(_type))
+                : Word(_type),
             _ => "",
         };
+    }
+
+    /// <summary>The settings' word for a cost that has no amount (free, not available, a video); "" for the others.</summary>
+    internal static string Word(CostType type)
+    {
+        var pref = PrefZelPackage.Instance;
+        string? key = type switch
+        {
+            CostType.Free => pref?.freeName,
+            CostType.NotAvailable => pref?.notAvailableName,
+            CostType.RewardAd => pref?.rewardAdName,
+            _ => null,
+        };
+        return key == null ? "" : Localization.Get(key);
     }
 
     /// <summary>The inline sprite of the settings' sprite asset, then the text.</summary>

@@ -22,26 +22,11 @@ public struct CostText
                 typeImage.Node.SetActive(sprite != null);
             }
             if (costText == null) return;
-            var pref = PrefZelPackage.Instance;
-            switch (value._type)
-            {
-                case CostType.None:
-                    costText.Content = "";
-                    break;
-                case CostType.Free:
-                    costText.Content = Localization.Get(pref?.freeName ?? "");
-                    break;
-                case CostType.NotAvailable:
-                    costText.Content = Localization.Get(pref?.notAvailableName ?? "");
-                    break;
-                case CostType.RewardAd:
-                    costText.Content = Localization.Get(pref?.rewardAdName ?? "");
-                    break;
-                case CostType.Point:
-                case CostType.CashPoint:
-                    costText.Content = CostAmount.Format(value._cost, formatted);
-                    break;
-            }
+            // A package or a real-money price has no label form of its own: the label stays as it is.
+            if (value._type is CostType.Package or CostType.RealCash) return;
+            costText.Content = value._type is CostType.Point or CostType.CashPoint
+                ? CostAmount.Format(value._cost, formatted)
+                : Cost.Word(value._type);
         }
     }
 }

@@ -24,10 +24,8 @@ public struct CostTextMesh
                     costText.Content = "";
                     break;
                 case CostType.Free:
-                    costText.Content = Localization.Get(pref?.freeName ?? "");
-                    break;
                 case CostType.NotAvailable:
-                    costText.Content = Localization.Get(pref?.notAvailableName ?? "");
+                    costText.Content = Cost.Word(value._type);
                     break;
                 case CostType.Point:
                     costText.Content = Cost.Sprite(pref?.pointTextMeshName, CostAmount.Format(value._cost, formatted));
@@ -36,7 +34,7 @@ public struct CostTextMesh
                     costText.Content = Cost.Sprite(pref?.pointCashTextMeshName, CostAmount.Format(value._cost, formatted));
                     break;
                 case CostType.RewardAd:
-                    costText.Content = Cost.Sprite(pref?.rewardAdTextMeshName, RewardAdGap + Localization.Get(pref?.rewardAdName ?? ""));
+                    costText.Content = Cost.Sprite(pref?.rewardAdTextMeshName, RewardAdGap + Cost.Word(value._type));
                     break;
             }
         }
