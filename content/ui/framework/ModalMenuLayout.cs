@@ -126,11 +126,59 @@ public static class ModalMenuLayout
         noCallback = no,
     };
 
+    // The continue offer: a taller panel whose three buttons stand in a column.
+    static readonly Vector2 AddArrowCentre = new(360, 760);
+    static readonly Vector2 AddArrowSize = new(560, 640);
+    static readonly Vector2 AddArrowButton = new(400, 96);
+    public static readonly Vector2 AddArrowPrice = new(360, 760);
+    public static readonly Vector2 AddArrowVideo = new(360, 880);
+    public static readonly Vector2 AddArrowNo = new(360, 1000);
+
+    /// <summary>The offer's own title and message stay; the price and video captions are values the offer writes.</summary>
     static void BuildAddArrow(Node root)
     {
-        var menu = Build<ModalAddArrow>(root, swapped: false, pause: true, twoButtons: true);
-        root.GetComponent<SampleFill>()!.fill = () => menu.Init(SampleContents(no: static () => { }));
+        RectTransform.Of(root).Stretch();
+        var menu = root.AddComponent<ModalAddArrow>();
+        menu.menuLifeType = MenuLifeType.Instant;
+        menu.backControl = MenuBackEventControlType.InvokeBackEvent;
+        menu.isPauseTime = true;
+        var backdrop = Theme.BackdropLayer(root);
+        var panel = Theme.Panel(root, "Panel", AddArrowCentre, AddArrowSize);
+        var p = panel.Node;
+        var origin = AddArrowCentre - AddArrowSize / 2;
+        var title = UiText.Label(p, "Title", TimerTitle, TextStyle.Title);
+        Theme.Place(title.RectTransform, new Vector2(AddArrowSize.X / 2, Theme.Padding + Theme.TitleHeight / 2), new Vector2(AddArrowSize.X - 2 * Theme.Padding, Theme.TitleHeight));
+        var message = UiText.Label(p, "Message", TimerMessage, TextStyle.Body);
+        message.Wrap = true;
+        Theme.Place(message.RectTransform, new Vector2(AddArrowSize.X / 2, MessageTop + MessageHeight / 2), new Vector2(AddArrowSize.X - 2 * Theme.Padding, MessageHeight));
+        Button Column(string name, ButtonStyle style, Vector2 at, bool value)
+        {
+            var button = UiText.Button(p, name, "", style, at - origin, AddArrowButton);
+            var label = UiText.LabelOf(button)!;
+            label.RichText = true;
+            if (value) label.Node.AddComponent<NumberText>();
+            return button;
+        }
+        var yes = Column("Yes", ButtonStyle.Primary, AddArrowPrice, value: true);
+        var sub = Column("Sub", ButtonStyle.Primary, AddArrowVideo, value: true);
+        var no = Column("No", ButtonStyle.Secondary, AddArrowNo, value: false);
+        (menu.yesButton, menu.yesText) = (yes, UiText.LabelOf(yes));
+        (menu.subButton, menu.subText) = (sub, UiText.LabelOf(sub));
+        (menu.noButton, menu.noText) = (no, UiText.LabelOf(no));
+        menu.menuTarget = [Theme.Fade(backdrop.Node, realTime: true), Theme.Pop(p, realTime: true)];
+        root.AddComponent<SampleFill>().fill = () => menu.Init(AddArrowContents());
     }
+
+    /// <summary>What the gallery shows in the continue offer: 150 coins, a video, no.</summary>
+    public static ModalContents AddArrowContents() => new()
+    {
+        yesCaption = new Cost(CostType.Point, 150).ToString(false, true),
+        subCaption = Cost.RewardAd.ToString(false, false),
+        noCaption = NoKey,
+        yesCallback = static () => { },
+        subCallback = static () => { },
+        noCallback = static () => { },
+    };
 
     static void BuildTimer(Node root)
     {

@@ -1,12 +1,17 @@
 namespace ZelPackage.Archery.Yol;
 
-/// <summary>A dialog whose yes and sub buttons answer only when the caller gave them an action.</summary>
+/// <summary>
+/// The continue offer's dialog: its yes (price) and sub (video) buttons show only when the caller
+/// gave them an action. Their captions are written texts (a price, the video's name), not keys.
+/// </summary>
 public class ModalAddArrow : ModalMenu
 {
     public override void Init(ModalContents modalContents)
     {
-        base.Init(modalContents);
-        if (yesButton != null) yesButton.Interactable = modalContents.yesCallback != null;
-        if (subButton != null) subButton.Interactable = modalContents.subCallback != null;
+        base.Init(modalContents with { yesCaption = "", subCaption = "" });
+        if (yesText != null) yesText.Content = modalContents.yesCaption ?? "";
+        if (subText != null) subText.Content = modalContents.subCaption ?? "";
+        yesButton?.Node.SetActive(modalContents.yesCallback != null);
+        subButton?.Node.SetActive(modalContents.subCallback != null);
     }
 }
