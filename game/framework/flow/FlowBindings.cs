@@ -22,5 +22,6 @@ public static class FlowBindings
         FlowRegistry.RegisterAction<ZelPackage.Archery.Yol.PMSaveUserData>();
         SceneActions.Register();
         FlowRegistry.RegisterOperations(typeof(FsmEntity));
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.SharedControl));
     }
 }
