@@ -123,10 +123,10 @@ public static partial class SharedControl
     static bool OpenCreditDialog(Wallet wallet, Cost[] cost, Action? yes, Action? no)
     {
         var manager = MenuManager.Instance.Live();
-        var before = manager?.FindMenuFromActived<MenuCreditBuyModal>();
+        int CreditDialogs() => manager?._menuActived.Count(m => m is MenuCreditBuyModal && m.IsAlive) ?? 0;
+        int before = CreditDialogs();
         wallet.PopCreditShopModal(yes, no, cost);
-        var after = manager?.FindMenuFromActived<MenuCreditBuyModal>();
-        return after != null && after != before;
+        return CreditDialogs() > before;
     }
 
     static T? OpenDialog<T>(string name) where T : ModalMenu
