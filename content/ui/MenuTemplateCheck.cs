@@ -42,7 +42,8 @@ public static class MenuTemplateCheck
             if (node.GetComponent<Text>() is { } shown) KeyProblems(node, shown, where, problems);
             if (node.GetComponent<Graphic>() is not { } graphic) continue;
             var box = graphic.RectTransform.WorldRect;
-            if (!Inside(box, canvas)) problems.Add($"{where}: outside the canvas ({box}).");
+            // A pager's later pages lie beyond its mask until swiped in; they are not out of place.
+            if (!Inside(box, canvas) && !ClippedAway(node, box)) problems.Add($"{where}: outside the canvas ({box}).");
             if (graphic is Text text && text.Content.Length > 0)
             {
                 var layout = text.Layout;
@@ -107,6 +108,25 @@ public static class MenuTemplateCheck
         for (var t = menu.GetType(); t != null; t = t.BaseType)
             if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(MenuModal<>)) return true;
         return false;
+    }
+
+    /// <summary>Whether the masks above the node leave nothing of the box to see outside the canvas.</summary>
+    static bool ClippedAway(Node node, Rect box)
+    {
+        float left = box.X, top = box.Y, right = box.X + box.Width, bottom = box.Y + box.Height;
+        bool masked = false;
+        for (var p = node.Parent; p != null; p = p.Parent)
+        {
+            if (p.GetComponent<Mask>() == null) continue;
+            masked = true;
+            var clip = RectTransform.Of(p).WorldRect;
+            left = Math.Max(left, clip.X);
+            top = Math.Max(top, clip.Y);
+            right = Math.Min(right, clip.X + clip.Width);
+            bottom = Math.Min(bottom, clip.Y + clip.Height);
+        }
+        if (!masked) return false;
+        return right <= left || bottom <= top || Inside(new Rect(left, top, right - left, bottom - top), new Rect(0, 0, Theme.Canvas.X, Theme.Canvas.Y));
     }
 
     static bool Inside(Rect box, Rect canvas) =>

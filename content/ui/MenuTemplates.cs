@@ -42,6 +42,10 @@ public static class MenuTemplates
         (MenuTapToContinueLayout.TemplateName, MenuTapToContinueLayout.Build),
         (ZelPackage.MenuGpg.TemplateName, MenuGpgLayout.Build),
         (ZelPackage.Archery.Yol.MenuQuorvanMoreGames.TemplateName, MenuQuorvanMoreGamesLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuBoost), MenuBoostLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuBuyBoost), MenuBuyBoostLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuBuyArrow), MenuBuyArrowLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuInGameBuyArrow), MenuInGameBuyArrowLayout.Build),
     ];
 
     public static void Register()

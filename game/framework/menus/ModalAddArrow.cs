@@ -11,7 +11,14 @@ public class ModalAddArrow : ModalMenu
         base.Init(modalContents with { yesCaption = "", subCaption = "" });
         if (yesText != null) yesText.Content = modalContents.yesCaption ?? "";
         if (subText != null) subText.Content = modalContents.subCaption ?? "";
-        yesButton?.Node.SetActive(modalContents.yesCallback != null);
-        subButton?.Node.SetActive(modalContents.subCallback != null);
+        Offer(yesButton, modalContents.yesCallback != null);
+        Offer(subButton, modalContents.subCallback != null);
+    }
+
+    static void Offer(Engine.Ui.Button? button, bool hasAction)
+    {
+        if (button == null) return;
+        button.Interactable = hasAction;
+        button.Node.SetActive(hasAction);
     }
 }

@@ -75,6 +75,9 @@ public static class StartUp
         ZelPackage.Archery.Yol.MenuTip.ResetForNewWorld();
         ToasterMessage.ResetForNewWorld();
         RewardAds.ResetForNewWorld();
+        ZelPackage.Archery.Yol.SharedControl.ResetRewardRules();
+        ZelPackage.Archery.Yol.MenuBoost.ResetForNewWorld();
+        ZelPackage.Archery.Yol.UIRecommandBoost.ResetForNewWorld();
         foreach (var i in Order) i.Reset?.Invoke();
     }
 

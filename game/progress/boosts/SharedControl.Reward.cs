@@ -28,6 +28,8 @@ public static partial class SharedControl
     /// <summary>The score coins' scatter source; tests seed it.</summary>
     public static Random RewardRandom { get; set; } = Random.Shared;
 
+    public static void ResetRewardRules() => RewardRandom = Random.Shared;
+
     /// <summary>
     /// Pays a completed, unclaimed mission (its reward flag becomes 1); a daily mission
     /// completed on an earlier day is at once open again. True when it paid.
