@@ -124,7 +124,7 @@ public static class MenuBoostLayout
         var gauge = Theme.ProgressBar(active, "Gauge", new Vector2(mid, GaugeY), GaugeSize);
         var count = Theme.NumberLabel(active, "Count", "", TextStyle.Number);
         count.RichText = true;
-        count.FontSize = Theme.TitleSize;
+        count.FontSize = Theme.DisplaySize;
         Theme.Place(count.RectTransform, new Vector2(mid, CountY), new Vector2(inner, Theme.TitleHeight));
 
         var button = Theme.Button(c, "Activate", "", ButtonStyle.Primary, new Vector2(mid, ButtonY), ButtonSize);
