@@ -38,7 +38,8 @@ public static class MenuBoostLayout
     const float StateY = 420f;
     const float GaugeY = 400f;
     static readonly Vector2 GaugeSize = new(320, 24);
-    const float CountY = 450f;
+    const float CountY = 462f;
+    const float CountHeight = 80f;
     const float ButtonY = 560f;
     static readonly Vector2 ButtonSize = new(320, 96);
 
@@ -125,7 +126,7 @@ public static class MenuBoostLayout
         var count = Theme.NumberLabel(active, "Count", "", TextStyle.Number);
         count.RichText = true;
         count.FontSize = Theme.DisplaySize;
-        Theme.Place(count.RectTransform, new Vector2(mid, CountY), new Vector2(inner, Theme.TitleHeight));
+        Theme.Place(count.RectTransform, new Vector2(mid, CountY), new Vector2(inner, CountHeight));
 
         var button = Theme.Button(c, "Activate", "", ButtonStyle.Primary, new Vector2(mid, ButtonY), ButtonSize);
         UiText.LabelOf(button)!.Node.SetActive(false);
