@@ -51,7 +51,7 @@ public static partial class SharedControl
         return true;
     }
 
-    /// <summary>Drops the claimed missions from the play's completed list, then "MISSION_COMPLETE" while some remain, else "SKIP".</summary>
+    /// <summary>Drops the claimed (and unknown) missions from the play's completed list, then "MISSION_COMPLETE" while some remain, else "SKIP".</summary>
     public static void BranchNewCompletedMission()
     {
         var state = GameState.Instance;
@@ -59,7 +59,8 @@ public static partial class SharedControl
         var done = state?.lastCompleteMission;
         if (done != null && flag != null)
             for (int i = done.Count - 1; i >= 0; i--)
-                if (MissionEntity.dict.TryGetValue(done[i], out var row) && flag.GetFlag(row.reward.id ?? "") > 0) done.RemoveAt(i);
+                // An id without a row can never be claimed; keeping it would branch for ever.
+                if (!MissionEntity.dict.TryGetValue(done[i], out var row) || flag.GetFlag(row.reward.id ?? "") > 0) done.RemoveAt(i);
         FsmEntity.SendEventToCurrent(done is { Count: > 0 } ? MissionCompleteEvent : SkipEvent);
     }
 

@@ -70,6 +70,7 @@ public class RewardRuleTests
     [InlineData(new string[0], new string[0], "skip", new string[0])]
     [InlineData(new[] { "m_01", "m_02" }, new[] { "m_01" }, "missions", new[] { "m_02" })]
     [InlineData(new[] { "m_01", "m_02" }, new[] { "m_01", "m_02" }, "skip", new string[0])]
+    [InlineData(new[] { "gone" }, new string[0], "skip", new string[0])]
     public void Completed_missions_branch_only_while_one_is_unclaimed(string[] done, string[] claimed, string state, string[] left)
     {
         using var game = new TestGame();
