@@ -42,6 +42,9 @@ public static class MenuTemplates
         (MenuTapToContinueLayout.TemplateName, MenuTapToContinueLayout.Build),
         (ZelPackage.MenuGpg.TemplateName, MenuGpgLayout.Build),
         (ZelPackage.Archery.Yol.MenuQuorvanMoreGames.TemplateName, MenuQuorvanMoreGamesLayout.Build),
+        (ZelPackage.Archery.Yol.ModalNotEnoughCredit.TemplateName, ModalNotEnoughCreditLayout.Build),
+        (ZelPackage.Archery.Yol.MenuCreditShop.TemplateName, MenuCreditShopLayout.Build),
+        .. MenuShopPageSample.Layouts,
     ];
 
     public static void Register()

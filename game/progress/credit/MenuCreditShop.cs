@@ -74,6 +74,8 @@ public sealed class MenuCreditShop : MenuWithTween<MenuCreditShop>
 
     public void OpenPopup(string msg) => ShopPopup.Open(msg);
 
+    public void OnButtonClose() => MenuManager.Instance.Live()?.CloseMenu(this);
+
     public override void Disable()
     {
         pause.Release();
