@@ -9,6 +9,14 @@ public static class CreditShopPages
     /// <summary>The tokens of a pack fly this long.</summary>
     public const float FlightSeconds = 1f;
 
+    /// <summary>The pages the shops remember are forgotten with the world.</summary>
+    public static void ResetForNewWorld()
+    {
+        UICreditShop.categoryNum = 0;
+        UICreditShop.Instance = null;
+        MenuCreditShop.categoryNum = 0;
+    }
+
     public static void ShowPage(TabGroupValue tabs, int page, Text?[] prices)
     {
         tabs.Select(page);
