@@ -31,6 +31,7 @@ public static class MenuCreditShopLayout
     {
         RectTransform.Of(root).Stretch();
         var menu = root.AddComponent<MenuCreditShop>();
+        root.AddComponent<CreditShopSample>();
         menu.menuLifeType = MenuLifeType.Instant;
         menu.backControl = MenuBackEventControlType.InvokeBackEvent;
 
