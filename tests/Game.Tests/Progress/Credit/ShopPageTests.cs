@@ -37,6 +37,13 @@ public class ShopPageTests
         Assert.Equal(UIPackageSlot.Received, slot.State());
         Assert.False(slot.stateTab.objList[0]!.ActiveSelf);
         Assert.Equal("[Package 7] Purchase complete", DialogMessage(w));
+
+        w.Manager.FindMenuFromActived<ModalMenu>()!.yesButton!.Clicked.Invoke();
+        w.Seconds(0.5f);
+        slot.OnButtonBuy();
+        w.Frames(3);
+        Assert.Equal(bucks + 200, Record.bucks.Value);
+        Assert.Equal("[Package 7] " + InApp.ErrorToasterMessage((int)global::Services.StoreFailure.DuplicateTransaction), DialogMessage(w));
     }
 
     /// <summary>A store sheet the test answers when it likes.</summary>
