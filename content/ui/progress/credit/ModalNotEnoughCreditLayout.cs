@@ -29,6 +29,9 @@ public static class ModalNotEnoughCreditLayout
         Theme.Icon(p, "Coin", "coin", new Vector2(Size.X / 2 - PictureSide / 2, PictureY), new Vector2(PictureSide));
         Theme.Icon(p, "Bucks", "bucks", new Vector2(Size.X / 2 + PictureSide / 2, PictureY), new Vector2(PictureSide));
         var title = Theme.Label(p, "Title", "notEnoughCredit", TextStyle.Title);
+        title.BestFit = true;
+        title.MinSize = Theme.BodySize;
+        title.MaxSize = Theme.TitleSize;
         Theme.Place(title.RectTransform, new Vector2(Size.X / 2, TitleY), new Vector2(Size.X - 2 * Theme.Padding, Theme.TitleHeight));
         var message = Theme.Label(p, "Message", "notEnoughCreditMsg", TextStyle.Body);
         message.Wrap = true;
