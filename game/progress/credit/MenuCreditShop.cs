@@ -32,13 +32,25 @@ public sealed class MenuCreditShop : MenuWithTween<MenuCreditShop>
         if (categoryNum == 0 && ReceivedPackages() == PackagesForCoinPage) categoryNum = CoinPage;
         if (pauseGame) pause.Take();
         UpdateUI();
+        FillPackages();
+        base.Opening();
+        var handler = PurchaseHandler.Instance;
+        if (handler != null && !handler.IsInitialized()) handler.InitializePurchasing(UpdateUI);
+    }
+
+    void FillPackages()
+    {
         var rows = PrefGame.Instance?.packageItem ?? [];
         Text?[] labels = [package01, package02, package03];
         for (int i = 0; i < labels.Length; i++)
             if (labels[i].Exists()) labels[i]!.Content = i < rows.Length ? PackageOffer.Text(rows[i], plusAfterFirst: true) : "";
-        base.Opening();
-        var handler = PurchaseHandler.Instance;
-        if (handler != null && !handler.IsInitialized()) handler.InitializePurchasing(UpdateUI);
+    }
+
+    /// <summary>The offers name items in the player's language, so they are written again on a change.</summary>
+    public override void OnLocalize()
+    {
+        base.OnLocalize();
+        FillPackages();
     }
 
     static int ReceivedPackages()

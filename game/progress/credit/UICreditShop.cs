@@ -7,13 +7,16 @@ namespace ZelPackage.Archery.Yol;
 /// The shop's credit page: bucks packs bought at the store (page 0) and coin packs paid with
 /// bucks (page 1). The store's delivery credits the bucks; the page only shows the flight and the result.
 /// </summary>
-public sealed class UICreditShop : Component
+public sealed class UICreditShop : Component, ILocalize
 {
     public const string KoreanLanguage = "korean";
 
     public static UICreditShop? Instance;
     /// <summary>The page shown: 0 bucks, 1 coins; kept for the life of the app.</summary>
     public static int categoryNum;
+
+    /// <summary>The Korean store note shows only in Korean: the language the game shows, which is the player's setting.</summary>
+    public static bool IsKorean => Localization.language == KoreanLanguage;
 
     public TabGroupValue categoryTab = new();
     public RectTransform?[] buckBtnPos = [];
@@ -37,11 +40,13 @@ public sealed class UICreditShop : Component
     {
         if (!IsAlive) return;
         CreditShopPages.ShowPage(categoryTab, categoryNum, priceText);
-        bool korean = PrefStandard.Instance?.language == KoreanLanguage;
+        bool korean = IsKorean;
         descInfo?.SetActive(korean);
         if (bucksAnchor != null)
             bucksAnchor.AnchoredPosition = bucksAnchor.AnchoredPosition with { Y = korean ? descInfoBucksInfoPosY : normalBucksPosY };
     }
+
+    public void OnLocalize() => UpdateUI();
 
     public void OnButtonCategory(int n)
     {

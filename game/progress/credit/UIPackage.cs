@@ -4,7 +4,7 @@ using Engine.Ui;
 namespace ZelPackage.Archery.Yol;
 
 /// <summary>The shop's package page: the seven offers, each written from what its package grants.</summary>
-public sealed class UIPackage : Component
+public sealed class UIPackage : Component, ILocalize
 {
     public Text? package01;
     public Text? package02;
@@ -18,7 +18,12 @@ public sealed class UIPackage : Component
     public Text? arrow3NumText;
     public Node? descInfo;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Fill();
+
+    /// <summary>The offers name items in the player's language, so they are written again on a change.</summary>
+    public void OnLocalize() => Fill();
+
+    void Fill()
     {
         pack1Anchor?.SetActive(false);
         var rows = PrefGame.Instance?.packageItem ?? [];
@@ -26,6 +31,6 @@ public sealed class UIPackage : Component
         for (int i = 0; i < labels.Length; i++)
             // The stock package adds to what the player has, so its lines after the first read "+".
             if (labels[i].Exists()) labels[i]!.Content = i < rows.Length ? PackageOffer.Text(rows[i], plusAfterFirst: i == 0) : "";
-        descInfo?.SetActive(PrefStandard.Instance?.language == UICreditShop.KoreanLanguage);
+        descInfo?.SetActive(UICreditShop.IsKorean);
     }
 }

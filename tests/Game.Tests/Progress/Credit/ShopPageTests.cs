@@ -119,6 +119,19 @@ public class ShopPageTests
         Assert.False(page.pack1Anchor!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("english", false)]
+    [InlineData("korean", true)]
+    public void The_store_note_shows_in_korean_only_and_moves_the_bucks_list_down(string language, bool note)
+    {
+        using var w = new MenuWorld();
+        Localization.SelectLanguage(language);
+        var page = Page<UICreditShop>(w, CreditTemplates.CreditPage);
+        Assert.Equal(note, page.descInfo!.ActiveSelf);
+        Assert.Equal(note ? page.descInfoBucksInfoPosY : page.normalBucksPosY, page.bucksAnchor!.AnchoredPosition.Y);
+        Assert.NotEqual(page.normalBucksPosY, page.descInfoBucksInfoPosY);
+    }
+
     [Fact]
     public void Buying_bucks_pays_once_through_the_delivery_and_the_page_answer_credits_nothing()
     {
