@@ -90,6 +90,21 @@ public class RewardPackTests
         Assert.Empty(w.Rig.Main.Node.GetComponentsInChildren<CoinPopFx>());
     }
 
+    [Theory]
+    [InlineData(360, 640, 0, 0)]
+    [InlineData(100, 200, -260, 440)]
+    [InlineData(700, 1260, 340, -620)]
+    public void Tokens_start_at_the_widget_as_a_point_from_the_panel_centre_with_y_up(float x, float y, float px, float py)
+    {
+        using var w = new MenuWorld();
+        var from = Image.Create(w.Rig.Main.Node, "From", Engine.Core.Color.White);
+        Content.Theme.Place(from.RectTransform, new System.Numerics.Vector2(x, y), new System.Numerics.Vector2(10));
+        var panel = Engine.Ui.RectTransform.Of(w.Rig.Main.Node);
+        var point = SharedControl.ToPanelPoint(panel, from.RectTransform.WorldPosition);
+        Assert.Equal(px, point.X, 0.01f);
+        Assert.Equal(py, point.Y, 0.01f);
+    }
+
     /// <summary>Stages 0 to 5 scored: items unlocked up to stage 6 (bow_03 at 5, scope_03 at 6) can be bought.</summary>
     static void ReachStage5()
     {
