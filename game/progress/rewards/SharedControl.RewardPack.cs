@@ -17,9 +17,9 @@ public static partial class SharedControl
     /// <summary>An item's announced mark is this prefix and its id.</summary>
     public const string NewItemFlagPrefix = "ni_";
     public const string NewItemEvent = "NEW_ITEM";
-    public const string SkipEvent = "SKIP";
-    public const string CoinPopName = "coinPop";
-    public const string BucksPopName = "bucksPop";
+    public const string NoNewItemEvent = "SKIP";
+    public const string RewardCoinTokenName = "coinPop";
+    public const string RewardBucksTokenName = "bucksPop";
 
     // The reward flight: one token per ten units, 5 to 15 of them.
     public const int RewardUnitsPerToken = 10;
@@ -93,7 +93,7 @@ public static partial class SharedControl
         string found = record?.flag == null ? "" : FirstNewItem(record);
         if (found.Length > 0) record!.flag!.SetFlag(NewItemFlagPrefix + found, 1);
         if (state != null) state.lastPurchasableItemId = found;
-        FsmEntity.SendEventToCurrent(found.Length > 0 ? NewItemEvent : SkipEvent);
+        FsmEntity.SendEventToCurrent(found.Length > 0 ? NewItemEvent : NoNewItemEvent);
     }
 
     static string FirstNewItem(UserData record)
@@ -123,10 +123,10 @@ public static partial class SharedControl
         var start = ToPanelPoint(panelRect, startTrans.WorldPosition);
         bool coins = reward._type == CostType.Point;
         var target = coins ? MenuTopPoint.coinPos : MenuTopPoint.bucksPos;
-        var template = ObjectDictionary.GetObject<Template>(coins ? CoinPopName : BucksPopName);
+        var template = ObjectDictionary.GetObject<Template>(coins ? RewardCoinTokenName : RewardBucksTokenName);
         if (template == null)
         {
-            Log.Warning($"No reward token '{(coins ? CoinPopName : BucksPopName)}' in the object dictionary.");
+            Log.Warning($"No reward token '{(coins ? RewardCoinTokenName : RewardBucksTokenName)}' in the object dictionary.");
             return;
         }
         int n = RewardTokenCount(reward._cost);

@@ -32,8 +32,8 @@ public static class CreditTemplates
         {
             ObjList =
             [
-                new ObjData { name = SharedControl.CoinPopName, obj = new AssetRef(EffectTemplates.CoinPath) },
-                new ObjData { name = SharedControl.BucksPopName, obj = new AssetRef(BucksTokenPath) },
+                new ObjData { name = SharedControl.RewardCoinTokenName, obj = new AssetRef(EffectTemplates.CoinPath) },
+                new ObjData { name = SharedControl.RewardBucksTokenName, obj = new AssetRef(BucksTokenPath) },
             ],
         });
         ShopPictures.Register();
