@@ -130,6 +130,34 @@ public class RewardPackTests
         Assert.Equal(1, Record.flag!.GetFlag(SharedControl.NewItemFlagPrefix + "scope_03"));
     }
 
+    [Theory]
+    [InlineData(false, "announce")]
+    [InlineData(true, "none")]
+    public void A_graph_step_branches_on_a_new_item(bool ownAll, string state)
+    {
+        using var game = new TestGame();
+        ReachStage5();
+        if (ownAll) Record.purchasedItem!.AddRange(["bow_03", "scope_03"]);
+        const string graph = """
+            {
+              "name": "newItemCheck",
+              "start": "check",
+              "states": {
+                "check": {
+                  "actions": [ { "type": "CallStatic", "operation": "SharedControl.CheckAndBranchNewItemOccur" } ],
+                  "transitions": { "NEW_ITEM": "announce", "SKIP": "none" }
+                },
+                "announce": {},
+                "none": {}
+              }
+            }
+            """;
+        Engine.Assets.Resources.Register("Fsm/newItemCheck", () => new FsmLayer { layerNum = 9, graph = System.Text.Json.JsonDocument.Parse(graph).RootElement.Clone() });
+        FsmEntity.PushFsmEntity("newItemCheck");
+        game.Host.Frames(2);
+        Assert.Equal(state, FsmEntity.CurrentStateName);
+    }
+
     [Fact]
     public void An_owned_item_is_not_announced()
     {
