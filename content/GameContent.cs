@@ -36,10 +36,12 @@ public static class GameContent
         EffectTemplates.Register();
         TargetOptionTemplates.Register();
         ServiceOverlayLayouts.Register();
+        CreditTemplates.Register();
         RegisterScenes();
         UiFonts.Load();
         IconAtlas.Build();
         AimSprites.Build();
+        ShopPictures.Build();
     }
 
     /// <summary>Registers the scene builders only; enough to check a scene name before the window opens.</summary>

@@ -87,7 +87,7 @@ public sealed class ServicesScene : Component
             Print("toast", text);
         };
         var record = UserData.Instance;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Prefix} coins {record?.coin.Value ?? 0} bucks {record?.bucks.Value ?? 0}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Prefix} coins {record?.coin.Value ?? 0} bucks {record?.bucks.Value ?? 0} banner={record?.flag?.GetFlag(Const.adBanner) ?? 0}"));
     }
 
     static void Print(string call, string result) => Console.WriteLine($"{Prefix} {call} {result}");

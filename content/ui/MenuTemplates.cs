@@ -46,6 +46,9 @@ public static class MenuTemplates
         (nameof(ZelPackage.Archery.Yol.MenuBuyBoost), MenuBuyBoostLayout.Build),
         (nameof(ZelPackage.Archery.Yol.MenuBuyArrow), MenuBuyArrowLayout.Build),
         (nameof(ZelPackage.Archery.Yol.MenuInGameBuyArrow), MenuInGameBuyArrowLayout.Build),
+        (ZelPackage.Archery.Yol.ModalNotEnoughCredit.TemplateName, ModalNotEnoughCreditLayout.Build),
+        (ZelPackage.Archery.Yol.MenuCreditShop.TemplateName, MenuCreditShopLayout.Build),
+        .. MenuShopPageSample.Layouts,
     ];
 
     public static void Register()

@@ -44,8 +44,7 @@ public sealed class PurchaseHandler : ModelOnScene<PurchaseHandler>, IStoreListe
 
     public bool HasGrant(string productId) => grants.ContainsKey(productId);
 
-    // The bucks rows credit the design table's bucks row of the same index; a package is itself its owned mark
-    // until the package shop registers the package's reward.
+    // The bucks rows credit the design table's bucks row of the same index; a package pays its design row.
     void RegisterDefaultGrants()
     {
         var table = InAppState.Instance?.products ?? [];
@@ -54,9 +53,8 @@ public sealed class PurchaseHandler : ModelOnScene<PurchaseHandler>, IStoreListe
             int row = i;
             if (row < BucksRows && table[row].productType == ProductKind.Consumable)
                 RegisterGrant(table[row].id, () => CreditBucksRow(row));
-            else if (table[row].productType == ProductKind.NonConsumable)
-                RegisterGrant(table[row].id, () => UserData.Instance != null);
         }
+        PackageGrant.Register(this);
     }
 
     static bool CreditBucksRow(int row)

@@ -83,6 +83,30 @@ public class ServicesWindowTests
         Assert.Contains("[services] coins 500 bucks 25", next.Output);
     }
 
+    [Fact]
+    public void Buying_package_7_through_the_sheet_pays_it_and_the_next_run_has_the_banner_removed()
+    {
+        var dir = Directory.CreateTempSubdirectory("services").FullName;
+        var result = Run(dir, Script(dir, """
+            wait 30
+            down 360 520
+            wait 2
+            up
+            wait 10
+            down 530 1160
+            wait 2
+            up
+            wait 10
+            quit
+            """));
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        Assert.Contains("[services] coins 500 bucks 5 banner=0", result.Output);
+        Assert.Contains("[services] buy package7 true bucks 205", result.Output);
+
+        var next = Run(dir, Script(dir, "wait 5\nquit\n"));
+        Assert.Contains("[services] coins 10500 bucks 205 banner=1", next.Output);
+    }
+
     static (byte R, byte G, byte B) Pixel(string file, int x, int y)
     {
         Assert.True(File.Exists(file), $"no screenshot {file}");

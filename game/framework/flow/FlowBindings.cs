@@ -22,6 +22,7 @@ public static class FlowBindings
         FlowRegistry.RegisterAction<ZelPackage.Archery.Yol.PMSaveUserData>();
         SceneActions.Register();
         FlowRegistry.RegisterOperations(typeof(FsmEntity));
+        // The economy hub's steps (the new-item announcement, ...).
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.SharedControl));
     }
 }

@@ -78,6 +78,7 @@ public static class StartUp
         ZelPackage.Archery.Yol.SharedControl.ResetRewardRules();
         ZelPackage.Archery.Yol.MenuBoost.ResetForNewWorld();
         ZelPackage.Archery.Yol.UIRecommandBoost.ResetForNewWorld();
+        ZelPackage.Archery.Yol.CreditShopPages.ResetForNewWorld();
         foreach (var i in Order) i.Reset?.Invoke();
     }
 
