@@ -42,6 +42,9 @@ public static class MenuTemplates
         (MenuTapToContinueLayout.TemplateName, MenuTapToContinueLayout.Build),
         (ZelPackage.MenuGpg.TemplateName, MenuGpgLayout.Build),
         (ZelPackage.Archery.Yol.MenuQuorvanMoreGames.TemplateName, MenuQuorvanMoreGamesLayout.Build),
+        (ZelPackage.Archery.Yol.MenuGpgAchievements.TemplateName, MenuGpgAchievementsLayout.Build),
+        (ZelPackage.Archery.Yol.MenuGpgLeaderboards.TemplateName, MenuGpgLeaderboardsLayout.Build),
+        (ZelPackage.Archery.Yol.MenuGpgSlots.TemplateName, MenuGpgSlotsLayout.Build),
     ];
 
     public static void Register()
