@@ -83,6 +83,41 @@ public class ServicesWindowTests
         Assert.Contains("[services] coins 500 bucks 25", next.Output);
     }
 
+    [Fact]
+    public void Cloud_save_then_load_through_the_slot_screen_succeeds_and_restarts_the_flow()
+    {
+        var dir = Directory.CreateTempSubdirectory("services").FullName;
+        // Sign in, cloud save, the new slot, cloud load, the slot (the new slot takes the card's place).
+        var result = Run(dir, Script(dir, """
+            wait 30
+            down 360 680
+            wait 2
+            up
+            wait 10
+            down 360 1000
+            wait 2
+            up
+            wait 30
+            down 360 630
+            wait 2
+            up
+            wait 30
+            down 360 1080
+            wait 2
+            up
+            wait 30
+            down 360 630
+            wait 2
+            up
+            wait 30
+            quit
+            """), "--trace-flow");
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        Assert.Contains("[services] cloud-save true", result.Output);
+        Assert.Contains("[services] cloud-load true", result.Output);
+        Assert.Contains("RESET_GAME", result.Output);
+    }
+
     static (byte R, byte G, byte B) Pixel(string file, int x, int y)
     {
         Assert.True(File.Exists(file), $"no screenshot {file}");

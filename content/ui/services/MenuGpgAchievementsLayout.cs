@@ -59,7 +59,8 @@ public static class MenuGpgAchievementsLayout
         row.achievementId = achievement.Id;
 
         var markAt = new Vector2(Theme.Gap + MarkSide / 2, RowSize.Y / 2);
-        row.doneMark = Mark(back.Node, "Done", "star", Theme.Coin, Theme.OnPrimary, markAt);
+        // The star is drawn gold: it reads on orange.
+        row.doneMark = Mark(back.Node, "Done", "star", Theme.Primary, Theme.OnPrimary, markAt);
         row.lockedMark = Mark(back.Node, "Locked", "lock", Theme.Steel, Theme.OnPrimary, markAt);
 
         float width = RowSize.X - TextLeft - Theme.Gap;

@@ -20,7 +20,7 @@ public static class ServiceOverlayLayouts
     static readonly Vector2 TitleCentre = new(360, 200);
     static readonly Vector2 TargetCentre = new(360, 620);
     const float TargetSize = 420f;
-    static readonly Vector2 ArrowCentre = new(360, 980);
+    static readonly Vector2 ArrowCentre = new(360, 940);
     static readonly Vector2 ArrowSize = new(24, 220);
     const float FletchingHeight = 48f;
     static readonly Vector2 CountdownCentre = new(360, 1130);
