@@ -118,6 +118,24 @@ public class ServicesWindowTests
         Assert.Contains("RESET_GAME", result.Output);
     }
 
+    [Fact]
+    public void The_gallery_pictures_the_service_screens_and_overlays()
+    {
+        var dir = Directory.CreateTempSubdirectory("services-gallery").FullName;
+        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), "--gallery", dir, "--size", "720x1280");
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        // A white panel in the middle of each screen and of the store sheet; the ad's sky.
+        foreach (var (name, x, y) in new[] { ("MenuGpg", 150, 640), ("MenuGpgAchievements", 620, 640), ("MenuGpgLeaderboards", 600, 500),
+            ("MenuGpgSlots", 50, 820), ("MenuQuorvanMoreGames", 360, 980), ("StoreSheetOverlay", 100, 900) })
+        {
+            var panel = Pixel(Path.Combine(dir, name + ".png"), x, y);
+            Assert.True(panel.R > 230 && panel.G > 230 && panel.B > 230, $"{name}: a white panel expected at ({x}, {y}), got {panel}");
+        }
+        var sky = Pixel(Path.Combine(dir, "AdVideoOverlay.png"), 60, 400);
+        Assert.True(sky.B > 180 && sky.R < 100, $"ad sky pixel {sky}");
+        Assert.True(File.Exists(Path.Combine(dir, "AdBanner.png")));
+    }
+
     static (byte R, byte G, byte B) Pixel(string file, int x, int y)
     {
         Assert.True(File.Exists(file), $"no screenshot {file}");
