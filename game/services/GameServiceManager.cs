@@ -15,6 +15,10 @@ public sealed class GameServiceManager : ModelOnScene<GameServiceManager>
     public const string LoginPref = "loginToSocial";
     public const string SlotPrefix = "save";
     public const string ResetGameEvent = "RESET_GAME";
+    public const string SaveTitleKey = "gpgSlotSaveTitle";
+    public const string LoadTitleKey = "gpgSlotLoadTitle";
+    /// <summary>The selection shows the one slot the game keeps.</summary>
+    public const int ShownSlots = 1;
 
     /// <summary>Makes the service; set by the host before start-up (kept across worlds).</summary>
     public static Func<IGamesService> ServiceFactory { get; set; } = MakeLocalService;
@@ -113,11 +117,6 @@ public sealed class GameServiceManager : ModelOnScene<GameServiceManager>
     public static string NewSlotName(DateTime localNow) =>
         SlotPrefix + DateTime.SpecifyKind(localNow, DateTimeKind.Local).ToBinary().ToString(CultureInfo.InvariantCulture);
 
-    public const string SaveTitleKey = "gpgSlotSaveTitle";
-    public const string LoadTitleKey = "gpgSlotLoadTitle";
-    /// <summary>The selection shows the one slot the game keeps.</summary>
-    public const int ShownSlots = 1;
-
     /// <summary>Shows a saved-game selection (the slot screen, set where the game has screens); none chooses at once.</summary>
     public static Action<SlotRequest>? ChooseSlot { get; set; }
 
@@ -150,7 +149,6 @@ public sealed class GameServiceManager : ModelOnScene<GameServiceManager>
     {
         if (!IsAuthenticated()) { Toast("noConnect"); done?.Invoke(false); return; }
         isSaving = true;
-        var games = service!;
         ShowSelectSavedGameUI(SaveTitleKey, ShownSlots, allowCreate: true, allowDelete: true, (status, chosen) =>
         {
             if (status != SlotSelectStatus.Selected) { Toast("noCloud"); done?.Invoke(false); return; }
@@ -158,7 +156,7 @@ public sealed class GameServiceManager : ModelOnScene<GameServiceManager>
             if (record == null) { Toast("cloudSaveNO"); done?.Invoke(false); return; }
             // A new slot is named once: two saves in a row that both found none write the same slot.
             string name = chosen is { Name.Length: > 0 } ? chosen.Name : newSlotName ??= NewSlotName(WallClock.Now);
-            SaveGame(games, name, FileManager.ToByteArray(record), 0, record, ok =>
+            SaveGame(name, FileManager.ToByteArray(record), 0, ok =>
             {
                 Toast(ok ? "cloudSaveOK" : "cloudSaveNO");
                 done?.Invoke(ok);
@@ -166,9 +164,12 @@ public sealed class GameServiceManager : ModelOnScene<GameServiceManager>
         });
     }
 
-    /// <summary>Commits the bytes into the slot with the record's description and the played time.</summary>
-    static void SaveGame(IGamesService games, string slot, byte[] bytes, double playedSeconds, UserData record, Action<bool> answer) =>
-        games.CommitSlot(new SavedSlot(slot, Description(record), playedSeconds, bytes), answer);
+    /// <summary>Commits the bytes into the slot with the live record's balances as its description and the played time.</summary>
+    public void SaveGame(string slot, byte[] bytes, double playedSeconds, Action<bool>? answer = null)
+    {
+        if (service == null || UserData.Instance is not { } record) { answer?.Invoke(false); return; }
+        service.CommitSlot(new SavedSlot(slot, Description(record), playedSeconds, bytes), ok => answer?.Invoke(ok));
+    }
 
     /// <param name="done">Hears whether a record was loaded.</param>
     public void CloudLoad(Action<bool>? done = null)
