@@ -174,6 +174,21 @@ public sealed class GamesServiceScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData("game slot", "game slot")]
+    [InlineData("save", "save")]
+    [InlineData("save99999999999999999999999", "save99999999999999999999999")]
+    [InlineData("savex12", "savex12")]
+    public void A_slot_not_named_by_a_save_shows_its_own_name(string name, string shown) =>
+        Assert.Equal(shown, MenuGpgSlots.SavedWhen(name));
+
+    [Fact]
+    public void A_slot_named_by_a_save_shows_the_local_time_it_was_made()
+    {
+        var made = new DateTime(2026, 12, 29, 10, 30, 0, DateTimeKind.Local);
+        Assert.Equal("2026-12-29 10:30", MenuGpgSlots.SavedWhen(GameServiceManager.NewSlotName(made)));
+    }
+
+    [Theory]
     [InlineData(0, true, true)]
     [InlineData(0, false, false)]
     [InlineData(1, false, true)]
