@@ -78,6 +78,7 @@ public static class GameContent
         Register();
         SceneManager.Load(firstScene);
         StartUp.Run();
+        ServiceScreens.StartAds();
         // The game reaches its other scenes through the start page, where the start flow begins;
         // a boot straight into one (a developer scene, a test) starts that flow as the page would have.
         if (firstScene != StartScene && FsmEntity.currentFsm == null) FsmEntity.StartFsm();

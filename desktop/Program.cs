@@ -44,6 +44,8 @@ public static class Program
             }
             scene = MenuGallery.SceneName;
         }
+        // A player answers the services' screens (ads, the store sheet, the slot choice); the gallery only pictures them.
+        else Content.ServiceScreens.Interactive = true;
         if (!SceneManager.IsRegistered(scene))
         {
             Console.Error.WriteLine($"Unknown scene '{scene}'.");

@@ -12,7 +12,8 @@ namespace Content;
 /// <summary>
 /// Developer scene "services": one button per service call, centred at (360, 200 + 80 i). Each
 /// result prints "[services] &lt;call&gt; &lt;result&gt;"; the start prints the record's coins and bucks.
-/// Ads and the store sheet are shown by the overlays; the last toast shows at the bottom.
+/// Ads, the store sheet and the games service's screens show as they do in the game; the last
+/// toast shows at the bottom.
 /// </summary>
 public sealed class ServicesScene : Component
 {
@@ -45,10 +46,10 @@ public sealed class ServicesScene : Component
 
     static GameServiceManager? Games => GameServiceManager.Instance;
     const long SampleScore = 1234;
+    const int LeaderboardPlaces = 10;
 
     public static Vector2 ButtonCentre(int i) => new(360, FirstButtonY + ButtonStep * i);
 
-    static readonly OverlayPresenter presenter = new();
     Text? toast;
 
     public static void Build(Scene scene)
@@ -77,10 +78,9 @@ public sealed class ServicesScene : Component
     protected override void Start()
     {
         FsmEntity.PushFsmEntity(FlowLayer);
-        AdmobHandler.Presenter = presenter;
-        AdmobHandler.Initialize();
-        AdvertiseUpdatable.InstallAdvertise();
-        if (PurchaseHandler.Instance?.Store is LocalStore store) store.Confirmation = presenter;
+        // The scene shows the services' screens also where no player answers them (tests drive it).
+        ServiceScreens.Install();
+        SharedControl.AdvertiseInit();
         ServiceToast.Show = text =>
         {
             if (toast != null) toast.Content = text;
@@ -130,13 +130,15 @@ public sealed class ServicesScene : Component
     static void Achievements()
     {
         if (Games?.Service is not { IsAuthenticated: true } service) { ServiceToast.Pop(Localization.Get("pleaseLogin")); Print("achievements", "false"); return; }
+        Games.ShowAchievementsUI();
         service.LoadAchievements(list => Print("achievements", string.Join(",", list.Where(a => a.Completed).Select(a => a.Id))));
     }
 
     static void Leaderboards()
     {
         if (Games?.Service is not { IsAuthenticated: true } service) { ServiceToast.Pop(Localization.Get("pleaseLogin")); Print("leaderboards", "false"); return; }
-        service.LoadScores(GPGSIds.leaderboard_classic_game_rank, 10, list =>
+        Games.ShowLeaderboardUI(null);
+        service.LoadScores(GPGSIds.leaderboard_classic_game_rank, LeaderboardPlaces, list =>
             Print("leaderboards", string.Join(",", list.Select(e => e.Score.ToString(CultureInfo.InvariantCulture)))));
     }
 

@@ -8,8 +8,8 @@ namespace Content;
 
 /// <summary>
 /// The gallery: a scene that shows every "Menu/&lt;Name&gt;" template in turn, opened with its
-/// sample data and its tweens at their end, and the script that saves each one to
-/// DIR/&lt;Name&gt;.png (the next one shows on the Tab key).
+/// sample data and its tweens at their end, then the services' overlays with theirs, and the
+/// script that saves each one to DIR/&lt;Name&gt;.png (the next one shows on the Tab key).
 /// </summary>
 public sealed class MenuGallery : Component
 {
@@ -20,6 +20,10 @@ public sealed class MenuGallery : Component
 
     int index = -1;
     Menu? shown;
+    Node? shownOverlay;
+
+    /// <summary>Every picture's name: the screens, then the overlays.</summary>
+    public static IEnumerable<string> Pictures => MenuTemplates.Names.Concat(ServiceOverlayLayouts.Samples.Select(s => s.name));
 
     public static void Build(Scene scene)
     {
@@ -44,8 +48,15 @@ public sealed class MenuGallery : Component
             if (shown.menuLifeType == MenuLifeType.Instant) shown.Node.Destroy();
         }
         shown = null;
+        if (shownOverlay.Exists()) shownOverlay!.Destroy();
+        shownOverlay = null;
         var names = MenuTemplates.Names.ToList();
-        if (++index >= names.Count) return;
+        if (++index >= names.Count)
+        {
+            int overlay = index - names.Count;
+            if (overlay < ServiceOverlayLayouts.Samples.Length) shownOverlay = ServiceOverlayLayouts.Samples[overlay].show();
+            return;
+        }
         var manager = MenuManager.Instance.Live();
         if (manager != null) shown = Show(manager, names[index]);
     }
@@ -67,7 +78,7 @@ public sealed class MenuGallery : Component
         if (dir.Any(char.IsWhiteSpace)) throw new ArgumentException($"The gallery folder may not contain spaces: '{dir}'.");
         Directory.CreateDirectory(dir);
         var text = new StringBuilder();
-        foreach (var name in MenuTemplates.Names)
+        foreach (var name in Pictures)
         {
             text.AppendLine(CultureInfo.InvariantCulture, $"wait {SettleFrames}");
             text.AppendLine(CultureInfo.InvariantCulture, $"screenshot {Path.Combine(dir, name + ".png")}");

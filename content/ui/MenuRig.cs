@@ -60,6 +60,7 @@ public sealed class MenuRig
         manager.menuPanel = [back, main, popup, top];
         manager.defaultBackEventMenu = defaultBackEventMenu;
         ToasterLayout.Build(top.Node);
+        root.AddComponent<ServiceScreens>();
         var rig = new MenuRig(canvas, back, main, popup, top, manager);
         fill?.Invoke(rig);
         root.SetActive(true);

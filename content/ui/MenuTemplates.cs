@@ -49,6 +49,9 @@ public static class MenuTemplates
         (ZelPackage.Archery.Yol.ModalNotEnoughCredit.TemplateName, ModalNotEnoughCreditLayout.Build),
         (ZelPackage.Archery.Yol.MenuCreditShop.TemplateName, MenuCreditShopLayout.Build),
         .. MenuShopPageSample.Layouts,
+        (ZelPackage.Archery.Yol.MenuGpgAchievements.TemplateName, MenuGpgAchievementsLayout.Build),
+        (ZelPackage.Archery.Yol.MenuGpgLeaderboards.TemplateName, MenuGpgLeaderboardsLayout.Build),
+        (ZelPackage.Archery.Yol.MenuGpgSlots.TemplateName, MenuGpgSlotsLayout.Build),
     ];
 
     public static void Register()

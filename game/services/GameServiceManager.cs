@@ -15,6 +15,10 @@ public sealed class GameServiceManager : ModelOnScene<GameServiceManager>
     public const string LoginPref = "loginToSocial";
     public const string SlotPrefix = "save";
     public const string ResetGameEvent = "RESET_GAME";
+    public const string SaveTitleKey = "gpgSlotSaveTitle";
+    public const string LoadTitleKey = "gpgSlotLoadTitle";
+    /// <summary>The selection shows the one slot the game keeps.</summary>
+    public const int ShownSlots = 1;
 
     /// <summary>Makes the service; set by the host before start-up (kept across worlds).</summary>
     public static Func<IGamesService> ServiceFactory { get; set; } = MakeLocalService;
@@ -80,10 +84,18 @@ public sealed class GameServiceManager : ModelOnScene<GameServiceManager>
         service!.ReportScore(board, score, ok => callback?.Invoke(ok));
     }
 
-    /// <summary>Opens the achievements screen (set by the screen's builder), only when signed in.</summary>
+    /// <summary>Opens the achievements screen.</summary>
     public static Action? OpenAchievements { get; set; }
     /// <summary>Opens a leaderboard's screen, or all of them for an empty id.</summary>
     public static Action<string>? OpenLeaderboard { get; set; }
+
+    /// <summary>The service's screens are the game's own; the slot choice is made at once until a scene with screens installs its screen.</summary>
+    public static void UseOwnScreens()
+    {
+        OpenAchievements = () => MenuGpgAchievements.OpenScreen();
+        OpenLeaderboard = id => MenuGpgLeaderboards.OpenScreen(id);
+        ChooseSlot = null;
+    }
 
     public void ShowAchievementsUI()
     {
@@ -105,26 +117,58 @@ public sealed class GameServiceManager : ModelOnScene<GameServiceManager>
     public static string NewSlotName(DateTime localNow) =>
         SlotPrefix + DateTime.SpecifyKind(localNow, DateTimeKind.Local).ToBinary().ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Shows a saved-game selection (the slot screen, set where the game has screens); none chooses at once.</summary>
+    public static Action<SlotRequest>? ChooseSlot { get; set; }
+
+    /// <summary>The service's saved-game selection: lists the slots, then lets the player choose.</summary>
+    public void ShowSelectSavedGameUI(string titleKey, int maxSlots, bool allowCreate, bool allowDelete, Action<SlotSelectStatus, SavedSlot?> answer)
+    {
+        if (service == null) { answer(SlotSelectStatus.Error, null); return; }
+        service.ListSlots(slots =>
+        {
+            var request = new SlotRequest(titleKey, slots, maxSlots, allowCreate, allowDelete, answer);
+            if (ChooseSlot is { } choose) choose(request);
+            else request.ChooseAtOnce();
+        });
+    }
+
+    /// <summary>Deletes a slot from the selection; the slots after it go to the answer.</summary>
+    public void DeleteSlot(string name, Action<IReadOnlyList<SavedSlot>> slotsAfter)
+    {
+        if (service == null) { slotsAfter([]); return; }
+        var games = service;
+        games.DeleteSlot(name, _ =>
+        {
+            if (name == newSlotName) newSlotName = null;
+            games.ListSlots(slotsAfter);
+        });
+    }
+
     /// <param name="done">Hears whether the record reached the slot (the developer scene prints it).</param>
     public void CloudSave(Action<bool>? done = null)
     {
         if (!IsAuthenticated()) { Toast("noConnect"); done?.Invoke(false); return; }
         isSaving = true;
-        var record = UserData.Instance;
-        if (record == null) { Toast("cloudSaveNO"); done?.Invoke(false); return; }
-        // The one slot: the existing one keeps its name, else a new one is made.
-        var games = service!;
-        games.ListSlots(slots =>
+        ShowSelectSavedGameUI(SaveTitleKey, ShownSlots, allowCreate: true, allowDelete: true, (status, chosen) =>
         {
-            // Two saves in a row both find no slot: the second takes the name the first chose.
-            string name = slots.Count > 0 ? slots[0].Name : newSlotName ??= NewSlotName(WallClock.Now);
-            byte[] bytes = FileManager.ToByteArray(record);
-            games.CommitSlot(new SavedSlot(name, Description(record), 0, bytes), ok =>
+            if (status != SlotSelectStatus.Selected) { Toast("noCloud"); done?.Invoke(false); return; }
+            var record = UserData.Instance;
+            if (record == null) { Toast("cloudSaveNO"); done?.Invoke(false); return; }
+            // A new slot is named once: two saves in a row that both found none write the same slot.
+            string name = chosen is { Name.Length: > 0 } ? chosen.Name : newSlotName ??= NewSlotName(WallClock.Now);
+            SaveGame(name, FileManager.ToByteArray(record), 0, ok =>
             {
                 Toast(ok ? "cloudSaveOK" : "cloudSaveNO");
                 done?.Invoke(ok);
             });
         });
+    }
+
+    /// <summary>Commits the bytes into the slot with the live record's balances as its description and the played time.</summary>
+    public void SaveGame(string slot, byte[] bytes, double playedSeconds, Action<bool>? answer = null)
+    {
+        if (service == null || UserData.Instance is not { } record) { answer?.Invoke(false); return; }
+        service.CommitSlot(new SavedSlot(slot, Description(record), playedSeconds, bytes), ok => answer?.Invoke(ok));
     }
 
     /// <param name="done">Hears whether a record was loaded.</param>
@@ -133,10 +177,10 @@ public sealed class GameServiceManager : ModelOnScene<GameServiceManager>
         if (!IsAuthenticated()) { Toast("noConnect"); done?.Invoke(false); return; }
         isSaving = false;
         var games = service!;
-        games.ListSlots(slots =>
+        ShowSelectSavedGameUI(LoadTitleKey, ShownSlots, allowCreate: false, allowDelete: false, (status, chosen) =>
         {
-            if (slots.Count == 0) { Toast("noCloud"); done?.Invoke(false); return; }
-            games.ReadSlot(slots[0].Name, slot =>
+            if (status != SlotSelectStatus.Selected || chosen is not { Name.Length: > 0 }) { Toast("noCloud"); done?.Invoke(false); return; }
+            games.ReadSlot(chosen.Name, slot =>
             {
                 if (slot == null) { Toast("cloudLoadNO"); done?.Invoke(false); return; }
                 done?.Invoke(TakeOver(slot.Data));

@@ -10,8 +10,8 @@ public static class ServiceState
         RewardAds.ResetForNewWorld();
         ServiceToast.ResetForNewWorld();
         ServiceDialog.ResetForNewWorld();
-        ZelPackage.Archery.Yol.GameServiceManager.OpenAchievements = null;
-        ZelPackage.Archery.Yol.GameServiceManager.OpenLeaderboard = null;
+        ZelPackage.Archery.Yol.GameServiceManager.UseOwnScreens();
+        PurchaseHandler.ConfirmationFactory = () => null;
         ZelPackage.Archery.Yol.SharedControl.ResetAdPacing();
     }
 }

@@ -16,4 +16,6 @@ public interface IGamesService
     /// <summary>Writes the slot's one version, replacing any earlier one.</summary>
     void CommitSlot(SavedSlot slot, Action<bool> answer);
     void ReadSlot(string name, Action<SavedSlot?> answer);
+    /// <summary>Removes the slot; answers whether it was there.</summary>
+    void DeleteSlot(string name, Action<bool> answer);
 }

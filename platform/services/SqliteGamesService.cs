@@ -180,4 +180,18 @@ public sealed class SqliteGamesService : IGamesService
         }, (SavedSlot?)null);
         Answer(answer, IsAuthenticated ? slot : null);
     }
+
+    public void DeleteSlot(string name, Action<bool> answer)
+    {
+        if (!IsAuthenticated) { Answer(answer, false); return; }
+        bool removed = Guard(c =>
+        {
+            using var delete = c.CreateCommand();
+            delete.CommandText = "DELETE FROM slot WHERE profile = $p AND name = $n";
+            delete.Parameters.AddWithValue("$p", playerId);
+            delete.Parameters.AddWithValue("$n", name);
+            return delete.ExecuteNonQuery() > 0;
+        }, false);
+        Answer(answer, removed);
+    }
 }

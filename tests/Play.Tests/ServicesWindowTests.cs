@@ -107,6 +107,59 @@ public class ServicesWindowTests
         Assert.Contains("[services] coins 10500 bucks 205 banner=1", next.Output);
     }
 
+    [Fact]
+    public void Cloud_save_then_load_through_the_slot_screen_succeeds_and_restarts_the_flow()
+    {
+        var dir = Directory.CreateTempSubdirectory("services").FullName;
+        // Sign in, cloud save, the new slot, cloud load, the slot (the new slot takes the card's place).
+        var result = Run(dir, Script(dir, """
+            wait 30
+            down 360 680
+            wait 2
+            up
+            wait 10
+            down 360 1000
+            wait 2
+            up
+            wait 30
+            down 360 630
+            wait 2
+            up
+            wait 30
+            down 360 1080
+            wait 2
+            up
+            wait 30
+            down 360 630
+            wait 2
+            up
+            wait 30
+            quit
+            """), "--trace-flow");
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        Assert.Contains("[services] cloud-save true", result.Output);
+        Assert.Contains("[services] cloud-load true", result.Output);
+        Assert.Contains("RESET_GAME", result.Output);
+    }
+
+    [Fact]
+    public void The_gallery_pictures_the_service_screens_and_overlays()
+    {
+        var dir = Directory.CreateTempSubdirectory("services-gallery").FullName;
+        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), "--gallery", dir, "--size", "720x1280");
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        // A white panel in the middle of each screen and of the store sheet; the ad's sky.
+        foreach (var (name, x, y) in new[] { ("MenuGpg", 150, 640), ("MenuGpgAchievements", 620, 640), ("MenuGpgLeaderboards", 600, 500),
+            ("MenuGpgSlots", 50, 820), ("MenuQuorvanMoreGames", 360, 980), ("StoreSheetOverlay", 100, 900) })
+        {
+            var panel = Pixel(Path.Combine(dir, name + ".png"), x, y);
+            Assert.True(panel.R > 230 && panel.G > 230 && panel.B > 230, $"{name}: a white panel expected at ({x}, {y}), got {panel}");
+        }
+        var sky = Pixel(Path.Combine(dir, "AdVideoOverlay.png"), 60, 400);
+        Assert.True(sky.B > 180 && sky.R < 100, $"ad sky pixel {sky}");
+        Assert.True(File.Exists(Path.Combine(dir, "AdBanner.png")));
+    }
+
     static (byte R, byte G, byte B) Pixel(string file, int x, int y)
     {
         Assert.True(File.Exists(file), $"no screenshot {file}");

@@ -57,5 +57,6 @@ public static class MenuGpgLayout
         menu.cloudLoadBtn = Theme.Button(p, "CloudLoad", "gpgCloudLoad", ButtonStyle.Secondary, Row(4), RowButton);
 
         menu.menuTarget = [Theme.Fade(backdrop.Node, realTime: false), Theme.SlideUp(p, realTime: false)];
+        root.AddComponent<HudSample>().fill = () => state.Select(MenuGpg.SignedIn);
     }
 }

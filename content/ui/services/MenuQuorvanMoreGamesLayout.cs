@@ -61,5 +61,11 @@ public static class MenuQuorvanMoreGamesLayout
 
         var more = Theme.Button(p, "More", "moreGamesMore", ButtonStyle.Primary, new Vector2(Size.X / 2, Size.Y - Theme.Padding - MoreButton.Y / 2), MoreButton);
         more.Clicked.AddListener(menu.ButtonAct_moreGame);
+        root.AddComponent<HudSample>().fill = () =>
+        {
+            var games = PackagedCatalogue.Load();
+            for (int i = 0; i < menu.gameInfo.Length; i++) menu.gameInfo[i] = i < games.Count ? games[i] : null;
+            menu.UpdateUI();
+        };
     }
 }

@@ -20,7 +20,7 @@ public static class ServiceOverlayLayouts
     static readonly Vector2 TitleCentre = new(360, 200);
     static readonly Vector2 TargetCentre = new(360, 620);
     const float TargetSize = 420f;
-    static readonly Vector2 ArrowCentre = new(360, 980);
+    static readonly Vector2 ArrowCentre = new(360, 940);
     static readonly Vector2 ArrowSize = new(24, 220);
     const float FletchingHeight = 48f;
     static readonly Vector2 CountdownCentre = new(360, 1130);
@@ -41,6 +41,40 @@ public static class ServiceOverlayLayouts
         Resources.RegisterTemplate(AdVideoOverlay.TemplatePath, BuildAd);
         Resources.RegisterTemplate(OverlayPresenter.BannerTemplatePath, BuildBanner);
         Resources.RegisterTemplate(StoreSheetOverlay.TemplatePath, BuildSheet);
+    }
+
+    /// <summary>The overlays with sample contents, still (no countdown runs, no input is held), for the gallery.</summary>
+    public static readonly (string name, Func<Node?> show)[] Samples =
+    [
+        (nameof(AdVideoOverlay), AdSample),
+        (BannerSample, () => Resources.Load<Template>(OverlayPresenter.BannerTemplatePath)?.Instantiate()),
+        (nameof(StoreSheetOverlay), SheetSample),
+    ];
+
+    const string BannerSample = "AdBanner";
+    const string SampleSeconds = "3";
+    const string SampleProduct = "bucks0";
+
+    static Node? AdSample()
+    {
+        var ad = Resources.Load<Template>(AdVideoOverlay.TemplatePath)?.Instantiate().GetComponent<AdVideoOverlay>();
+        if (ad?.countdown != null) ad.countdown.Content = SampleSeconds;
+        return ad?.Node;
+    }
+
+    static Node? SheetSample()
+    {
+        var sheet = Resources.Load<Template>(StoreSheetOverlay.TemplatePath)?.Instantiate().GetComponent<StoreSheetOverlay>();
+        if (sheet == null) return null;
+        var pack = InAppState.Instance?.GetInAppPack(SampleProduct);
+        if (sheet.productName?.Node.GetComponent<Localize>() is { } name && pack?.itemName is { Length: > 0 } key)
+        {
+            name.key = key;
+            name.OnLocalize();
+        }
+        if (sheet.price != null)
+            sheet.price.Content = InAppState.Instance?.storePrices.FirstOrDefault(p => p.id == SampleProduct).price ?? "";
+        return sheet.Node;
     }
 
     static void MakeCanvas(Node root, int order)

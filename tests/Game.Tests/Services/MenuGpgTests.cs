@@ -15,7 +15,9 @@ public sealed class MenuGpgTests : IDisposable
 
     public MenuGpgTests()
     {
-        menu = (MenuGpg)MenuGallery.Show(world.Manager, MenuGpg.TemplateName)!;
+        // Opened as the game opens it, without the gallery's sample state.
+        menu = world.Manager.OpenMenu<MenuGpg>(MenuGpg.TemplateName)!;
+        menu.CompleteTweens();
         world.Frames(2);
     }
 

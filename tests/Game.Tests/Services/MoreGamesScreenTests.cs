@@ -19,7 +19,8 @@ public sealed class MoreGamesScreenTests : IDisposable
 
     MenuQuorvanMoreGames Open()
     {
-        var menu = (MenuQuorvanMoreGames)MenuGallery.Show(world.Manager, MenuQuorvanMoreGames.TemplateName)!;
+        // Opened as the game opens it: the gallery's sample would fill the slots from the packaged catalogue.
+        var menu = world.Manager.OpenMenu<MenuQuorvanMoreGames>(MenuQuorvanMoreGames.TemplateName)!;
         world.Frames(2);
         return menu;
     }
