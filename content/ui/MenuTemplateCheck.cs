@@ -41,7 +41,9 @@ public static class MenuTemplateCheck
                 problems.Add($"{where}: no sprite '{icon.sprite}' in the atlas '{icon.atlas}'.");
             if (node.GetComponent<Text>() is { } shown) KeyProblems(node, shown, where, problems);
             if (node.GetComponent<Graphic>() is not { } graphic) continue;
-            var box = graphic.RectTransform.WorldRect;
+            var box = Clipped(graphic.RectTransform.WorldRect, node, root);
+            // Wholly clipped by a mask (a list's rows out of view, a pager's next page): not shown.
+            if (box.Width <= 0 || box.Height <= 0) continue;
             if (!Inside(box, canvas)) problems.Add($"{where}: outside the canvas ({box}).");
             if (graphic is Text text && text.Content.Length > 0)
             {
@@ -107,6 +109,14 @@ public static class MenuTemplateCheck
         for (var t = menu.GetType(); t != null; t = t.BaseType)
             if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(MenuModal<>)) return true;
         return false;
+    }
+
+    /// <summary>The part of a box that the masks above it, up to the screen's root, let show.</summary>
+    static Rect Clipped(Rect box, Node node, Node root)
+    {
+        for (var n = node.Parent; n != null; n = n == root ? null : n.Parent)
+            if (n.GetComponent<Mask>() is { Enabled: true }) box = box.Intersect(RectTransform.Of(n).WorldRect);
+        return box;
     }
 
     static bool Inside(Rect box, Rect canvas) =>

@@ -24,6 +24,10 @@ public sealed class MenuClassicCheckSelect : MenuWithTween<MenuClassicCheckSelec
     public float rightX;
     public int oldSeasonDisplay = -1;
     public string loginText = "pleaseLogin";
+    /// <summary>The record the map shows; the player's own when unset (the gallery shows a sample).</summary>
+    public ClassicRecord? shownRecord;
+
+    public ClassicRecord Record => shownRecord ?? UserData.Instance?.classicRecord ?? default;
 
     Node[]? scrollContentsObj;
     bool listening;
@@ -42,7 +46,7 @@ public sealed class MenuClassicCheckSelect : MenuWithTween<MenuClassicCheckSelec
             scrollView.ValueChanged.AddListener(_ => UpdateScroll());
             listening = true;
         }
-        var record = UserData.Instance?.classicRecord ?? default;
+        var record = Record;
         int season = ClassicMapRules.StartSeason(ClassicMapRules.CheckPointCount(record), ClassicMapRules.PerCheckPoint, ClassicMapRules.PerSeason);
         if (contentsRect != null) contentsRect.AnchoredPosition = contentsRect.AnchoredPosition with { X = -PageWidth * season };
         if (scrollView != null) scrollView.Velocity = default;
@@ -53,7 +57,7 @@ public sealed class MenuClassicCheckSelect : MenuWithTween<MenuClassicCheckSelec
     public void UpdateUI()
     {
         if (totalScoreText == null) return;
-        int total = UserData.Instance?.classicRecord.cumulativeScore ?? 0;
+        int total = Record.cumulativeScore;
         totalScoreText.Content = string.Format(CultureInfo.InvariantCulture, "{0} {1:N0} {2}", Localization.Get(TotalScoreKey), total, Localization.Get(PointsKey));
     }
 

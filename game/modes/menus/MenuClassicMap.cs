@@ -9,12 +9,16 @@ public sealed class MenuClassicMap : Component
 
     public int seasonNum;
     public UIClassicMapBtn?[] btns = [];
+    /// <summary>The checkpoint screen the page belongs to, whose record it shows.</summary>
+    public MenuClassicCheckSelect? owner;
+
+    public ClassicRecord Record => owner.Exists() ? owner!.Record : UserData.Instance?.classicRecord ?? default;
 
     protected override void OnEnable() => InitMenu();
 
     public void InitMenu()
     {
-        var record = UserData.Instance?.classicRecord ?? default;
+        var record = Record;
         int per = ClassicMapRules.PerCheckPoint, season = ClassicMapRules.PerSeason;
         for (int i = 0; i < btns.Length; i++)
         {
@@ -37,7 +41,7 @@ public sealed class MenuClassicMap : Component
     /// <summary>A reached checkpoint starts the run there; a locked one only says so.</summary>
     public void OnButtonSelect(int num)
     {
-        var record = UserData.Instance?.classicRecord ?? default;
+        var record = Record;
         int c = num / ClassicMapRules.PerCheckPoint;
         if (ClassicMapRules.IsReached(record, c))
         {

@@ -15,6 +15,23 @@ public sealed class MenuGameModeSelect : MenuWithTween<MenuGameModeSelect>
         base.Opening();
     }
 
+    /// <summary>The type screen leaves with the mode screen.</summary>
+    public override void Closing()
+    {
+        base.Closing();
+        var manager = MenuManager.Instance.Live();
+        manager?.CloseMenu<MenuSingleTypeSelect>();
+        manager?.CloseMenu<MenuPvpTypeSelect>();
+    }
+
+    public override void Disable()
+    {
+        var manager = MenuManager.Instance.Live();
+        manager?.DisableMenu<MenuSingleTypeSelect>();
+        manager?.DisableMenu<MenuPvpTypeSelect>();
+        base.Disable();
+    }
+
     public void OnButtonSelect(int num)
     {
         if (num == SingleTab) ModeChoice.SetMode(GameMode.Single);

@@ -50,7 +50,7 @@ public sealed class UIClassicMapBtn : Component
         if (stageNumText != null) stageNumText.RectTransform.AnchoredPosition = state == StateReached ? NumberAboveScore : Vector2.Zero;
         if (gemImage != null)
         {
-            var record = UserData.Instance?.classicRecord ?? default;
+            var record = classicMap.Record;
             int c = stageNum / ClassicMapRules.PerCheckPoint;
             bool gemLeft = isEnabled && ClassicMapRules.IsReached(record, c) && ClassicMapRules.AnyGemLeft(record.checkPoints[c]);
             gemImage.Color = gemLeft ? Color.White : ClassicSlotLooks.Hidden;
