@@ -140,6 +140,7 @@ public static class MenuClassicCheckSelectLayout
         // Placed by its centre, so the anchored offsets of the states move it about the button's middle.
         number.RectTransform.SetAnchor(new Vector2(0.5f, 0.5f));
         number.RectTransform.AnchoredPosition = Vector2.Zero;
+        Theme.ShrinkToFit(number);
         btn.stageNumText = number;
         var score = Theme.NumberLabel(node, "Score", "", TextStyle.Note);
         Theme.Place(score.RectTransform, ButtonSize / 2 + new Vector2(0, ScoreY), new Vector2(ButtonSize.X - Theme.Gap, Theme.BadgeHeight));

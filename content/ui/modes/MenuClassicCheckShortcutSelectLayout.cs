@@ -82,7 +82,8 @@ public static class MenuClassicCheckShortcutSelectLayout
             float y = LegendY + i * LegendStep;
             Theme.Icon(body, "LegendGem" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), gems[i], new Vector2(LegendX, y), new Vector2(ClassicSlotWidgets.GemSize * 1.4f));
             var text = Theme.Label(body, "Legend" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), legend[i], TextStyle.Body, TextAlign.Left);
-            Theme.Place(text.RectTransform, new Vector2(LegendX + Theme.Gap + LegendWidth / 2 + ClassicSlotWidgets.GemSize, y), new Vector2(LegendWidth, 40));
+            Theme.Place(text.RectTransform, new Vector2(LegendX + Theme.Gap + LegendWidth / 2 + ClassicSlotWidgets.GemSize, y), new Vector2(LegendWidth, 46));
+            Theme.ShrinkToFit(text, 18);
         }
 
         var skip = Theme.Button(body, "Skip", "start", ButtonStyle.Primary, SkipCentre);

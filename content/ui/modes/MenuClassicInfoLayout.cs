@@ -36,7 +36,7 @@ public static class MenuClassicInfoLayout
         float mid = Size.X / 2;
 
         var seasonWord = Theme.Label(p, "SeasonWord", MenuClassicCheckSelect.SeasonKey, TextStyle.Note);
-        Theme.Place(seasonWord.RectTransform, new Vector2(SeasonX, HeadY - 14), new Vector2(140, 28));
+        Theme.Place(seasonWord.RectTransform, new Vector2(SeasonX, HeadY - 16), new Vector2(140, 36));
         menu.seasonNumText = Theme.NumberLabel(p, "Season", "", TextStyle.Number);
         Theme.Place(menu.seasonNumText.RectTransform, new Vector2(SeasonX, HeadY + 16), new Vector2(140, 36));
         menu.stageNumText = Theme.NumberLabel(p, "Stage", "", TextStyle.Title);
@@ -94,12 +94,12 @@ public static class MenuClassicInfoLayout
         rt.AnchoredPosition = new Vector2(Size.X / 2 + (i - 1) * StatStep, -StatsFromBottom);
         Theme.Icon(stat, "Icon", icon, new Vector2(StatIcon / 2, StatSize.Y / 2), new Vector2(StatIcon));
         var word = Theme.Label(stat, "Word", key, TextStyle.Note, TextAlign.Left);
-        Theme.Place(word.RectTransform, new Vector2(StatIcon + Theme.Gap / 2 + StatText / 2, 13), new Vector2(StatText, 26));
+        Theme.Place(word.RectTransform, new Vector2(StatIcon + Theme.Gap / 2 + StatText / 2, 14), new Vector2(StatText, 34));
         var value = Theme.NumberLabel(stat, "Value", "", TextStyle.Number, TextAlign.Left);
-        Theme.Place(value.RectTransform, new Vector2(StatIcon + Theme.Gap / 2 + StatText / 2, 40), new Vector2(StatText, 30));
+        Theme.Place(value.RectTransform, new Vector2(StatIcon + Theme.Gap / 2 + StatText / 2, 46), new Vector2(StatText, 36));
         return value;
     }
 
-    static readonly Vector2 StatSize = new(200, 56);
+    static readonly Vector2 StatSize = new(200, 64);
     const float StatText = 150f;
 }

@@ -65,12 +65,13 @@ public static class ModeSelectLayouts
         veil.RectTransform.Stretch();
         Theme.Icon(veil.Node, "Icon", "lock", new Vector2(Theme.Padding + LockIcon / 2, ChoiceSize.Y / 2), new Vector2(LockIcon));
         var text = Theme.NumberLabel(veil.Node, "Condition", "", TextStyle.Badge);
-        Theme.Place(text.RectTransform, new Vector2(ChoiceSize.X / 2 + LockIcon / 2, ChoiceSize.Y - 22), new Vector2(ChoiceSize.X - 2 * Theme.Padding - LockIcon, 30));
+        Theme.Place(text.RectTransform, new Vector2(ChoiceSize.X / 2 + LockIcon / 2, ChoiceSize.Y - 24), new Vector2(ChoiceSize.X - 2 * Theme.Padding - LockIcon, 36));
+        Theme.ShrinkToFit(text, 14);
         // The button's own name stays on top of the veil, light on dark.
         if (UiText.LabelOf(button) is { } label)
         {
             var name = Theme.Label(veil.Node, "Name", label.Node.GetComponent<Localize>()?.key ?? "", TextStyle.ButtonPrimary);
-            Theme.Place(name.RectTransform, new Vector2(ChoiceSize.X / 2 + LockIcon / 2, 38), new Vector2(ChoiceSize.X - 2 * Theme.Padding - LockIcon, 40));
+            Theme.Place(name.RectTransform, new Vector2(ChoiceSize.X / 2 + LockIcon / 2, 38), new Vector2(ChoiceSize.X - 2 * Theme.Padding - LockIcon, 46));
         }
         veil.Node.SetActive(false);
         return (veil.Node, text);

@@ -17,7 +17,7 @@ public static class NavigationLayouts
     public const string TapKey = "tapToContinue";
     public const string ShopEvent = "SHOP";
     static readonly Vector2 TitleCentre = new(360, 360);
-    static readonly Vector2 TitleBox = new(640, 120);
+    static readonly Vector2 TitleBox = new(640, 170);
     static readonly Vector2 FaceCentre = new(360, 640);
     const float FaceDiameter = 280f;
     static readonly Vector2 TapCentre = new(360, 1000);

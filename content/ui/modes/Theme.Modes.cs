@@ -34,6 +34,15 @@ public static partial class Theme
         return button;
     }
 
+    /// <summary>Lets a one-line label shrink down to a size so long languages still fit its box.</summary>
+    public static Text ShrinkToFit(Text label, float minSize = SmallSize)
+    {
+        label.BestFit = true;
+        label.MinSize = Math.Min(minSize, label.FontSize);
+        label.MaxSize = label.FontSize;
+        return label;
+    }
+
     /// <summary>A plain dot (a path mark, a pointer).</summary>
     public static Image Dot(Node parent, string name, Vector2 centre, float diameter, Color colour)
     {
