@@ -68,13 +68,15 @@ public static class NavigationLayouts
         var menu = root.AddComponent<MenuHelp>();
         menu.menuLifeType = MenuLifeType.Stay;
         menu.isPauseTime = true;
+        menu.backControl = MenuBackEventControlType.InvokeBackEvent;
+        root.AddComponent<MenuOptFsmBack>();
         var backdrop = Theme.BackdropLayer(root);
         var panel = Theme.Panel(root, "Panel", HelpCentre, HelpSize);
         var p = panel.Node;
         var title = Theme.Label(p, "Title", "helpTitle", TextStyle.Title);
         Theme.Place(title.RectTransform, new Vector2(HelpSize.X / 2, Theme.Padding + Theme.TitleHeight / 2), new Vector2(HelpSize.X - 2 * (Theme.CloseSize + Theme.Padding), Theme.TitleHeight));
         Theme.CloseButton(p, new Vector2(HelpSize.X - Theme.Padding - Theme.CloseSize / 2 + Theme.Gap, Theme.Padding + Theme.CloseSize / 2 - Theme.Gap))
-            .Clicked.AddListener(() => menu.Close());
+            .Node.AddComponent<OnButtonFsmEvent>().eventName = FsmEntity.BackEvent;
         for (int i = 0; i < HelpPages.Length; i++)
         {
             float y = HelpFirstY + i * HelpStep;

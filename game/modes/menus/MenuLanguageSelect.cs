@@ -26,7 +26,7 @@ public sealed class MenuLanguageSelect : MenuWithTween<MenuLanguageSelect>
         }
     }
 
-    /// <summary>The list's offset that brings row index into view.</summary>
+    /// <summary>How far the list moves up to bring row index into view (the canvas runs y down, so the list's y is minus this).</summary>
     public static float ScrollY(int index) => index <= RowsAbove - 1 ? 0 : (Math.Min(index, LastScrollRow) - RowsAbove) * RowHeight;
 
     public override void Opening()
@@ -34,7 +34,7 @@ public sealed class MenuLanguageSelect : MenuWithTween<MenuLanguageSelect>
         base.Opening();
         UpdateChecks();
         int index = Array.FindIndex(lanEntity, e => e.lanCode == CurrentLanguage);
-        if (index >= 0 && contents != null) contents.AnchoredPosition = contents.AnchoredPosition with { Y = ScrollY(index) };
+        if (index >= 0 && contents != null) contents.AnchoredPosition = contents.AnchoredPosition with { Y = -ScrollY(index) };
     }
 
     static string CurrentLanguage => Archery.PrefStandard.Instance?.language ?? Localization.language;
