@@ -98,6 +98,23 @@ public sealed class ClassicMapTests : IDisposable
         Assert.Equal($"{Localization.Get("season")} 2", menu.seasonText!.Content);
     }
 
+    [Fact]
+    public void The_leaderboard_without_a_signed_in_player_only_asks_to_sign_in()
+    {
+        string? opened = null;
+        GameServiceManager.OpenLeaderboard = id => opened = id;
+        try
+        {
+            OpenMap("new").OnButtonLeaderboard();
+            Assert.Null(opened);
+            Assert.Equal(Localization.Get("pleaseLogin"), w.Toast());
+        }
+        finally
+        {
+            GameServiceManager.OpenLeaderboard = null;
+        }
+    }
+
     [Theory]
     [InlineData(1, 0)]
     [InlineData(4, 0)]
