@@ -10,7 +10,7 @@ public static partial class Theme
     public static readonly Color Soil = Color.FromHex("#C8A46A");
     public static readonly Color SoilDark = Color.FromHex("#A8844A");
     /// <summary>The grey veil over a locked choice, hiding its own face.</summary>
-    public static readonly Color LockVeil = InkMuted;
+    public static Color LockVeil => InkMuted;
     public const float RoundButtonSize = 88f;
 
     /// <summary>A round white button with an icon, for the top corners of full screens.</summary>
