@@ -81,6 +81,25 @@ public sealed class ClassicShortcutTests : IDisposable
         Assert.Equal(ModeScreenWorld.PerCheckPoint, ModeScreenWorld.Run.stageNum);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void The_stage_row_marks_stages_behind_the_current_one_and_enlarges_it(int slot)
+    {
+        ModeScreenWorld.Record.classicRecord = ModeScreenWorld.RecordWith(1, (_, i) => (i < slot ? 12 : 0, 0, 0));
+        ClassicControl.SelectSpecificStagePoint(slot);
+        var info = w.Open<MenuClassicInfo>();
+        for (int i = 0; i < info.stageImages.Length; i++)
+        {
+            var image = info.stageImages[i]!;
+            string sprite = i < slot ? ClassicSlotLooks.SlotEnable : i == slot ? ClassicSlotLooks.SlotFocus : ClassicSlotLooks.SlotDisable;
+            Assert.Equal(sprite, image.Sprite!.Name);
+            Assert.Equal(i == slot ? MenuClassicInfo.PointingSize : MenuClassicInfo.NoPointingSize, image.RectTransform.SizeDelta.X);
+        }
+        Assert.Equal(slot, info.currentStageProgrss!.currentTabNum);
+    }
+
     [Fact]
     public void The_info_panel_grows_by_the_range_warning_in_a_third_of_a_second()
     {
