@@ -22,7 +22,8 @@ public static class IconAtlas
 
     /// <summary>Every icon's name, in atlas order.</summary>
     public static readonly string[] Names = ["coin", "bucks", "video", "close", "back", "star", "lock", "check", "target", "bow", "arrow", "settings",
-        "flag", "endless", "opWindPiercing", "opPower", "opStable", "opZoom", "opExtraArrow", "opExtraRange", "opExtraReward", "opExtraTimer", Pause];
+        "flag", "endless", "opWindPiercing", "opPower", "opStable", "opZoom", "opExtraArrow", "opExtraRange", "opExtraReward", "opExtraTimer", Pause,
+        "btn-slotDisable", "btn-slotEnable", "btn-slotFocus", "gem", "gemPerfect", "trophy", "globe", "help"];
 
     public static void Build()
     {
@@ -169,6 +170,48 @@ public static class IconAtlas
                 p.Circle(P(0.5f, 0.56f), s * 0.3f, Color.White);
                 p.Line(P(0.5f, 0.56f), P(0.5f, 0.34f), s * 0.06f, Theme.Warning);
                 p.Line(P(0.5f, 0.56f), P(0.66f, 0.62f), s * 0.06f, Theme.Ink);
+                break;
+            case "btn-slotDisable":
+                p.RoundRect(P(0.04f, 0.04f), P(0.96f, 0.96f), s * 0.16f, Theme.InkMuted);
+                p.RoundRect(P(0.1f, 0.1f), P(0.9f, 0.9f), s * 0.12f, Theme.Steel);
+                break;
+            case "btn-slotEnable":
+                p.RoundRect(P(0.04f, 0.04f), P(0.96f, 0.96f), s * 0.16f, Theme.Edge);
+                p.RoundRect(P(0.1f, 0.1f), P(0.9f, 0.9f), s * 0.12f, Color.White);
+                break;
+            case "btn-slotFocus":
+                p.RoundRect(P(0.04f, 0.04f), P(0.96f, 0.96f), s * 0.16f, Theme.PrimaryDark);
+                p.RoundRect(P(0.1f, 0.1f), P(0.9f, 0.9f), s * 0.12f, Theme.Primary);
+                break;
+            case "gem":
+                p.Polygon([P(0.5f, 0.08f), P(0.9f, 0.42f), P(0.5f, 0.92f), P(0.1f, 0.42f)], Theme.RingRed);
+                p.Polygon([P(0.5f, 0.16f), P(0.72f, 0.42f), P(0.28f, 0.42f)], Color.White.WithAlpha(0.45f));
+                break;
+            case "gemPerfect":
+                p.Polygon([P(0.3f, 0.1f), P(0.7f, 0.1f), P(0.92f, 0.36f), P(0.5f, 0.92f), P(0.08f, 0.36f)], Theme.RingBlue);
+                p.Polygon([P(0.3f, 0.1f), P(0.7f, 0.1f), P(0.6f, 0.36f), P(0.4f, 0.36f)], Color.White.WithAlpha(0.45f));
+                break;
+            case "trophy":
+                p.RoundRect(P(0.24f, 0.1f), P(0.76f, 0.5f), s * 0.16f, Theme.CoinDark);
+                p.Ring(P(0.24f, 0.28f), s * 0.12f, s * 0.05f, Theme.CoinDark);
+                p.Ring(P(0.76f, 0.28f), s * 0.12f, s * 0.05f, Theme.CoinDark);
+                p.RoundRect(P(0.44f, 0.5f), P(0.56f, 0.74f), s * 0.02f, Theme.CoinDark);
+                p.RoundRect(P(0.28f, 0.74f), P(0.72f, 0.9f), s * 0.04f, Theme.Wood);
+                p.RoundRect(P(0.3f, 0.14f), P(0.7f, 0.44f), s * 0.12f, Theme.Coin);
+                break;
+            case "globe":
+                p.Circle(c, s * 0.44f, Theme.RingBlue);
+                p.Ring(c, s * 0.44f, s * 0.05f, Color.White);
+                p.Line(P(0.06f, 0.5f), P(0.94f, 0.5f), s * 0.05f, Color.White);
+                p.Line(P(0.5f, 0.06f), P(0.5f, 0.94f), s * 0.05f, Color.White);
+                p.Polyline(Arc(P(0.8f, 0.5f), s * 0.42f, 135, 225), s * 0.05f, Color.White);
+                p.Polyline(Arc(P(0.2f, 0.5f), s * 0.42f, -45, 45), s * 0.05f, Color.White);
+                break;
+            case "help":
+                p.Circle(c, s * 0.46f, Theme.Primary);
+                p.Polyline(Arc(P(0.5f, 0.38f), s * 0.15f, 180, 360 + 90), s * 0.1f, Color.White);
+                p.Line(P(0.5f, 0.52f), P(0.5f, 0.62f), s * 0.1f, Color.White);
+                p.Circle(P(0.5f, 0.78f), s * 0.06f, Color.White);
                 break;
             default:
                 throw new ArgumentException($"No drawing for the icon '{name}'.", nameof(name));

@@ -41,9 +41,10 @@ public static class MenuTemplateCheck
                 problems.Add($"{where}: no sprite '{icon.sprite}' in the atlas '{icon.atlas}'.");
             if (node.GetComponent<Text>() is { } shown) KeyProblems(node, shown, where, problems);
             if (node.GetComponent<Graphic>() is not { } graphic) continue;
-            var box = graphic.RectTransform.WorldRect;
-            // A pager's later pages lie beyond its mask until swiped in; they are not out of place.
-            if (!Inside(box, canvas) && !ClippedAway(node, box)) problems.Add($"{where}: outside the canvas ({box}).");
+            var box = Clipped(graphic.RectTransform.WorldRect, node, root);
+            // Wholly clipped by a mask (a list's rows out of view, a pager's next page): not shown.
+            if (box.Width <= 0 || box.Height <= 0) continue;
+            if (!Inside(box, canvas)) problems.Add($"{where}: outside the canvas ({box}).");
             if (graphic is Text text && text.Content.Length > 0)
             {
                 var layout = text.Layout;
@@ -110,23 +111,12 @@ public static class MenuTemplateCheck
         return false;
     }
 
-    /// <summary>Whether the masks above the node leave nothing of the box to see outside the canvas.</summary>
-    static bool ClippedAway(Node node, Rect box)
+    /// <summary>The part of a box that the masks above it, up to the screen's root, let show.</summary>
+    static Rect Clipped(Rect box, Node node, Node root)
     {
-        float left = box.X, top = box.Y, right = box.X + box.Width, bottom = box.Y + box.Height;
-        bool masked = false;
-        for (var p = node.Parent; p != null; p = p.Parent)
-        {
-            if (p.GetComponent<Mask>() == null) continue;
-            masked = true;
-            var clip = RectTransform.Of(p).WorldRect;
-            left = Math.Max(left, clip.X);
-            top = Math.Max(top, clip.Y);
-            right = Math.Min(right, clip.X + clip.Width);
-            bottom = Math.Min(bottom, clip.Y + clip.Height);
-        }
-        if (!masked) return false;
-        return right <= left || bottom <= top || Inside(new Rect(left, top, right - left, bottom - top), new Rect(0, 0, Theme.Canvas.X, Theme.Canvas.Y));
+        for (var n = node.Parent; n != null; n = n == root ? null : n.Parent)
+            if (n.GetComponent<Mask>() is { Enabled: true }) box = box.Intersect(RectTransform.Of(n).WorldRect);
+        return box;
     }
 
     static bool Inside(Rect box, Rect canvas) =>

@@ -52,6 +52,19 @@ public static class MenuTemplates
         (ZelPackage.Archery.Yol.MenuGpgAchievements.TemplateName, MenuGpgAchievementsLayout.Build),
         (ZelPackage.Archery.Yol.MenuGpgLeaderboards.TemplateName, MenuGpgLeaderboardsLayout.Build),
         (ZelPackage.Archery.Yol.MenuGpgSlots.TemplateName, MenuGpgSlotsLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicCheckSelect), MenuClassicCheckSelectLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicCheckShortcutSelect), MenuClassicCheckShortcutSelectLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicInfo), MenuClassicInfoLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuGameTypeSelect), ModeSelectLayouts.BuildGameTypeSelect),
+        (nameof(ZelPackage.Archery.Yol.MenuGameModeSelect), ModeSelectLayouts.BuildGameModeSelect),
+        (nameof(ZelPackage.Archery.Yol.MenuSingleTypeSelect), ModeSelectLayouts.BuildSingleTypeSelect),
+        (nameof(ZelPackage.Archery.Yol.MenuPvpTypeSelect), ModeSelectLayouts.BuildPvpTypeSelect),
+        (nameof(ZelPackage.Archery.Yol.MenuGameTitle), NavigationLayouts.BuildGameTitle),
+        (nameof(ZelPackage.Archery.Yol.MenuHelp), NavigationLayouts.BuildHelp),
+        (nameof(ZelPackage.Archery.Yol.MenuLanguageSelect), NavigationLayouts.BuildLanguageSelect),
+        (nameof(ZelPackage.Archery.Yol.MenuCover), NavigationLayouts.BuildCover),
+        (nameof(ZelPackage.Archery.Yol.MenuCoverShade), NavigationLayouts.BuildCoverShade),
+        (nameof(ZelPackage.Archery.Yol.MenuCreditFab), NavigationLayouts.BuildCreditFab),
     ];
 
     public static void Register()

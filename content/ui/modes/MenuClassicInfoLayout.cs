@@ -1,0 +1,105 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Core;
+using Engine.Ui;
+using ZelPackage;
+using ZelPackage.Archery.Yol;
+
+namespace Content;
+
+/// <summary>
+/// Layout of <see cref="MenuClassicInfo"/>: a panel from y 300 to 700 with the season, the stage,
+/// its best score, the checkpoint's stage row, target, arrows and time, and the distance bar; it
+/// grows downwards when the range warning shows.
+/// </summary>
+public static class MenuClassicInfoLayout
+{
+    public const float Top = 300f, Bottom = 700f;
+    public static readonly Vector2 Size = new(672, Bottom - Top);
+    const float HeadY = 38f, BestY = 86f, RowY = 150f, BarY = 296f;
+    /// <summary>The stats hang from the panel's bottom edge, so the range warning opens between them and the bar.</summary>
+    const float StatsFromBottom = 36f;
+    const float HaloSize = 120f;
+    const float SlotStep = 110f, StatStep = 224f, StatIcon = 40f, SeasonX = 84f;
+
+    public static void Build(Node root)
+    {
+        RectTransform.Of(root).Stretch();
+        var menu = root.AddComponent<MenuClassicInfo>();
+        menu.menuLifeType = MenuLifeType.Stay;
+        var panel = Theme.Panel(root, "Panel", new Vector2(360, (Top + Bottom) / 2), Size);
+        var rt = panel.RectTransform;
+        rt.Pivot = new Vector2(0.5f, 0);
+        rt.AnchoredPosition = new Vector2(360, Top);
+        menu.anchor = rt;
+        var p = panel.Node;
+        float mid = Size.X / 2;
+
+        var seasonWord = Theme.Label(p, "SeasonWord", MenuClassicCheckSelect.SeasonKey, TextStyle.Note);
+        Theme.Place(seasonWord.RectTransform, new Vector2(SeasonX, HeadY - 16), new Vector2(140, 36));
+        menu.seasonNumText = Theme.NumberLabel(p, "Season", "", TextStyle.Number);
+        Theme.Place(menu.seasonNumText.RectTransform, new Vector2(SeasonX, HeadY + 16), new Vector2(140, 36));
+        menu.stageNumText = Theme.NumberLabel(p, "Stage", "", TextStyle.Title);
+        Theme.Place(menu.stageNumText.RectTransform, new Vector2(mid, HeadY), new Vector2(340, Theme.TitleHeight));
+        menu.bestScoreText = Theme.NumberLabel(p, "Best", "", TextStyle.Body);
+        menu.bestScoreText.RichText = true;
+        Theme.Place(menu.bestScoreText.RectTransform, new Vector2(mid, BestY), new Vector2(Size.X - 2 * Theme.Padding, 64));
+
+        int slots = ClassicCheckPoint.SlotCount;
+        menu.stageImages = new Image?[slots];
+        menu.gemImage = new Image?[slots];
+        menu.perfectGemImage = new Image?[slots];
+        menu.progressTexts = new Text?[slots];
+        var pointers = new Node?[slots];
+        for (int i = 0; i < slots; i++)
+        {
+            var centre = new Vector2(mid + (i - (slots - 1) / 2f) * SlotStep, RowY);
+            var slot = ClassicSlotWidgets.Build(p, i, centre, MenuClassicInfo.PointingSize);
+            // The current slot grows about its middle.
+            PanelPoint.AnchorAtCentre(slot.image.RectTransform);
+            slot.image.RectTransform.AnchoredPosition = Vector2.Zero;
+            menu.stageImages[i] = slot.image;
+            menu.gemImage[i] = slot.gem;
+            menu.perfectGemImage[i] = slot.perfectGem;
+            menu.progressTexts[i] = slot.number;
+            var halo = Theme.Dot(slot.root, "Halo", new Vector2(MenuClassicInfo.PointingSize / 2f), HaloSize, Theme.Primary.WithAlpha(0.35f));
+            halo.Node.SetAsFirstSibling();
+            pointers[i] = halo.Node;
+        }
+        var progress = p.AddComponent<TabSelect>();
+        progress.objList = pointers;
+        menu.currentStageProgrss = progress;
+
+        menu.targetScoreText = Stat(p, 0, "target", "infoTarget");
+        menu.arrowLimitsText = Stat(p, 1, "arrow", "infoArrows");
+        menu.timeLimitsText = Stat(p, 2, "opExtraTimer", "infoTime");
+        menu.distanceSlot = ShotSlots.DistanceBar(p, new Vector2(mid, BarY));
+
+        menu.menuTarget = [Theme.Pop(p, realTime: false)];
+        root.AddComponent<SampleFill>().fill = () =>
+        {
+            ClassicSamples.RunAt(2);
+            menu.Opening();
+            menu.CompleteTweens();
+        };
+    }
+
+    static Text Stat(Node panel, int i, string icon, string key)
+    {
+        string n = i.ToString(CultureInfo.InvariantCulture);
+        var stat = new Node("Stat" + n, panel);
+        var rt = RectTransform.Of(stat);
+        Theme.Place(rt, Vector2.Zero, StatSize);
+        rt.SetAnchor(new Vector2(0, 1));
+        rt.AnchoredPosition = new Vector2(Size.X / 2 + (i - 1) * StatStep, -StatsFromBottom);
+        Theme.Icon(stat, "Icon", icon, new Vector2(StatIcon / 2, StatSize.Y / 2), new Vector2(StatIcon));
+        var word = Theme.Label(stat, "Word", key, TextStyle.Note, TextAlign.Left);
+        Theme.Place(word.RectTransform, new Vector2(StatIcon + Theme.Gap / 2 + StatText / 2, 14), new Vector2(StatText, 34));
+        var value = Theme.NumberLabel(stat, "Value", "", TextStyle.Number, TextAlign.Left);
+        Theme.Place(value.RectTransform, new Vector2(StatIcon + Theme.Gap / 2 + StatText / 2, 46), new Vector2(StatText, 36));
+        return value;
+    }
+
+    static readonly Vector2 StatSize = new(200, 64);
+    const float StatText = 150f;
+}

@@ -1,0 +1,4 @@
+namespace ZelPackage.Archery.Yol;
+
+/// <summary>A tweened screen whose content is its template's.</summary>
+public sealed class MenuCreditFab : MenuWithTween<MenuCreditFab>;
