@@ -64,6 +64,7 @@ public static class GameContent
         SceneManager.Register(HudScene.SceneName, HudScene.Build);
         SceneManager.Register(TargetsScene.Name, TargetsScene.Build);
         SceneManager.Register(ServicesScene.SceneName, ServicesScene.Build);
+        SceneManager.Register(EconomyScene.SceneName, EconomyScene.Build);
     }
 
     /// <summary>

@@ -42,6 +42,12 @@ public static class MenuTemplates
         (MenuTapToContinueLayout.TemplateName, MenuTapToContinueLayout.Build),
         (ZelPackage.MenuGpg.TemplateName, MenuGpgLayout.Build),
         (ZelPackage.Archery.Yol.MenuQuorvanMoreGames.TemplateName, MenuQuorvanMoreGamesLayout.Build),
+        (ZelPackage.Archery.Yol.MenuShop.TemplateName, MenuShopLayout.Build),
+        (ZelPackage.Archery.Yol.MenuShopFab.TemplateName, MenuShopFabLayout.Build),
+        (ZelPackage.Archery.Yol.MenuTopPoint.TemplateName, MenuTopPointLayout.Build),
+        (ZelPackage.Archery.Yol.MenuItemShop.TemplateName, MenuItemShopLayout.Build),
+        (ZelPackage.Archery.Yol.MenuInGameItemShop.TemplateName, MenuInGameItemShopLayout.Build),
+        (ZelPackage.Archery.Yol.MenuNewItemUnlock.TemplateName, MenuNewItemUnlockLayout.Build),
     ];
 
     public static void Register()
@@ -49,6 +55,7 @@ public static class MenuTemplates
         foreach (var (name, build) in Layouts) Resources.RegisterTemplate(Folder + "/" + name, build);
         ToasterLayout.Register();
         DialogObjects.Register();
+        ItemSlotLayout.Register();
     }
 
     /// <summary>The registered screens' names, in registration order.</summary>
