@@ -30,7 +30,9 @@ public static class ItemShopPageLayout
     public const float DetailTop = 630f;
     public static readonly string[] TierKeys = ["shopTierFirst", "shopTierSecond"];
 
-    public static Vector2 CategoryCentre(int slot) => new(CategoryFirstX + CategoryStep * slot, CategoryY);
+    /// <summary>A category button's centre: the full row from x 72, a shorter row centred.</summary>
+    public static Vector2 CategoryCentre(int slot, int count = ShopItems.ConsumablesCategory + 1) =>
+        new(CategoryFirstX + CategoryStep * (slot + (ShopItems.ConsumablesCategory + 1 - count) / 2f), CategoryY);
 
     public static Vector2 TierCentre(int tier) => new(Theme.Canvas.X / 2 + (tier - 0.5f) * TierGap, TierY);
 
@@ -60,7 +62,7 @@ public static class ItemShopPageLayout
             int category = categories[i];
             var face = Image.Create(page, "Category" + category.ToString(CultureInfo.InvariantCulture), Theme.Surface);
             face.CornerRadius = Theme.TabRadius;
-            Theme.Place(face.RectTransform, CategoryCentre(i), new Vector2(CategoryFace));
+            Theme.Place(face.RectTransform, CategoryCentre(i, categories.Count), new Vector2(CategoryFace));
             var icon = Image.Create(face.Node, "Icon", Color.White, ShopIcons.CategorySprite(category));
             icon.PreserveAspect = true;
             icon.RaycastTarget = false;

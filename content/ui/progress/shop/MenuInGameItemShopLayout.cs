@@ -14,10 +14,10 @@ public static class MenuInGameItemShopLayout
     public static readonly Vector2 Size = new(672, 800);
     public static readonly int[] Categories = [ShopItems.ScopeCategory, ShopItems.ArrowCategory];
     static readonly Vector2 CategoryPill = new(120, 72);
-    const float CategoryY = 72f;
+    const float CategoryY = 80f;
     const float CategoryIcon = 60f;
-    const float RowY = 250f;
-    const float DetailTop = 370f;
+    const float RowY = 270f;
+    const float DetailTop = 420f;
 
     public static Vector2 Top => Centre - Size / 2;
 
