@@ -42,6 +42,12 @@ public static class MenuTemplateCheck
             if (node.GetComponent<Text>() is { } shown) KeyProblems(node, shown, where, problems);
             if (node.GetComponent<Graphic>() is not { } graphic) continue;
             var box = graphic.RectTransform.WorldRect;
+            // Scrolled content is seen only through its mask: what the mask cuts off is not on screen.
+            if (MaskAbove(node) is { } mask)
+            {
+                box = box.Intersect(mask.RectTransform.WorldRect);
+                if (box.Width <= 0 || box.Height <= 0) continue;
+            }
             if (!Inside(box, canvas)) problems.Add($"{where}: outside the canvas ({box}).");
             if (graphic is Text text && text.Content.Length > 0)
             {
@@ -107,6 +113,13 @@ public static class MenuTemplateCheck
         for (var t = menu.GetType(); t != null; t = t.BaseType)
             if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(MenuModal<>)) return true;
         return false;
+    }
+
+    static Graphic? MaskAbove(Node node)
+    {
+        for (var n = node.Parent; n != null; n = n.Parent)
+            if (n.GetComponent<Mask>() != null) return n.GetComponent<Graphic>();
+        return null;
     }
 
     static bool Inside(Rect box, Rect canvas) =>

@@ -14,20 +14,21 @@ namespace Content;
 public static class ItemDetailLayout
 {
     public static readonly Vector2 ShowcaseSize = new(360, 300);
-    public const float ShowcaseTop = 12f;
+    public const float ShowcaseTop = 8f;
     /// <summary>Heights of the panel with and without the showcase.</summary>
     public const float FullHeight = 626f;
     public const float CompactHeight = 310f;
-    const float NameHeight = 48f;
-    const float LineHeight = 32f;
-    const float NoteHeight = 28f;
+    const float NameHeight = 52f;
+    const float LineHeight = 38f;
+    const float NoteHeight = 30f;
     static readonly Vector2 CostPill = new(200, 40);
-    static readonly Vector2 MarkPill = new(150, 40);
+    static readonly Vector2 MarkPill = new(170, 40);
     const float ButtonShare = 0.36f;
     const float MaxButtonWidth = 240f;
     const float FirstButtonX = 0.29f;
     const float SecondButtonX = 0.8f;
-    const float LockShift = 0.18f;
+    const float LockShift = 0.12f;
+    const float FitShare = 0.6f;
 
     /// <summary>The button row's y inside the panel, from the panel's top.</summary>
     public static float ButtonY(bool showcase) => (showcase ? FullHeight : CompactHeight) - Theme.Padding - Theme.ButtonSize.Y / 2;
@@ -62,24 +63,24 @@ public static class ItemDetailLayout
             (detail.itemQuantityMark, detail.itemQuantityText) = (owned, ownedText);
             var pack = Pill(panel, "Pack", new Vector2((width + ShowcaseSize.X) / 2 - MarkPill.X / 2 - Theme.Gap / 2, y + MarkPill.Y / 2 + Theme.Gap / 2), Theme.Primary, out var packText);
             (detail.itemPackageBuyMark, detail.itemPackageBuyText) = (pack, packText);
-            y += ShowcaseSize.Y + Theme.Gap / 2;
+            y += ShowcaseSize.Y;
         }
         var name = UiText.Keyed(panel, "Name", TextStyle.Title);
         Theme.Place(name.RectTransform, new Vector2(width / 2, y + NameHeight / 2), new Vector2(width - 2 * Theme.Padding, NameHeight));
-        detail.itemName = name;
+        detail.itemName = Fit(name);
         y += NameHeight;
         var comment = UiText.Keyed(panel, "Comment", TextStyle.Note);
         Theme.Place(comment.RectTransform, new Vector2(width / 2, y + NoteHeight / 2), new Vector2(width - 2 * Theme.Padding, NoteHeight));
-        (detail.itemCommentObj, detail.itemCommentText) = (comment.Node, comment);
-        y += NoteHeight + Theme.Gap / 4;
+        (detail.itemCommentObj, detail.itemCommentText) = (comment.Node, Fit(comment));
+        y += NoteHeight + Theme.EdgeWidth;
         var options = UiText.Value(panel, "Options", TextStyle.Body);
         options.RichText = true;
         Theme.Place(options.RectTransform, new Vector2(width / 2, y + LineHeight / 2), new Vector2(width - 2 * Theme.Padding, LineHeight));
-        detail.optionText = options;
+        detail.optionText = Fit(options);
         y += LineHeight;
         var desc = UiText.Value(panel, "OptionEffect", TextStyle.Note);
         Theme.Place(desc.RectTransform, new Vector2(width / 2, y + NoteHeight / 2), new Vector2(width - 2 * Theme.Padding, NoteHeight));
-        detail.optionDesc = desc;
+        detail.optionDesc = Fit(desc);
 
         float buttonWidth = MathF.Min(MaxButtonWidth, width * ButtonShare);
         var buttonSize = new Vector2(buttonWidth, Theme.ButtonSize.Y);
@@ -117,12 +118,22 @@ public static class ItemDetailLayout
         Theme.Place(veil.RectTransform, new Vector2(width / 2, first.Y - CostPill.Y / 2), new Vector2(width - 2 * Theme.Gap, Theme.ButtonSize.Y + CostPill.Y + Theme.Gap));
         Theme.Icon(locked, "Lock", "lock", new Vector2(width * LockShift, first.Y - CostPill.Y / 2), new Vector2(Theme.IconSize * 1.5f));
         var info = UiText.Value(locked, "UnlockInfo", TextStyle.Body);
-        Theme.Place(info.RectTransform, new Vector2(width / 2 + Theme.Gap * 2, costY + Theme.Gap / 2), new Vector2(width * (1 - 2 * LockShift), LineHeight));
-        detail.unlockInfoText = info;
-        var lockedCost = CostLabel(locked, "LockedCost", new Vector2(width / 2 + Theme.Gap * 2, first.Y + Theme.Gap));
+        Theme.Place(info.RectTransform, new Vector2(width / 2 + Theme.Gap * 2.5f, costY + Theme.Gap / 2), new Vector2(width * (1 - 2 * LockShift), LineHeight));
+        detail.unlockInfoText = Fit(info);
+        var lockedCost = CostLabel(locked, "LockedCost", new Vector2(width / 2 + Theme.Gap * 2.5f, first.Y + CostPill.Y / 2 + Theme.EdgeWidth));
         detail.itemLockedCostText = new CostTextMesh { costText = lockedCost };
         detail.lockStateTab = new TabSelectValue { objList = [unlocked, locked] };
         return detail;
+    }
+
+    /// <summary>A text that shrinks to its box (down to <see cref="FitShare"/> of its size) where a language says it at length.</summary>
+    public static Text Fit(Text text)
+    {
+        text.Wrap = false;
+        text.BestFit = true;
+        text.MaxSize = text.FontSize;
+        text.MinSize = text.FontSize * FitShare;
+        return text;
     }
 
     /// <summary>A rich-text price on a light pill.</summary>
@@ -132,7 +143,7 @@ public static class ItemDetailLayout
         pill.CornerRadius = CostPill.Y / 2;
         pill.RaycastTarget = false;
         Theme.Place(pill.RectTransform, centre, CostPill);
-        var text = UiText.Value(pill.Node, name, TextStyle.Number);
+        var text = Fit(UiText.Value(pill.Node, name, TextStyle.Number));
         text.RichText = true;
         text.RectTransform.Stretch();
         return text;
@@ -147,7 +158,7 @@ public static class ItemDetailLayout
         fill.CornerRadius = Theme.ButtonRadius;
         fill.RaycastTarget = false;
         fill.RectTransform.Stretch(Theme.EdgeWidth, Theme.EdgeWidth, Theme.EdgeWidth, Theme.EdgeWidth);
-        cost = UiText.Value(face.Node, "Cost", TextStyle.ButtonSecondary);
+        cost = Fit(UiText.Value(face.Node, "Cost", TextStyle.ButtonSecondary));
         cost.RichText = true;
         cost.RectTransform.Stretch(Theme.Gap / 2, 0, Theme.Gap / 2, 0);
         var button = face.Node.AddComponent<Button>();
@@ -169,8 +180,8 @@ public static class ItemDetailLayout
         pill.CornerRadius = MarkPill.Y / 2;
         pill.RaycastTarget = false;
         Theme.Place(pill.RectTransform, centre, MarkPill);
-        text = UiText.Value(pill.Node, "Label", TextStyle.Badge);
-        text.RectTransform.Stretch();
+        text = Fit(UiText.Value(pill.Node, "Label", TextStyle.Badge));
+        text.RectTransform.Stretch(Theme.Gap / 2, 0, Theme.Gap / 2, 0);
         return pill.Node;
     }
 }

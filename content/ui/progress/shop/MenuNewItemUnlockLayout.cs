@@ -35,7 +35,7 @@ public static class MenuNewItemUnlockLayout
         Theme.BackdropLayer(root);
         var panel = Theme.Panel(root, "Panel", Centre, Size);
         var p = panel.Node;
-        var title = UiText.Label(p, "Title", "newItemTitle", TextStyle.Title);
+        var title = ItemDetailLayout.Fit(UiText.Label(p, "Title", "newItemTitle", TextStyle.Title));
         Theme.Place(title.RectTransform, new Vector2(Size.X / 2, Theme.Padding + Theme.TitleHeight / 2), new Vector2(Size.X - 2 * (Theme.CloseSize + Theme.Padding), Theme.TitleHeight));
         var stage = Image.Create(p, "Stage", Theme.Surface);
         stage.CornerRadius = Theme.PanelRadius;

@@ -12,6 +12,8 @@ public static class MenuTopPointLayout
     public const float BarHeight = 96f;
     static readonly Vector2 PillSize = new(250, 60);
     const float PlusSide = 48f;
+    /// <summary>Balances with thousands separators.</summary>
+    const string AmountFormat = "{0:N0}";
     public static readonly Vector2 CoinCentre = new(Theme.SafeMargin + 250 / 2f, BarHeight / 2);
     public static readonly Vector2 BucksCentre = new(Theme.Canvas.X - Theme.SafeMargin - 250 / 2f, BarHeight / 2);
 
@@ -32,8 +34,8 @@ public static class MenuTopPointLayout
         Theme.Place(RectTransform.Of(bar), new Vector2(Theme.Canvas.X / 2, BarHeight / 2), new Vector2(Theme.Canvas.X, BarHeight));
         var coin = Counter(bar, "Coins", CoinCentre, "coin", Theme.CoinDark, out var coinPlus);
         var bucks = Counter(bar, "Bucks", BucksCentre, "bucks", Theme.BucksDark, out var bucksPlus);
-        menu.coinTexts = new NumberAnimTMPro { text = coin };
-        menu.bucksTexts = new NumberAnimTMPro { text = bucks };
+        menu.coinTexts = new NumberAnimTMPro { text = coin, stringFormat = AmountFormat };
+        menu.bucksTexts = new NumberAnimTMPro { text = bucks, stringFormat = AmountFormat };
         coinPlus.Clicked.AddListener(menu.OnButtonMoveToPointShop);
         bucksPlus.Clicked.AddListener(menu.OnButtonMoveToCashPointShop);
         menu.menuTarget = [Theme.SlideUp(bar, realTime: true, distance: -BarHeight)];

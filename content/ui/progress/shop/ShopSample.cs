@@ -12,6 +12,10 @@ public sealed class ShopSample : Component, IMenuSample
             shop.OnShopOpening();
         if (Node.GetComponent<MenuItemShop>() is { } menu) menu.OnShopOpening();
         if (Node.GetComponent<MenuNewItemUnlock>() is { } popup && popup.itemDetail != null && Item.list is { Count: > 0 } list)
+        {
             popup.itemDetail.Init(list[^1]);
+            // A still picture of the popup at rest.
+            Node.GetComponent<Engine.Motion.Animator>()?.Play(HudMotion.OpenState, 0, 1f);
+        }
     }
 }
