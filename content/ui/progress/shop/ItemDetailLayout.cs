@@ -17,7 +17,7 @@ public static class ItemDetailLayout
     public const float ShowcaseTop = 8f;
     /// <summary>Heights of the panel with and without the showcase.</summary>
     public const float FullHeight = 626f;
-    public const float CompactHeight = 310f;
+    public const float CompactHeight = 360f;
     const float NameHeight = 52f;
     const float LineHeight = 38f;
     const float NoteHeight = 30f;
