@@ -48,6 +48,12 @@ public class MenuItemShop : MenuWithTween<MenuItemShop>
             itemScrollSnap.OnPageChange.Listener += UpdateItemDetail;
             listening = true;
         }
+        // No shop panel refreshes these tiles: the detail's purchase and equip do.
+        if (itemDetail != null)
+        {
+            itemDetail.buyCallback.Listener += UpdateItemContentsState;
+            itemDetail.equipCallback.Listener += UpdateItemContentsState;
+        }
         base.Opening();
     }
 
@@ -55,6 +61,11 @@ public class MenuItemShop : MenuWithTween<MenuItemShop>
     {
         if (itemScrollSnap != null && listening) itemScrollSnap.OnPageChange.Listener -= UpdateItemDetail;
         listening = false;
+        if (itemDetail != null)
+        {
+            itemDetail.buyCallback.Listener -= UpdateItemContentsState;
+            itemDetail.equipCallback.Listener -= UpdateItemContentsState;
+        }
         base.Closing();
     }
 

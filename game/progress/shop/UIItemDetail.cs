@@ -32,6 +32,7 @@ public sealed class UIItemDetail : Component, ILocalize
     public static readonly Color LockedTint = new(0.1f, 0.4f, 0.2f, 1f);
 
     public ZelAction buyCallback;
+    /// <summary>Raised after an equip.</summary>
     public ZelAction equipCallback;
     public UIItemShop? shopMenu;
     public Text? itemName;
@@ -258,5 +259,7 @@ public sealed class UIItemDetail : Component, ILocalize
         if (item.GetType() == typeof(ItemArrow)) GameState.Instance?.playerState?.DoEngagueArrow.Raise();
         UpdateUI();
         shopMenu.Live()?.EquipNewItem();
+        // The item menus that no shop panel names refresh their tiles on this.
+        equipCallback.Raise();
     }
 }

@@ -124,4 +124,19 @@ public sealed class ShopFlowTests : IDisposable
         Assert.Equal(MenuTopPointLayout.CoinCentre.Y, MenuTopPoint.coinPos.Y, 1);
         Assert.True(MenuTopPoint.bucksPos.X > MenuTopPoint.coinPos.X);
     }
+
+    [Fact]
+    public void The_item_menu_moves_its_equipped_mark_when_the_detail_equips_another_item()
+    {
+        w.Record.BuyItem(ShopWorld.Item("bow_02"));
+        MenuItemShop.categoryNum = 0;
+        FsmEntity.SendEventToCurrent(EconomyScene.ItemMenuEvent);
+        w.Seconds(0.5f);
+        var menu = MenuItemShop.Instance!;
+        menu.SelectSlot(menu.itemContents!.Node.Children[1].GetComponent<UIItemSlot>()!);
+        w.Frames(3);
+        menu.itemDetail!.OnButtonEquip();
+        var marks = menu.itemContents.Node.Children.Select(c => c.GetComponent<UIItemSlot>()!.equippedMark!.ActiveSelf).ToArray();
+        Assert.Equal([false, true], marks.Take(2));
+    }
 }
