@@ -13,7 +13,8 @@ public sealed class ShopSample : Component, IMenuSample
         if (Node.GetComponent<MenuItemShop>() is { } menu) menu.OnShopOpening();
         if (Node.GetComponent<MenuNewItemUnlock>() is { } popup && popup.itemDetail != null && Item.list is { Count: > 0 } list)
         {
-            popup.itemDetail.Init(list[^1]);
+            popup._item = list[^1];
+            popup.itemDetail.Init(popup._item);
             // A still picture of the popup at rest.
             Node.GetComponent<Engine.Motion.Animator>()?.Play(HudMotion.OpenState, 0, 1f);
         }
