@@ -67,6 +67,7 @@ public static class GameContent
         SceneManager.Register(TargetsScene.Name, TargetsScene.Build);
         SceneManager.Register(ServicesScene.SceneName, ServicesScene.Build);
         ClassicStandInScene.Register();
+        SceneManager.Register(EconomyScene.SceneName, EconomyScene.Build);
     }
 
     /// <summary>

@@ -11,6 +11,8 @@ namespace Content;
 public static class EconomyRewardCalls
 {
     public const string Prefix = "[economy]";
+    /// <summary>The scene graph's event that opens the boost shop over the scene.</summary>
+    public const string BoostEvent = "BOOST";
 
     public static readonly (string key, Action run)[] Calls =
     [
@@ -21,7 +23,7 @@ public static class EconomyRewardCalls
     static void OpenBoosts()
     {
         MenuBoost.boostShopState = 0;
-        MenuManager.Instance.Live()?.OpenMenu<MenuBoost>();
+        FsmEntity.SendEventToCurrent(BoostEvent);
     }
 
     static void Continue() => SharedControl.CheckDialogeContinueGame(() => Print("yes"), () => Print("sub"), () => Print("no"));

@@ -65,6 +65,12 @@ public static class MenuTemplates
         (nameof(ZelPackage.Archery.Yol.MenuCover), NavigationLayouts.BuildCover),
         (nameof(ZelPackage.Archery.Yol.MenuCoverShade), NavigationLayouts.BuildCoverShade),
         (nameof(ZelPackage.Archery.Yol.MenuCreditFab), NavigationLayouts.BuildCreditFab),
+        (ZelPackage.Archery.Yol.MenuShop.TemplateName, MenuShopLayout.Build),
+        (ZelPackage.Archery.Yol.MenuShopFab.TemplateName, MenuShopFabLayout.Build),
+        (ZelPackage.Archery.Yol.MenuTopPoint.TemplateName, MenuTopPointLayout.Build),
+        (ZelPackage.Archery.Yol.MenuItemShop.TemplateName, MenuItemShopLayout.Build),
+        (ZelPackage.Archery.Yol.MenuInGameItemShop.TemplateName, MenuInGameItemShopLayout.Build),
+        (ZelPackage.Archery.Yol.MenuNewItemUnlock.TemplateName, MenuNewItemUnlockLayout.Build),
     ];
 
     public static void Register()
@@ -72,6 +78,7 @@ public static class MenuTemplates
         foreach (var (name, build) in Layouts) Resources.RegisterTemplate(Folder + "/" + name, build);
         ToasterLayout.Register();
         DialogObjects.Register();
+        ItemSlotLayout.Register();
     }
 
     /// <summary>The registered screens' names, in registration order.</summary>

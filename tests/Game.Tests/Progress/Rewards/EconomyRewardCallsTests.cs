@@ -13,10 +13,10 @@ public class EconomyRewardCallsTests
     [Fact]
     public void The_boost_button_opens_the_shop_where_the_first_boost_starts_free_for_three_games()
     {
-        using var w = new MenuWorld();
+        using var w = new Game.Tests.Progress.Shop.ShopWorld();
         Call("economyBoosts")();
         w.Seconds(0.5f);
-        var shop = w.Manager.FindMenuFromActived<MenuBoost>()!;
+        var shop = MenuManager.Instance!.FindMenuFromActived<MenuBoost>()!;
         var stable = shop.boostSlot[0].Node.GetComponent<UIBoostSlot>()!;
         stable.OnButtonSelect();
         Assert.Equal(3, UserData.Instance!.flag!.GetFlag("boost-stable"));
