@@ -42,6 +42,13 @@ public static class MenuTemplates
         (MenuTapToContinueLayout.TemplateName, MenuTapToContinueLayout.Build),
         (ZelPackage.MenuGpg.TemplateName, MenuGpgLayout.Build),
         (ZelPackage.Archery.Yol.MenuQuorvanMoreGames.TemplateName, MenuQuorvanMoreGamesLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuMissionAndAtt), MenuMissionAndAttLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuMission), MenuMissionLayout.BuildMission),
+        (nameof(ZelPackage.Archery.Yol.MenuPrize), MenuMissionLayout.BuildPrize),
+        (nameof(ZelPackage.Archery.Yol.MenuAttendanceReward), MenuAttendanceRewardLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuBottomSubOption), MenuBottomSubOptionLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuRewardAdList), MenuRewardAdListLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuMissionInGame), MenuMissionInGameLayout.Build),
     ];
 
     public static void Register()
