@@ -1,3 +1,4 @@
+using Engine.Core;
 using ZelPackage;
 using ZelPackage.Archery.Yol;
 
@@ -16,6 +17,6 @@ public static class EconomyBookCalls
     static void Open<T>() where T : Menu
     {
         var menu = MenuManager.Instance.Live()?.OpenMenu<T>();
-        Engine.Core.Log.Info($"[economy] open {typeof(T).Name} {(menu == null ? "missing" : "shown")}");
+        Log.Info($"[economy] open {typeof(T).Name} {(menu == null ? "missing" : "shown")}");
     }
 }
