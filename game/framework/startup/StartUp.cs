@@ -75,6 +75,7 @@ public static class StartUp
         ZelPackage.Archery.Yol.MenuTip.ResetForNewWorld();
         ToasterMessage.ResetForNewWorld();
         RewardAds.ResetForNewWorld();
+        ZelPackage.Archery.Yol.BookEffects.ResetForNewWorld();
         foreach (var i in Order) i.Reset?.Invoke();
     }
 
