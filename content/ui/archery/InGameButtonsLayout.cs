@@ -11,9 +11,10 @@ public static class InGameButtonsLayout
 {
     public const float EdgeX = 648f;
     public const float ArrowY = 560f;
-    public const float WindY = 680f;
+    public const float WindY = 720f;
     public const float Side = 96f;
     static readonly Vector2 CountSize = new(48, 36);
+    static readonly Vector2 CaptionSize = new(136, 40);
 
     public static void Build(Node parent)
     {
@@ -21,8 +22,9 @@ public static class InGameButtonsLayout
         var buy = arrowFace.Node.AddComponent<UIBuyInGameArrow>();
         buy.buyButton = arrowFace.Node.GetComponent<Button>();
         buy.buyButton!.Clicked.AddListener(buy.OnButtonBuyArrow);
-        var plus = Theme.KeyBadge(arrowFace.Node, "Caption", "inGameBuyArrow", Theme.Primary, new Vector2(Side / 2, Side), new Vector2(Side + Theme.Gap, CountSize.Y));
-        plus.RaycastTarget = false;
+        var caption = Theme.KeyBadge(arrowFace.Node, "Caption", "inGameBuyArrow", Theme.Primary, new Vector2(Side / 2, Side + Theme.Gap / 2), CaptionSize);
+        // One line, shrunk to fit in long languages.
+        caption.Node.Find("Label")!.GetComponent<Text>()!.Wrap = false;
 
         var windFace = Round(parent, "WindRemove", new Vector2(EdgeX, WindY), "opWindPiercing");
         var use = windFace.Node.AddComponent<UIUseWindRemove>();
