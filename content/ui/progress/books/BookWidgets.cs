@@ -122,6 +122,10 @@ public static class BookWidgets
         fill.RectTransform.Stretch();
         var steps = Theme.NumberLabel(going.Node, "Steps", "", TextStyle.Number);
         steps.RectTransform.Stretch();
+        // The steps read as a fraction: done over needed.
+        var bar = Image.Create(going.Node, "Bar", Theme.Ink);
+        bar.RaycastTarget = false;
+        Theme.Place(bar.RectTransform, StatusBox / 2, new Vector2(StatusBox.X / 3, Theme.EdgeWidth));
         // 1: claimable, the orange claim button.
         var claim = Theme.Button(status, "Claim", "missionClaim", ButtonStyle.Primary, StatusBox / 2, ClaimButton);
         // 2: claimed, a check and the word.

@@ -18,7 +18,6 @@ public static class MenuRewardAdListLayout
     public const float ButtonX = 580f;
     public static readonly Vector2 ButtonSize = new(168, 120);
     const float DotSide = 64f;
-    static readonly Color Veil = Color.White.WithAlpha(0.6f);
 
     public static void Build(Node root)
     {
@@ -104,12 +103,6 @@ public static class MenuRewardAdListLayout
         word.MinSize = Theme.SmallSize * 0.8f;
         word.MaxSize = Theme.SmallSize;
         Theme.Place(word.RectTransform, new Vector2(ButtonSize.X / 2, 96), new Vector2(ButtonSize.X, 32));
-        // A claimed step is veiled.
-        var veil = Image.Create(claimed, "Veil", Veil);
-        veil.RaycastTarget = false;
-        veil.Node.SetAsFirstSibling();
-        veil.RectTransform.Stretch();
-
         (slot.numText, slot.dotImage, slot.rewardText, slot.timerGauge, slot.timerText, slot.timerStrText, slot.bgObj) =
             (num, dot, reward, gauge, countdown, wait, lit.Node);
         slot.stateTab = new TabSelectValue { objList = [idle.Node, waiting, ready.Node, claimed] };
