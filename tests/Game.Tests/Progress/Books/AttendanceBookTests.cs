@@ -77,6 +77,22 @@ public sealed class AttendanceBookTests : IDisposable
         Assert.Equal(wr + (paid ? reward.windRemoveItem : 0), Flags.GetFlag("wr"));
     }
 
+    [Fact]
+    public void A_row_left_from_the_last_cycle_and_claimed_early_opens_again_when_its_day_comes()
+    {
+        var menu = Open();
+        Rec.attCount = 5;
+        var row = Design.attendanceReward[5];
+        Flags.SetFlag(row.id, 1);
+        Slot<UIAttRewardListSlot>(menu, 5).OnButtonGetReward();
+        Assert.Equal(0, Flags.GetFlag(row.id));
+
+        SharedControl.DayPassOfAttendanceReward(1);
+
+        Assert.Equal(6, Rec.attCount);
+        Assert.Equal(1, Flags.GetFlag(row.id));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
