@@ -128,6 +128,7 @@ public static class BookWidgets
         Theme.Place(bar.RectTransform, StatusBox / 2, new Vector2(StatusBox.X / 3, Theme.EdgeWidth));
         // 1: claimable, the orange claim button.
         var claim = Theme.Button(status, "Claim", "missionClaim", ButtonStyle.Primary, StatusBox / 2, ClaimButton);
+        OneLine(claim.Node.Find("Label")!.GetComponent<Text>()!);
         // 2: claimed, a check and the word.
         var done = new Node("Claimed", status);
         RectTransform.Of(done).Stretch();
@@ -213,6 +214,7 @@ public static class BookWidgets
         reward.MaxSize = Theme.BodySize;
         Theme.Place(reward.RectTransform, new Vector2(box.X / 2, box.Y * 0.6f), new Vector2(box.X - Theme.Gap, 44));
         var pill = Theme.KeyBadge(back.Node, "Get", "attClaim", Theme.Primary, new Vector2(box.X / 2, box.Y - 26), new Vector2(box.X - 2 * Theme.Gap, 40));
+        OneLine(pill.Node.Find("Label")!.GetComponent<Text>()!);
         // 0: not claimed (nothing over the slot), 1: claimed (a veil and a check).
         var open = new Node("Open", back.Node);
         RectTransform.Of(open).Stretch();
@@ -228,6 +230,17 @@ public static class BookWidgets
     }
 
     public static readonly Vector2 PageButtonSize = new(160, 64);
+    /// <summary>The smallest size a one-line caption shrinks to in long languages.</summary>
+    const float CaptionMinSize = 14f;
+
+    /// <summary>A caption kept on one line, shrunk to fit its box.</summary>
+    public static void OneLine(Text label)
+    {
+        label.Wrap = false;
+        label.BestFit = true;
+        label.MinSize = CaptionMinSize;
+        label.MaxSize = label.FontSize;
+    }
 
     /// <summary>A white button that shows the page number (no word) and turns the page.</summary>
     public static (Button button, Text label) PageButton(Node parent, Vector2 centre)

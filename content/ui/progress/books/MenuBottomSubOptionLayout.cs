@@ -24,7 +24,7 @@ public static class MenuBottomSubOptionLayout
         home.Clicked.AddListener(() => FsmEntity.SendEventToCurrent(SharedControl.HomeEvent));
         menu.homeButton = home;
         var version = Theme.NumberLabel(bar.Node, "Version", "", TextStyle.Note, TextAlign.Right);
-        Theme.Place(version.RectTransform, new Vector2(BarSize.X - Theme.SafeMargin - 100, BarSize.Y / 2), new Vector2(200, 32));
+        Theme.Place(version.RectTransform, new Vector2(BarSize.X - Theme.SafeMargin - 100, BarSize.Y / 2), new Vector2(200, 40));
         version.Node.AddComponent<AppVersionUI>().versionText = version;
         menu.menuTarget = [Theme.SlideUp(bar.Node, false, BarSize.Y)];
         root.AddComponent<SampleFill>().fill = () => menu.StateChange(1);

@@ -18,6 +18,8 @@ public static class MenuRewardAdListLayout
     public const float ButtonX = 580f;
     public static readonly Vector2 ButtonSize = new(168, 120);
     const float DotSide = 64f;
+    /// <summary>Room for a note line in every script (Thai sits taller).</summary>
+    const float NoteHeight = 40f;
 
     public static void Build(Node root)
     {
@@ -55,9 +57,9 @@ public static class MenuRewardAdListLayout
         reward.RichText = true;
         Theme.Place(reward.RectTransform, new Vector2(300, 56), new Vector2(360, 48));
         var waitWord = Theme.Label(row, "WaitWord", "videoWait", TextStyle.Note, TextAlign.Left);
-        Theme.Place(waitWord.RectTransform, new Vector2(180, 120), new Vector2(120, 32));
+        Theme.Place(waitWord.RectTransform, new Vector2(180, 120), new Vector2(120, NoteHeight));
         var wait = Theme.NumberLabel(row, "Wait", "", TextStyle.Note, TextAlign.Left);
-        Theme.Place(wait.RectTransform, new Vector2(340, 120), new Vector2(200, 32));
+        Theme.Place(wait.RectTransform, new Vector2(340, 120), new Vector2(200, NoteHeight));
 
         var slot = row.AddComponent<UIRewardAdListSlot>();
         slot.activator = menu;
