@@ -44,6 +44,13 @@ internal static class BookPayout
             if (!string.IsNullOrEmpty(name)) flag.SetFlag(name, 1);
     }
 
+    /// <summary>The wind remover's picture in rich text.</summary>
+    public const string WindRemoverSprite = "opWindPiercing";
+
+    /// <summary>Wind removers granted, as the wind remover's inline picture and the count.</summary>
+    public static string WindRemoverText(int count) =>
+        Cost.Sprite(WindRemoverSprite, count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
     /// <summary>The first currency a row grants; none when it grants no currency.</summary>
     public static Cost FirstCost(Cost[]? goodCost) => goodCost is { Length: > 0 } ? goodCost[0] : Cost.None;
 }

@@ -25,6 +25,9 @@ public sealed class UIAttRewardListSlot : Component
         int flag = MissionRows.Flag(row.id);
         if (dayText != null) dayText.Content = (attIndex + 1).ToString(CultureInfo.InvariantCulture);
         reward.Cost = BookPayout.FirstCost(row.goodCost);
+        // A day that grants no currency shows the wind removers it grants.
+        if (row.goodCost is not { Length: > 0 } && row.windRemoveItem > 0 && reward.costText != null)
+            reward.costText.Content = BookPayout.WindRemoverText(row.windRemoveItem);
         AttendanceLook.Show(flag, bgObj, linkedShadow, stateTab);
     }
 
