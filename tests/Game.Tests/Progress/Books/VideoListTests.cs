@@ -119,6 +119,23 @@ public sealed class VideoListTests : IDisposable
     }
 
     [Fact]
+    public void Opening_on_a_new_day_restarts_the_chain_and_moves_the_attendance_on_first()
+    {
+        Open().ActionGetRewardAd(0, true);
+        w.Manager.CloseMenu(MenuRewardAdList.Instance!);
+        w.Frames(30);
+        int days = Rec.attCount;
+        Rec.recentPlayDate.Value = WallClock.Now.AddDays(-1).ToOADate();
+
+        var menu = Open();
+
+        Assert.Equal(days + 1, Rec.attCount);
+        // The chain starts again: step 1 (no wait) is ready at once, step 2 no longer waits.
+        Assert.Equal("2,0,0,0", Flags4());
+        Assert.Equal(0, State(menu.slots[1]));
+    }
+
+    [Fact]
     public void A_press_on_a_step_that_is_not_ready_plays_no_video()
     {
         var menu = Open();
