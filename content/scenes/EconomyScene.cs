@@ -45,6 +45,7 @@ public sealed class EconomyScene : Component
         ("economyCreditScreen", CreditScreen),
         ("economyInGameShop", () => FsmEntity.SendEventToCurrent(InGameShopEvent)),
         .. EconomyRewardCalls.Calls,
+        .. EconomyBookCalls.Calls,
     ];
 
     /// <summary>Button i of the column: 90 apart, closer when that many would run off the canvas.</summary>

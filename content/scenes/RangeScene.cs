@@ -11,7 +11,8 @@ namespace Content;
 /// The practice range: the archer's play rig (eye, camera, scope, sight, the first-person
 /// anchor), the standard target, touch input and the practice field ("meadow", with its ground,
 /// markers and flags); with the practice, the interface (the start graph opens the aiming
-/// screens on it), the practice's control and the developer keys.
+/// screens on it), the in-game purchase buttons on the right edge, the practice's control and
+/// the developer keys.
 /// </summary>
 public static class RangeScene
 {
@@ -24,7 +25,7 @@ public static class RangeScene
     /// <summary>The range with its practice and the practice's heads-up set.</summary>
     public static void Build(Scene scene)
     {
-        Build(scene, null);
+        Build(scene, rig => InGameButtonsLayout.Build(rig.Main.Node));
         new Node(nameof(PracticeHeadsUp)).AddComponent<PracticeHeadsUp>();
     }
 

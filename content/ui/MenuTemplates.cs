@@ -71,6 +71,13 @@ public static class MenuTemplates
         (ZelPackage.Archery.Yol.MenuItemShop.TemplateName, MenuItemShopLayout.Build),
         (ZelPackage.Archery.Yol.MenuInGameItemShop.TemplateName, MenuInGameItemShopLayout.Build),
         (ZelPackage.Archery.Yol.MenuNewItemUnlock.TemplateName, MenuNewItemUnlockLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuMissionAndAtt), MenuMissionAndAttLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuMission), MenuMissionLayout.BuildMission),
+        (nameof(ZelPackage.Archery.Yol.MenuPrize), MenuMissionLayout.BuildPrize),
+        (nameof(ZelPackage.Archery.Yol.MenuAttendanceReward), MenuAttendanceRewardLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuBottomSubOption), MenuBottomSubOptionLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuRewardAdList), MenuRewardAdListLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuMissionInGame), MenuMissionInGameLayout.Build),
     ];
 
     public static void Register()

@@ -80,6 +80,7 @@ public static class StartUp
         ZelPackage.Archery.Yol.UIRecommandBoost.ResetForNewWorld();
         ZelPackage.Archery.Yol.CreditShopPages.ResetForNewWorld();
         ZelPackage.Archery.Yol.ShopState.ResetForNewWorld();
+        ZelPackage.Archery.Yol.BookEffects.ResetForNewWorld();
         foreach (var i in Order) i.Reset?.Invoke();
     }
 

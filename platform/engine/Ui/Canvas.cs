@@ -112,6 +112,8 @@ public sealed class Canvas : Component
                 case Graphic gr when gr.Enabled && graphic == null: graphic = gr; break;
             }
         }
+        // A page turned over shows its back, which the interface does not draw; nor its children.
+        if (rt != null && node != Node && rt.FacesAway) return;
         if (rt != null) frame = rt.Layout(frame, node == Node && IsRoot);
         if (graphic != null && rt != null)
             Items.Add(new DrawItem(graphic, rt.PassWorldRect, state.Alpha, state.Clip, state.Interactable, state.BlocksRaycasts));

@@ -6,8 +6,9 @@ namespace Engine.Ui;
 /// <summary>
 /// A node's rectangle in the interface: anchors (0,0 top-left to 1,1 bottom-right of the parent
 /// rect), a pivot, the pivot's anchored position and a size delta, in interface units with y down.
-/// The node's local scale (x, y) scales the rect and its children about the pivot; rotation is not
-/// used by the interface.
+/// The node's local scale (x, y) scales the rect and its children about the pivot. Of the local
+/// rotation only a turn about x is drawn, as a page turning over: the height shrinks by the
+/// cosine of the turn, and past 90° the rect faces away and is not drawn (<see cref="FacesAway"/>).
 /// </summary>
 public sealed class RectTransform : Component
 {
@@ -136,7 +137,7 @@ public sealed class RectTransform : Component
     internal Frame Layout(in Frame parent, bool isRootCanvas)
     {
         Vector2 size, pivotWorld;
-        var local = new Vector2(Node.LocalScale.X, Node.LocalScale.Y);
+        var local = new Vector2(Node.LocalScale.X, Node.LocalScale.Y * TurnHeight(Node.LocalRotation));
         if (isRootCanvas)
         {
             size = new Vector2(ReferenceCanvas.Width, ReferenceCanvas.Height);
@@ -156,6 +157,30 @@ public sealed class RectTransform : Component
         PassScale = scale;
         PassSize = size;
         return new Frame(pivotWorld - size * pivot * scale, scale, size);
+    }
+
+    /// <summary>
+    /// How much of the rect's height a rotation leaves on the screen: the length of the turned
+    /// y axis in the screen plane, so a turn about x gives |cos| and a turn about z gives 1.
+    /// </summary>
+    internal static float TurnHeight(Quaternion q)
+    {
+        // Unturned, or turned only in the screen plane: exactly the whole height.
+        if (q.X == 0 && q.Y == 0) return 1;
+        float m01 = 2 * (q.X * q.Y - q.W * q.Z);
+        float m11 = 1 - 2 * (q.X * q.X + q.Z * q.Z);
+        return MathF.Sqrt(m01 * m01 + m11 * m11);
+    }
+
+    /// <summary>True when the rect's front is turned away from the viewer (a page turned past 90°).</summary>
+    public bool FacesAway
+    {
+        get
+        {
+            var q = Node.LocalRotation;
+            // The z component of the turned normal.
+            return 1 - 2 * (q.X * q.X + q.Y * q.Y) < 0;
+        }
     }
 
     internal Rect PassWorldRect => WorldRectOf(PassPivot, PassScale, PassSize, pivot);

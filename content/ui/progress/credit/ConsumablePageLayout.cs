@@ -32,7 +32,7 @@ public static class ConsumablePageLayout
         title.MinSize = Theme.SmallSize * 0.75f;
         title.MaxSize = Theme.BodySize;
         Theme.Place(title.RectTransform, new Vector2(textLeft + textWidth / 2, StockSize.Y * 0.34f), new Vector2(textWidth, Theme.TitleHeight * 0.75f));
-        var desc = Theme.Label(stock, "Desc", "windRemoveDesc", TextStyle.Note, TextAlign.Left);
+        var desc = Theme.Label(stock, "Desc", "windRemoveInfo", TextStyle.Note, TextAlign.Left);
         desc.Wrap = true;
         desc.BestFit = true;
         desc.MinSize = Theme.SmallSize * 0.6f;

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Ui;
+using ZelPackage;
+using ZelPackage.Archery.Yol;
+
+namespace Content;
+
+/// <summary>The in-game purchase buttons on the right edge: buy arrows (last arrow) and the wind remover with its count.</summary>
+public static class InGameButtonsLayout
+{
+    public const float EdgeX = 648f;
+    public const float ArrowY = 560f;
+    public const float WindY = 720f;
+    public const float Side = 96f;
+    static readonly Vector2 CountSize = new(48, 36);
+    static readonly Vector2 CaptionSize = new(136, 40);
+
+    public static void Build(Node parent)
+    {
+        var arrowFace = Round(parent, "BuyArrow", new Vector2(EdgeX, ArrowY), "arrow");
+        var buy = arrowFace.Node.AddComponent<UIBuyInGameArrow>();
+        buy.buyButton = arrowFace.Node.GetComponent<Button>();
+        buy.buyButton!.Clicked.AddListener(buy.OnButtonBuyArrow);
+        var caption = Theme.KeyBadge(arrowFace.Node, "Caption", "inGameBuyArrowCaption", Theme.Primary, new Vector2(Side / 2, Side + Theme.Gap / 2), CaptionSize);
+        // One line, shrunk to fit in long languages.
+        caption.Node.Find("Label")!.GetComponent<Text>()!.Wrap = false;
+
+        var windFace = Round(parent, "WindRemove", new Vector2(EdgeX, WindY), "opWindPiercing");
+        var use = windFace.Node.AddComponent<UIUseWindRemove>();
+        use.useButton = windFace.Node.GetComponent<Button>();
+        use.useButton!.Clicked.AddListener(use.OnButtonUseWindRemove);
+        // Tab 0: the owned count; tab 1: used for this shot.
+        var count = Image.Create(windFace.Node, "Count", Theme.Ink);
+        count.CornerRadius = CountSize.Y / 2;
+        count.RaycastTarget = false;
+        Theme.Place(count.RectTransform, new Vector2(Side - Theme.Gap / 2, Theme.Gap / 2), CountSize);
+        var quantity = Theme.NumberLabel(count.Node, "Quantity", "0", TextStyle.Badge);
+        quantity.RectTransform.Stretch();
+        var used = Image.Create(windFace.Node, "Used", Theme.BucksDark);
+        used.CornerRadius = CountSize.Y / 2;
+        used.RaycastTarget = false;
+        Theme.Place(used.RectTransform, new Vector2(Side - Theme.Gap / 2, Theme.Gap / 2), new Vector2(CountSize.Y));
+        Theme.Icon(used.Node, "Check", "check", new Vector2(CountSize.Y / 2), new Vector2(CountSize.Y * 0.7f)).RaycastTarget = false;
+        use.quantityText = quantity;
+        use.stateTab = new TabSelectValue { objList = [count.Node, used.Node] };
+    }
+
+    static Image Round(Node parent, string name, Vector2 centre, string icon)
+    {
+        var face = Image.Create(parent, name, Theme.PanelFill);
+        face.CornerRadius = Side / 2;
+        Theme.Place(face.RectTransform, centre, new Vector2(Side));
+        Theme.Icon(face.Node, "Icon", icon, new Vector2(Side / 2), new Vector2(Theme.IconSize * 1.2f)).RaycastTarget = false;
+        var button = face.Node.AddComponent<Button>();
+        button.TargetGraphic = face;
+        return face;
+    }
+}

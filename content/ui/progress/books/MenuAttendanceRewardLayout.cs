@@ -1,0 +1,57 @@
+using System.Numerics;
+using Engine.Core;
+using ZelPackage;
+using ZelPackage.Archery.Yol;
+
+namespace Content;
+
+/// <summary>Layout of <see cref="MenuAttendanceReward"/>: the chain counter over the seven days of the cycle, each saying its day.</summary>
+public static class MenuAttendanceRewardLayout
+{
+    public const float CounterY = 180f;
+    public const float DayTop = 260f;
+
+    public static void Build(Node root)
+    {
+        var menu = root.AddComponent<MenuAttendanceReward>();
+        menu.menuLifeType = MenuLifeType.Stay;
+        menu.backControl = MenuBackEventControlType.InvokeBackEvent;
+        var content = BookWidgets.Frame(root, "attendanceTitle", () => MenuManager.Instance?.CloseMenu(menu), out var tweens);
+        menu.menuTarget = tweens;
+        var word = Theme.Label(content, "ChainWord", "attChain", TextStyle.Body, Engine.Ui.TextAlign.Left);
+        word.BestFit = true;
+        word.MinSize = Theme.SmallSize;
+        word.MaxSize = Theme.BodySize;
+        Theme.Place(word.RectTransform, new Vector2(250, CounterY), new Vector2(440, 56));
+        var count = Theme.NumberLabel(content, "ChainCount", "", TextStyle.Title, Engine.Ui.TextAlign.Right);
+        count.RichText = true;
+        Theme.Place(count.RectTransform, new Vector2(576, CounterY), new Vector2(216, 56));
+        menu.chainedAttCountText = count;
+
+        int days = PrefGame.Instance?.attendanceReward.Length ?? 0;
+        for (int i = 0; i < days; i++)
+        {
+            var centre = new Vector2(MenuMissionAndAttLayout.DayX + i % MenuMissionAndAttLayout.DaysPerRow * MenuMissionAndAttLayout.DayStep,
+                DayTop + MenuMissionAndAttLayout.DaySize.Y / 2 + i / MenuMissionAndAttLayout.DaysPerRow * MenuMissionAndAttLayout.DayRowStep);
+            var parts = BookWidgets.DaySlot(content, "Day" + BookWidgets.N(i), centre, MenuMissionAndAttLayout.DaySize, "attDayN", BookWidgets.N(i + 1));
+            var slot = parts.Slot.AddComponent<UIAttendanceRewardSlot>();
+            (slot.dayIndex, slot.dayText, slot.rewardText, slot.activeObject) = (i, parts.Day, parts.Reward, parts.GetPill);
+            slot.stateTab = new TabSelectValue { objList = parts.States };
+            // The reward the template shows: the day's first currency.
+            var reward = PrefGame.Instance!.attendanceReward[i].goodCost;
+            parts.Reward.Content = reward is { Length: > 0 } c ? c[0].ToString(false, true) : "";
+            parts.Lit.SetActive(false);
+            parts.Button.Clicked.AddListener(slot.OnButtonGetReward);
+        }
+        root.AddComponent<SampleFill>().fill = () =>
+        {
+            if (UserData.Instance is { } record && PrefGame.Instance is { } pref)
+            {
+                record.chainedAttCount = 3;
+                record.flag?.SetFlag(pref.attendanceReward[0].id, 2);
+                record.flag?.SetFlag(pref.attendanceReward[1].id, 1);
+            }
+            root.BroadcastMessage(nameof(MenuAttendanceReward.UpdateUI));
+        };
+    }
+}
