@@ -36,6 +36,7 @@ public static class GameContent
         EffectTemplates.Register();
         TargetOptionTemplates.Register();
         ServiceOverlayLayouts.Register();
+        ClassicScreenObjects.Register();
         RegisterScenes();
         UiFonts.Load();
         IconAtlas.Build();

@@ -42,6 +42,14 @@ public static class MenuTemplates
         (MenuTapToContinueLayout.TemplateName, MenuTapToContinueLayout.Build),
         (ZelPackage.MenuGpg.TemplateName, MenuGpgLayout.Build),
         (ZelPackage.Archery.Yol.MenuQuorvanMoreGames.TemplateName, MenuQuorvanMoreGamesLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicScore), MenuClassicScoreLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicScoreList), MenuClassicScoreListLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicScorePop), MenuClassicScorePopLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicTop), MenuClassicTopLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicResult), MenuClassicResultLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicResultFailed), MenuClassicResultFailedLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicResultMessage), MenuClassicResultMessageLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicResultOld), MenuClassicResultOldLayout.Build),
     ];
 
     public static void Register()
