@@ -12,6 +12,7 @@ namespace Content;
 /// </summary>
 public static class CashBox
 {
+    public const string Rest = "rest";
     public static readonly Vector2 Size = new(200, 150);
     static readonly Vector2 BodySize = new(180, 96), LidSize = new(196, 40), SlotSize = new(72, 12), BandSize = new(28, 96);
     const float LidRest = 30f, LidLift = 18f, LidOpen = 34f;
@@ -54,6 +55,10 @@ public static class CashBox
         animator.AddState(MenuClassicResult.CashClose, Clip(MenuClassicResult.CashClose, CloseSeconds,
             Curve.EaseInOut(0, LidRest + LidLift, CloseSeconds, LidRest), Curve.Linear(0, GlowPeak / 2, CloseSeconds, 0), Curve.Constant(0, CloseSeconds, 1)));
         var bucksLayer = animator.AddLayer("Bucks");
+        // The layer rests on an empty state until bucks come in.
+        var rest = new AnimationClip(Rest, IdleSeconds);
+        rest.AnimateField("BucksGlow", "alpha", Curve.Constant(0, IdleSeconds, 0), SetAlpha);
+        bucksLayer.AddState(Rest, rest);
         var bucks = new AnimationClip(MenuClassicResult.CashBucksOpen, BucksSeconds);
         bucks.AnimateField("BucksGlow", "alpha", new Curve(new Keyframe(0, 0), new Keyframe(BucksSeconds / 2, 1), new Keyframe(BucksSeconds, BucksHold)), SetAlpha);
         bucksLayer.AddState(MenuClassicResult.CashBucksOpen, bucks);

@@ -79,6 +79,7 @@ public static class MenuClassicResultFailedLayout
             menu.Disable();
             menu.Open();
             root.GetComponent<Engine.Motion.Animator>()?.Play(HudMotion.OpenState, 0, 1f);
+            menu.CompleteSlide();
         };
     }
 }

@@ -20,8 +20,8 @@ public static class MenuClassicScoreLayout
     public static readonly Vector2 Centre = new(Theme.Canvas.X / 2, (Top + Bottom) / 2);
     public static readonly Vector2 Size = new(Theme.Canvas.X - 2 * Theme.SafeMargin, Bottom - Top);
     /// <summary>The bar runs this far either side of the middle, leaving room for the target ring at its right.</summary>
-    public const float HalfBar = 280f;
-    const float BarY = -12f, BarHeight = 24f, MarkerSide = 44f, ShadowDrop = 5f, LabelY = 22f, RingSide = 40f;
+    public const float HalfBar = 266f;
+    const float BarY = -12f, BarHeight = 24f, MarkerSide = 44f, ShadowDrop = 5f, LabelY = 22f, RingSide = 36f;
     static readonly Vector2 LabelSize = new(96, 28);
     static readonly Color ShadowFill = Theme.Ink.WithAlpha(0.3f);
     static readonly Color StripFill = Theme.Ink.WithAlpha(0.35f);
@@ -52,14 +52,13 @@ public static class MenuClassicScoreLayout
         menu.scoreGauge = fill;
         menu.gaugePos = [new Vector3(-HalfBar, BarY, 0), new Vector3(HalfBar, BarY, 0)];
 
-        // The end ring: the target score beside the bar's end.
-        var ring = Image.Create(gauge, "MaxMark", Theme.RingRed);
-        ring.CornerRadius = RingSide / 2;
-        ring.RaycastTarget = false;
-        HudMotion.AtCentre(ring.Node, new Vector2(Size.X / 2 - Theme.Gap / 2 - RingSide / 2, BarY), new Vector2(RingSide));
-        var maxText = Theme.NumberLabel(ring.Node, "Max", "0", TextStyle.Badge);
+        // The end of the gauge: a small target face; the target's number stands on its marker.
+        var face = Theme.TargetFace(gauge, "MaxMark", Vector2.Zero, RingSide);
+        HudMotion.AtCentre(face, new Vector2(Size.X / 2 - Theme.Gap / 2 - RingSide / 2, BarY), new Vector2(RingSide));
+        var maxText = Theme.NumberLabel(face, "Max", "0", TextStyle.Badge);
         maxText.RectTransform.Stretch();
-        menu.maxScoreMark = ring.Node;
+        maxText.Node.SetActive(false);
+        menu.maxScoreMark = face;
         menu.maxScoreText = maxText;
 
         menu.targetScoreShadow = Marker(gauge, "TargetShadow", ShadowFill, new Vector2(HalfBar, BarY - ShadowDrop)).Node;
@@ -101,7 +100,7 @@ public static class MenuClassicScoreLayout
             menu.Disable();
             menu.Open();
             root.GetComponent<Animator>()?.Play(HudMotion.OpenState, 0, 1f);
-            menu.TargetAnimSeq1();
+            PanelPoint.SetX(RectTransform.Of(label.Node), menu.GetScorePos(ClassicSample.TargetScore));
             menu.SetupLimitArrowObj();
             cells.SetActive(true);
             foreach (var slot in menu.scoreSlots) slot.Node.SetActive(true);

@@ -71,6 +71,7 @@ public sealed partial class MenuClassicResult : MenuWithAnimator<MenuClassicResu
     Routine? counting, doubleClick;
     readonly List<Node> bullseyeIcons = new();
     bool screenSizeSubscribed;
+    Vector2? bullseyeHome, passHome;
 
     /// <summary>The coins and bucks shown now.</summary>
     public int ShownCoins => animCoin;
@@ -156,16 +157,23 @@ public sealed partial class MenuClassicResult : MenuWithAnimator<MenuClassicResu
         gemCoin = 0;
 
         RecoveryScore();
-        if (targetBullseye == 0 || targetPass == 0)
-        {
-            if (passAnchor != null) PanelPoint.Set(RectTransform.Of(passAnchor), Vector2.Zero);
-            if (bullseyeAnchor != null) PanelPoint.Set(RectTransform.Of(bullseyeAnchor), Vector2.Zero);
-        }
+        // Alone, the one block that shows stands in the middle; together, each in its own place.
+        bool alone = targetBullseye == 0 || targetPass == 0;
+        Place(bullseyeAnchor, ref bullseyeHome, alone);
+        Place(passAnchor, ref passHome, alone);
         animCoin = animBucks = animPass = 0;
         CoinUpdate();
         if (addBucksText != null) addBucksText.Content = "";
         challengeBonusStageMark?.SetActive(ClassicTexts.EndsCheckPoint(stageNum));
         CheckScreenPoint();
+    }
+
+    static void Place(Node? block, ref Vector2? home, bool centred)
+    {
+        if (block == null) return;
+        var rt = RectTransform.Of(block);
+        home ??= PanelPoint.Get(rt);
+        PanelPoint.Set(rt, centred ? Vector2.Zero : home.Value);
     }
 
     /// <summary>The perfect gem the clear paid, in bucks (0 when it was paid in coins or not at all).</summary>
@@ -530,6 +538,7 @@ public sealed partial class MenuClassicResult : MenuWithAnimator<MenuClassicResu
         StopRoutines();
         seq?.Kill();
         CancelInvoke();
+        if (scoreAnchor != null) scoreAnchor.AnchoredPosition = scoreAnchor.AnchoredPosition with { X = 0 };
         animScore = 0;
         WriteScore();
         if (CState?.IsAllBullseye() == true)

@@ -50,6 +50,9 @@ public sealed class MenuClassicResultFailed : MenuWithAnimator<MenuClassicResult
         if (shown && rewardText != null) rewardText.Content = ClassicTexts.Amount(gem._type == CostType.Point ? CostType.Point : CostType.CashPoint, gem._cost);
     }
 
+    /// <summary>Brings the score block's slide to its end at once.</summary>
+    public void CompleteSlide() => slide?.Complete();
+
     /// <summary>The score block slides in from where the gauge's marker stood.</summary>
     public void ScoreMove()
     {

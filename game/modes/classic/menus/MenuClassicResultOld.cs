@@ -47,7 +47,7 @@ public sealed class MenuClassicResultOld : MenuWithTween<MenuClassicResultOld>
         for (int i = 0; i < stageImages.Length; i++)
             if (stageImages[i] is { } image) image.Color = i > k ? slotDisable : i == k ? slotFocus : slotEnable;
         for (int i = 0; i < progressStageNumText.Length; i++)
-            if (progressStageNumText[i] is { } number) number.Content = (Math.Max(0, checkPoint.stageStartNum) + i + 1).ToString(CultureInfo.InvariantCulture);
+            if (progressStageNumText[i] is { } number) number.Content = (FirstStage(checkPoint, state.stageNum, k) + i + 1).ToString(CultureInfo.InvariantCulture);
         progressTab.Select(k);
 
         int total = state.GetTotalScore();
@@ -63,6 +63,10 @@ public sealed class MenuClassicResultOld : MenuWithTween<MenuClassicResultOld>
         Set(totalScoreText, Format(TotalKey, record.cumulativeScore.ToString("N0", CultureInfo.InvariantCulture)));
         nextBtnObject?.SetActive(MenuClassicResultFailed.CanContinue(state, record));
     }
+
+    /// <summary>The checkpoint's first stage; from the stage itself when the record does not hold its checkpoint.</summary>
+    static int FirstStage(ClassicCheckPoint checkPoint, int stageNum, int slot) =>
+        checkPoint.stageStartNum >= 0 ? checkPoint.stageStartNum : stageNum - slot;
 
     static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
 
