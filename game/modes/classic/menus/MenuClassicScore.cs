@@ -158,14 +158,15 @@ public sealed class MenuClassicScore : MenuWithAnimator<MenuClassicScore>
         float move = CountSeconds;
         if (total >= maxScore && total > from) move = Math.Clamp((float)(maxScore - from) / (total - from), 0f, 1f) * CountSeconds;
         float x = GetScorePos(total);
-        seq = Tweens.Sequence().Append(Tweens.Int(from, total, CountSeconds, UpdateScoreText));
+        // The sequence eases the whole timeline; its parts run even so the number and the gauge keep step.
+        seq = Tweens.Sequence().Append(Tweens.Int(from, total, CountSeconds, UpdateScoreText).SetEase(Ease.Linear));
         if (scoreGauge != null)
         {
             var gauge = scoreGauge;
-            seq.Insert(0, Tweens.To(() => gauge.FillAmount, v => gauge.FillAmount = v, FillOf(total), move));
+            seq.Insert(0, Tweens.To(() => gauge.FillAmount, v => gauge.FillAmount = v, FillOf(total), move).SetEase(Ease.Linear));
         }
-        if (currentScore != null) seq.Insert(0, PanelPoint.MoveX(RectTransform.Of(currentScore), x, move));
-        if (currentScoreShadow != null) seq.Insert(0, PanelPoint.MoveX(RectTransform.Of(currentScoreShadow), x, move));
+        if (currentScore != null) seq.Insert(0, PanelPoint.MoveX(RectTransform.Of(currentScore), x, move).SetEase(Ease.Linear).OnUpdate(ShowTargetWhileBehind));
+        if (currentScoreShadow != null) seq.Insert(0, PanelPoint.MoveX(RectTransform.Of(currentScoreShadow), x, move).SetEase(Ease.Linear));
         seq.PrependInterval(CountPauseSeconds)
             .SetEase(Ease.InOutSine)
             .OnComplete(() => AnimScoreEnd(total))
