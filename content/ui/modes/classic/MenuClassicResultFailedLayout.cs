@@ -16,7 +16,7 @@ public static class MenuClassicResultFailedLayout
     public static readonly Vector2 PanelSize = new(Theme.Canvas.X - 2 * Theme.SafeMargin, PanelBottom - PanelTop);
     public static readonly Vector2 PanelCentre = new(Theme.Canvas.X / 2, (PanelTop + PanelBottom) / 2);
     const float TitleY = 380f, ScoreY = 560f, RewardY = 760f;
-    static readonly Vector2 ScoreSize = new(300, 140), RewardSize = new(300, 72), SeasonSize = new(180, 48);
+    static readonly Vector2 ScoreSize = new(300, 140), RewardSize = new(300, 72), SeasonSize = new(240, 60);
 
     public static void Build(Node root)
     {
@@ -32,9 +32,9 @@ public static class MenuClassicResultFailedLayout
         season.CornerRadius = SeasonSize.Y / 2;
         season.RaycastTarget = false;
         Theme.Place(season.RectTransform, At(Theme.Canvas.X / 2 - SeasonSize.X / 2 - Theme.Gap, TitleY), SeasonSize);
-        Theme.Label(season.Node, "Word", "season", TextStyle.Badge, TextAlign.Right).RectTransform.Stretch(Theme.Gap / 2, 0, SeasonSize.X * 0.4f, 0);
+        Theme.Label(season.Node, "Word", "season", TextStyle.Badge, TextAlign.Right).RectTransform.Stretch(Theme.Gap / 2, 0, SeasonSize.X * 0.36f, 0);
         var seasonNum = Theme.NumberLabel(season.Node, "Number", "1", TextStyle.ButtonPrimary, TextAlign.Left);
-        seasonNum.RectTransform.Stretch(SeasonSize.X * 0.62f, 0, Theme.Gap / 2, 0);
+        seasonNum.RectTransform.Stretch(SeasonSize.X * 0.66f, 0, Theme.Gap / 2, 0);
         var stage = Theme.NumberLabel(p, "Stage", "", TextStyle.Title, TextAlign.Left);
         Theme.Place(stage.RectTransform, At(Theme.Canvas.X / 2 + SeasonSize.X / 2, TitleY), new Vector2(SeasonSize.X + Theme.Padding, Theme.TitleHeight));
         menu.seasonNumText = seasonNum;

@@ -25,7 +25,7 @@ public static class MenuClassicResultLayout
     public const string RetryKey = "retry", NextKey = "next", BonusKey = "bonusStageNext", BullseyeKey = "bullseye", PassKey = "passThrough", PointsKey = "pts";
     const float TitleY = 240f, ScoreY = 340f, PerfectY = 480f, ExtrasY = 610f, TotalsY = 760f;
     static readonly Vector2 ScoreSize = new(300, 120), PerfectSize = new(300, 64), ExtraSize = new(300, 110), TotalSize = new(260, 72);
-    static readonly Vector2 SeasonSize = new(180, 48), SideSize = new(176, 110), BoostSize = new(420, 96), CostSize = new(120, 56);
+    static readonly Vector2 SeasonSize = new(240, 60), SideSize = new(176, 110), BoostSize = new(540, 96), CostSize = new(220, 64);
     const float ExtrasApart = 320f;
     const float MidSeconds = 0.3f, EndSeconds = 0.35f, MidSwell = 1.12f;
 
@@ -44,9 +44,9 @@ public static class MenuClassicResultLayout
         season.CornerRadius = SeasonSize.Y / 2;
         season.RaycastTarget = false;
         Theme.Place(season.RectTransform, At(Theme.Canvas.X / 2 - SeasonSize.X / 2 - Theme.Gap, TitleY), SeasonSize);
-        Theme.Label(season.Node, "Word", "season", TextStyle.Badge, TextAlign.Right).RectTransform.Stretch(Theme.Gap / 2, 0, SeasonSize.X * 0.4f, 0);
+        Theme.Label(season.Node, "Word", "season", TextStyle.Badge, TextAlign.Right).RectTransform.Stretch(Theme.Gap / 2, 0, SeasonSize.X * 0.36f, 0);
         var seasonNum = Theme.NumberLabel(season.Node, "Number", "1", TextStyle.ButtonPrimary, TextAlign.Left);
-        seasonNum.RectTransform.Stretch(SeasonSize.X * 0.62f, 0, Theme.Gap / 2, 0);
+        seasonNum.RectTransform.Stretch(SeasonSize.X * 0.66f, 0, Theme.Gap / 2, 0);
         var stage = Theme.NumberLabel(p, "Stage", "", TextStyle.Title, TextAlign.Left);
         Theme.Place(stage.RectTransform, At(Theme.Canvas.X / 2 + SeasonSize.X / 2, TitleY), new Vector2(SeasonSize.X + Theme.Padding, Theme.TitleHeight));
         menu.seasonNumText = seasonNum;
@@ -175,7 +175,7 @@ public static class MenuClassicResultLayout
         block.RaycastTarget = false;
         HudMotion.AtCentre(block.Node, at, ExtraSize);
         var word = Theme.Label(block.Node, "Word", key, TextStyle.Note);
-        word.RectTransform.Stretch(0, Theme.Gap / 2, 0, ExtraSize.Y * 0.65f);
+        word.RectTransform.Stretch(0, Theme.Gap / 4, 0, ExtraSize.Y * 0.6f);
         return block;
     }
 

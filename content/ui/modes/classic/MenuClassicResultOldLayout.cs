@@ -74,7 +74,7 @@ public static class MenuClassicResultOldLayout
     {
         var text = Theme.NumberLabel(parent, name, "", style);
         text.RichText = true;
-        Theme.Place(text.RectTransform, centre, new Vector2(width, Theme.TitleHeight));
+        Theme.Place(text.RectTransform, centre, new Vector2(width, LineGap - Theme.Gap / 4));
         return text;
     }
 }

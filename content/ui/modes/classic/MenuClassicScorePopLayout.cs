@@ -17,7 +17,7 @@ public static class MenuClassicScorePopLayout
 {
     public static readonly Vector2 Centre = new(Theme.Canvas.X / 2, 520);
     public static readonly Vector2 BoxSize = new(200, 120);
-    static readonly Vector2 TabSize = new(180, 44), PassSize = new(72, 44), GemSize = new(56, 56);
+    static readonly Vector2 TabSize = new(220, 60), PassSize = new(72, 44), GemSize = new(56, 56);
     public const float ExitSeconds = 1.2f;
 
     public static void Build(Node root)

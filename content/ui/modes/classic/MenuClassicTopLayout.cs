@@ -12,7 +12,7 @@ public static class MenuClassicTopLayout
     public const float Top = 96f, Bottom = 176f;
     public static readonly Vector2 Size = new(Theme.Canvas.X - 2 * Theme.SafeMargin, Bottom - Top - Theme.Gap / 2);
     public static readonly Vector2 Centre = new(Theme.Canvas.X / 2, (Top + Bottom) / 2);
-    static readonly Vector2 SeasonSize = new(180, 48);
+    static readonly Vector2 SeasonSize = new(240, 60);
     const float StageWidth = 160f;
     static readonly Color StripFill = Theme.Ink.WithAlpha(0.55f);
 
@@ -31,9 +31,9 @@ public static class MenuClassicTopLayout
         season.RaycastTarget = false;
         Theme.Place(season.RectTransform, new Vector2(Theme.Gap + SeasonSize.X / 2, Size.Y / 2), SeasonSize);
         var seasonWord = Theme.Label(season.Node, "Word", "season", TextStyle.Badge, TextAlign.Right);
-        seasonWord.RectTransform.Stretch(Theme.Gap / 2, 0, SeasonSize.X * 0.4f, 0);
+        seasonWord.RectTransform.Stretch(Theme.Gap / 2, 0, SeasonSize.X * 0.36f, 0);
         var seasonNum = Theme.NumberLabel(season.Node, "Number", "1", TextStyle.ButtonPrimary, TextAlign.Left);
-        seasonNum.RectTransform.Stretch(SeasonSize.X * 0.62f, 0, Theme.Gap / 2, 0);
+        seasonNum.RectTransform.Stretch(SeasonSize.X * 0.66f, 0, Theme.Gap / 2, 0);
 
         var stage = Theme.NumberLabel(strip.Node, "Stage", "", TextStyle.ButtonPrimary, TextAlign.Left);
         Theme.Place(stage.RectTransform, new Vector2(2 * Theme.Gap + SeasonSize.X + StageWidth / 2, Size.Y / 2), new Vector2(StageWidth, Size.Y));
