@@ -15,7 +15,7 @@ public static class MenuClassicResultFailedLayout
     public const float PanelTop = 300f, PanelBottom = 1200f;
     public static readonly Vector2 PanelSize = new(Theme.Canvas.X - 2 * Theme.SafeMargin, PanelBottom - PanelTop);
     public static readonly Vector2 PanelCentre = new(Theme.Canvas.X / 2, (PanelTop + PanelBottom) / 2);
-    const float TitleY = 380f, ScoreY = 560f, RewardY = 760f;
+    const float TitleY = 380f, ScoreY = 540f, RewardY = 700f, FaceY = 900f, FaceSide = 200f, FaceAlpha = 0.3f;
     static readonly Vector2 ScoreSize = new(300, 140), RewardSize = new(300, 72), SeasonSize = new(240, 60);
 
     public static void Build(Node root)
@@ -31,12 +31,12 @@ public static class MenuClassicResultFailedLayout
         var season = Image.Create(p, "Season", Theme.Primary);
         season.CornerRadius = SeasonSize.Y / 2;
         season.RaycastTarget = false;
-        Theme.Place(season.RectTransform, At(Theme.Canvas.X / 2 - SeasonSize.X / 2 - Theme.Gap, TitleY), SeasonSize);
+        Theme.Place(season.RectTransform, At(Theme.Canvas.X / 2 - SeasonSize.X / 2 - Theme.Gap / 2, TitleY), SeasonSize);
         Theme.Label(season.Node, "Word", "season", TextStyle.Badge, TextAlign.Right).RectTransform.Stretch(Theme.Gap / 2, 0, SeasonSize.X * 0.36f, 0);
         var seasonNum = Theme.NumberLabel(season.Node, "Number", "1", TextStyle.ButtonPrimary, TextAlign.Left);
         seasonNum.RectTransform.Stretch(SeasonSize.X * 0.66f, 0, Theme.Gap / 2, 0);
         var stage = Theme.NumberLabel(p, "Stage", "", TextStyle.Title, TextAlign.Left);
-        Theme.Place(stage.RectTransform, At(Theme.Canvas.X / 2 + SeasonSize.X / 2, TitleY), new Vector2(SeasonSize.X + Theme.Padding, Theme.TitleHeight));
+        Theme.Place(stage.RectTransform, At(Theme.Canvas.X / 2 + Theme.Gap / 2 + SeasonSize.X / 2, TitleY), new Vector2(SeasonSize.X, Theme.TitleHeight));
         menu.seasonNumText = seasonNum;
         menu.stageNumText = stage;
 
@@ -64,6 +64,10 @@ public static class MenuClassicResultFailedLayout
         rewardText.RectTransform.Stretch(RewardSize.Y + Theme.Gap / 2, 0, Theme.Gap, 0);
         menu.rewardMark = reward.Node;
         menu.rewardText = rewardText;
+
+        // A faded target face fills the space the way on leaves.
+        var face = Theme.TargetFace(p, "Face", At(Theme.Canvas.X / 2, FaceY), FaceSide);
+        face.AddComponent<CanvasGroup>().Alpha = FaceAlpha;
 
         Theme.Button(p, "Retry", MenuClassicResultLayout.RetryKey, ButtonStyle.Secondary, At(MenuClassicResultLayout.RetryAt.X, MenuClassicResultLayout.RetryAt.Y))
             .Node.AddComponent<OnButtonFsmEvent>().eventName = MenuClassicResultLayout.RetryEvent;

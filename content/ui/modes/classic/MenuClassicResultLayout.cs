@@ -43,12 +43,12 @@ public static class MenuClassicResultLayout
         var season = Image.Create(p, "Season", Theme.Primary);
         season.CornerRadius = SeasonSize.Y / 2;
         season.RaycastTarget = false;
-        Theme.Place(season.RectTransform, At(Theme.Canvas.X / 2 - SeasonSize.X / 2 - Theme.Gap, TitleY), SeasonSize);
+        Theme.Place(season.RectTransform, At(Theme.Canvas.X / 2 - SeasonSize.X / 2 - Theme.Gap / 2, TitleY), SeasonSize);
         Theme.Label(season.Node, "Word", "season", TextStyle.Badge, TextAlign.Right).RectTransform.Stretch(Theme.Gap / 2, 0, SeasonSize.X * 0.36f, 0);
         var seasonNum = Theme.NumberLabel(season.Node, "Number", "1", TextStyle.ButtonPrimary, TextAlign.Left);
         seasonNum.RectTransform.Stretch(SeasonSize.X * 0.66f, 0, Theme.Gap / 2, 0);
         var stage = Theme.NumberLabel(p, "Stage", "", TextStyle.Title, TextAlign.Left);
-        Theme.Place(stage.RectTransform, At(Theme.Canvas.X / 2 + SeasonSize.X / 2, TitleY), new Vector2(SeasonSize.X + Theme.Padding, Theme.TitleHeight));
+        Theme.Place(stage.RectTransform, At(Theme.Canvas.X / 2 + Theme.Gap / 2 + SeasonSize.X / 2, TitleY), new Vector2(SeasonSize.X, Theme.TitleHeight));
         menu.seasonNumText = seasonNum;
         menu.stageNumText = stage;
 

@@ -10,7 +10,7 @@ namespace Content;
 public static class MenuClassicScoreListLayout
 {
     public const float Top = 330f;
-    public static readonly Vector2 Size = new(120, 300);
+    public static readonly Vector2 Size = new(168, 300);
     static readonly Color StripFill = Theme.Ink.WithAlpha(0.35f);
 
     public static void Build(Node root)
