@@ -27,6 +27,8 @@ public sealed partial class MenuClassicResult : MenuWithAnimator<MenuClassicResu
     public const float CashFade = 0.3f, CashCloseFade = 0.2f;
     public const float MidAnimAfterSeconds = 0.1f, EndAnimAfterSeconds = 0.2f;
     public const float PerfectBucksSeconds = 0.5f, PerfectBucksCountSeconds = 0.2f;
+    /// <summary>The score step flies one coin for every two points, at most ten.</summary>
+    public const float CoinsPerPoint = 0.5f;
     public const int ScoreCoinsCap = 20, PerfectCoins = 10, PerfectBucks = 2, CoinsPerStep = 5, MultiplierCoins = 10;
     public const int BullseyeStepCap = 4, PassStepCap = 2;
     public const float FlightStartSeconds = 0.5f, FlightMidRatio = 0.6666f;
@@ -300,7 +302,7 @@ public sealed partial class MenuClassicResult : MenuWithAnimator<MenuClassicResu
     {
         steps.Add(nameof(ScoreToCoinStart));
         CheckScreenPoint();
-        popCoinNum = (int)MathF.Ceiling(Math.Clamp(targetScore, 0, ScoreCoinsCap) * 0.5f);
+        popCoinNum = (int)MathF.Ceiling(Math.Clamp(targetScore, 0, ScoreCoinsCap) * CoinsPerPoint);
         ScoreToCoinPop(scorePos, scoreToCoinLength, popCoinNum);
         targetCoin = reward.scoreCoins;
         NewSequence()
