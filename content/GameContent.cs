@@ -65,6 +65,7 @@ public static class GameContent
         SceneManager.Register(HudScene.SceneName, HudScene.Build);
         SceneManager.Register(TargetsScene.Name, TargetsScene.Build);
         SceneManager.Register(ServicesScene.SceneName, ServicesScene.Build);
+        SceneManager.Register(ClassicScreensScene.SceneName, ClassicScreensScene.Build);
     }
 
     /// <summary>

@@ -17,7 +17,7 @@ public static class CashBox
     static readonly Vector2 BodySize = new(180, 96), LidSize = new(196, 40), SlotSize = new(72, 12), BandSize = new(28, 96);
     const float LidRest = 30f, LidLift = 18f, LidOpen = 34f;
     const float IncomeSeconds = 0.4f, OpenSeconds = 0.3f, CloseSeconds = 0.2f, IdleSeconds = 0.5f, BucksSeconds = 0.5f;
-    const float GlowPeak = 0.8f, BucksHold = 0.6f, Swell = 1.06f;
+    const float GlowPeak = 0.8f, BucksHold = 0.35f, Swell = 1.06f;
     static readonly Color LidWood = Theme.Wood;
     static readonly Color BodyWood = Theme.Wood.WithAlpha(0.92f);
 

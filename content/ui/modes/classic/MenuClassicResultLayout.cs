@@ -23,7 +23,7 @@ public static class MenuClassicResultLayout
     public static readonly Vector2 CashAt = new(360, 880);
     public const string RetryEvent = "RETRY", NextEvent = "NEXT", ExitEvent = "EXIT_GAME";
     public const string RetryKey = "retry", NextKey = "next", BonusKey = "bonusStageNext", BullseyeKey = "bullseye", PassKey = "passThrough", PointsKey = "pts";
-    const float TitleY = 240f, ScoreY = 340f, PerfectY = 480f, ExtrasY = 610f, TotalsY = 760f;
+    const float TitleY = 258f, ScoreY = 350f, PerfectY = 480f, ExtrasY = 610f, TotalsY = 760f;
     static readonly Vector2 ScoreSize = new(300, 120), PerfectSize = new(300, 64), ExtraSize = new(300, 110), TotalSize = new(260, 72);
     static readonly Vector2 SeasonSize = new(240, 60), SideSize = new(176, 110), BoostSize = new(540, 96), CostSize = new(220, 64);
     const float ExtrasApart = 320f;

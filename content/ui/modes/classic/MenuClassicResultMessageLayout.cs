@@ -24,6 +24,8 @@ public static class MenuClassicResultMessageLayout
         RectTransform.Of(root).Stretch();
         var menu = root.AddComponent<MenuClassicResultMessage>();
         menu.menuLifeType = MenuLifeType.Stay;
+        // Above the result panel's dim layer, whichever opened first.
+        menu.menuIndexType = MenuIndexType.AlwaysTop;
         var dock = new Node("Dock", root);
         Theme.Place(RectTransform.Of(dock), Centre, HeadsUpRibbon.Size);
         dock.LocalScale = new System.Numerics.Vector3(RibbonScale, RibbonScale, 1);

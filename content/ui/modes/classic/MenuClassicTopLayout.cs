@@ -12,8 +12,9 @@ public static class MenuClassicTopLayout
     public const float Top = 96f, Bottom = 176f;
     public static readonly Vector2 Size = new(Theme.Canvas.X - 2 * Theme.SafeMargin, Bottom - Top - Theme.Gap / 2);
     public static readonly Vector2 Centre = new(Theme.Canvas.X / 2, (Top + Bottom) / 2);
-    static readonly Vector2 SeasonSize = new(240, 60);
-    const float StageWidth = 160f;
+    static readonly Vector2 SeasonSize = new(200, 56);
+    const float MinWordShare = 0.75f;
+    const float StageWidth = 140f;
     static readonly Color StripFill = Theme.Ink.WithAlpha(0.55f);
 
     public static void Build(Node root)
@@ -31,6 +32,10 @@ public static class MenuClassicTopLayout
         season.RaycastTarget = false;
         Theme.Place(season.RectTransform, new Vector2(Theme.Gap + SeasonSize.X / 2, Size.Y / 2), SeasonSize);
         var seasonWord = Theme.Label(season.Node, "Word", "season", TextStyle.Badge, TextAlign.Right);
+        // Long languages shrink the word to fit the badge.
+        seasonWord.BestFit = true;
+        seasonWord.MinSize = Theme.SmallSize * MinWordShare;
+        seasonWord.MaxSize = Theme.SmallSize;
         seasonWord.RectTransform.Stretch(Theme.Gap / 2, 0, SeasonSize.X * 0.36f, 0);
         var seasonNum = Theme.NumberLabel(season.Node, "Number", "1", TextStyle.ButtonPrimary, TextAlign.Left);
         seasonNum.RectTransform.Stretch(SeasonSize.X * 0.66f, 0, Theme.Gap / 2, 0);
