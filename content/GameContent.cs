@@ -37,6 +37,7 @@ public static class GameContent
         TargetOptionTemplates.Register();
         ServiceOverlayLayouts.Register();
         CreditTemplates.Register();
+        ClassicScreenObjects.Register();
         RegisterScenes();
         UiFonts.Load();
         IconAtlas.Build();
@@ -68,6 +69,7 @@ public static class GameContent
         SceneManager.Register(ServicesScene.SceneName, ServicesScene.Build);
         ClassicStandInScene.Register();
         SceneManager.Register(EconomyScene.SceneName, EconomyScene.Build);
+        SceneManager.Register(ClassicScreensScene.SceneName, ClassicScreensScene.Build);
     }
 
     /// <summary>

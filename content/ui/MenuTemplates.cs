@@ -78,6 +78,14 @@ public static class MenuTemplates
         (nameof(ZelPackage.Archery.Yol.MenuBottomSubOption), MenuBottomSubOptionLayout.Build),
         (nameof(ZelPackage.Archery.Yol.MenuRewardAdList), MenuRewardAdListLayout.Build),
         (nameof(ZelPackage.Archery.Yol.MenuMissionInGame), MenuMissionInGameLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicScore), MenuClassicScoreLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicScoreList), MenuClassicScoreListLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicScorePop), MenuClassicScorePopLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicTop), MenuClassicTopLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicResult), MenuClassicResultLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicResultFailed), MenuClassicResultFailedLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicResultMessage), MenuClassicResultMessageLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicResultOld), MenuClassicResultOldLayout.Build),
     ];
 
     public static void Register()

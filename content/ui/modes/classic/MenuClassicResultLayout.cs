@@ -1,0 +1,196 @@
+using System.Numerics;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Motion;
+using Engine.Ui;
+using ZelPackage;
+using ZelPackage.Archery.Yol;
+
+namespace Content;
+
+/// <summary>
+/// Layout of <see cref="MenuClassicResult"/>: a white panel (y 180-1200) with the season and
+/// stage, the score block at y 340, the perfect mark and the bull's-eye and pass blocks (y 480-720),
+/// the coin and bucks totals, the cash box at (360, 880) between the bonus-stage mark and the
+/// multiplier block, the boost button at (360, 1040), and Retry and Next under it; Exit at (72, 140).
+/// </summary>
+public static class MenuClassicResultLayout
+{
+    public const float PanelTop = 180f, PanelBottom = 1200f;
+    public static readonly Vector2 PanelSize = new(Theme.Canvas.X - 2 * Theme.SafeMargin, PanelBottom - PanelTop);
+    public static readonly Vector2 PanelCentre = new(Theme.Canvas.X / 2, (PanelTop + PanelBottom) / 2);
+    public static readonly Vector2 ExitAt = new(72, 140), RetryAt = new(200, 1140), NextAt = new(520, 1140), BoostAt = new(360, 1040);
+    public static readonly Vector2 CashAt = new(360, 880);
+    public const string RetryEvent = "RETRY", NextEvent = "NEXT", ExitEvent = "EXIT_GAME";
+    public const string RetryKey = "retry", NextKey = "next", BonusKey = "bonusStageNext", BullseyeKey = "bullseye", PassKey = "passThrough", PointsKey = "pts";
+    const float TitleY = 258f, ScoreY = 350f, PerfectY = 480f, ExtrasY = 610f, TotalsY = 760f;
+    static readonly Vector2 ScoreSize = new(300, 120), PerfectSize = new(300, 64), ExtraSize = new(300, 110), TotalSize = new(260, 72);
+    static readonly Vector2 SeasonSize = new(240, 60), SideSize = new(176, 110), BoostSize = new(540, 96), CostSize = new(220, 64);
+    const float ExtrasApart = 320f;
+    const float MidSeconds = 0.3f, EndSeconds = 0.35f, MidSwell = 1.12f;
+
+    public static void Build(Node root)
+    {
+        RectTransform.Of(root).Stretch();
+        var menu = root.AddComponent<MenuClassicResult>();
+        menu.menuLifeType = MenuLifeType.Stay;
+        Theme.BackdropLayer(root);
+        var panel = Theme.Panel(root, "Panel", PanelCentre, PanelSize);
+        var p = panel.Node;
+        Vector2 At(float x, float y) => new(x - Theme.SafeMargin, y - PanelTop);
+
+        // Season and stage.
+        var season = Image.Create(p, "Season", Theme.Primary);
+        season.CornerRadius = SeasonSize.Y / 2;
+        season.RaycastTarget = false;
+        Theme.Place(season.RectTransform, At(Theme.Canvas.X / 2 - SeasonSize.X / 2 - Theme.Gap / 2, TitleY), SeasonSize);
+        Theme.Label(season.Node, "Word", "season", TextStyle.Badge, TextAlign.Right).RectTransform.Stretch(Theme.Gap / 2, 0, SeasonSize.X * 0.36f, 0);
+        var seasonNum = Theme.NumberLabel(season.Node, "Number", "1", TextStyle.ButtonPrimary, TextAlign.Left);
+        seasonNum.RectTransform.Stretch(SeasonSize.X * 0.66f, 0, Theme.Gap / 2, 0);
+        var stage = Theme.NumberLabel(p, "Stage", "", TextStyle.Title, TextAlign.Left);
+        Theme.Place(stage.RectTransform, At(Theme.Canvas.X / 2 + Theme.Gap / 2 + SeasonSize.X / 2, TitleY), new Vector2(SeasonSize.X, Theme.TitleHeight));
+        menu.seasonNumText = seasonNum;
+        menu.stageNumText = stage;
+
+        // The score block, anchored at the panel's middle so its x runs from there.
+        var score = Image.Create(p, "ScoreBlock", Theme.Surface);
+        score.CornerRadius = Theme.PanelRadius;
+        score.RaycastTarget = false;
+        var scoreRt = score.RectTransform;
+        scoreRt.SetAnchor(new Vector2(0.5f, 0));
+        scoreRt.Pivot = new Vector2(0.5f, 0.5f);
+        scoreRt.SizeDelta = ScoreSize;
+        scoreRt.AnchoredPosition = new Vector2(0, ScoreY - PanelTop);
+        var scoreText = Theme.NumberLabel(score.Node, "Score", "0", TextStyle.Title);
+        scoreText.RectTransform.Stretch(0, 0, 0, ScoreSize.Y * 0.35f);
+        Theme.Label(score.Node, "Points", PointsKey, TextStyle.Note).RectTransform.Stretch(0, ScoreSize.Y * 0.6f, 0, 0);
+        menu.scoreAnchor = scoreRt;
+        menu.scoreText = scoreText;
+
+        // Perfect mark.
+        var perfect = Image.Create(p, "Perfect", Theme.CoinDark);
+        perfect.CornerRadius = PerfectSize.Y / 2;
+        perfect.RaycastTarget = false;
+        Theme.Place(perfect.RectTransform, At(Theme.Canvas.X / 2, PerfectY), PerfectSize);
+        Theme.Label(perfect.Node, "Text", "perfect", TextStyle.ButtonPrimary).RectTransform.Stretch();
+        menu.perfectMarkObj = perfect.Node;
+
+        // Bull's-eye and pass blocks side by side; alone, one stands in the middle.
+        var extras = new Node("Extras", p);
+        Theme.Place(RectTransform.Of(extras), At(Theme.Canvas.X / 2, ExtrasY), ExtraSize);
+        var bulls = Block(extras, "Bullseye", BullseyeKey, new Vector2(-ExtrasApart / 2, 0));
+        var icons = new Node("Icons", bulls.Node);
+        HudMotion.AtCentre(icons, new Vector2(0, -Theme.Gap), new Vector2(ExtraSize.X, ClassicScreenObjects.BullseyeIconSide));
+        menu.bullseyeAnchor = bulls.Node;
+        menu.bullseyeLayoutAnchor = icons;
+        menu.bullseyeObject = Resources.Load<Template>(ClassicScreenObjects.BullseyeIconPath);
+        menu.bullseyeSpacing = ClassicScreenObjects.BullseyeIconSide + Theme.Gap / 2;
+        var pass = Block(extras, "Pass", PassKey, new Vector2(ExtrasApart / 2, 0));
+        var passCount = Theme.NumberLabel(pass.Node, "Count", "x0", TextStyle.Title);
+        HudMotion.AtCentre(passCount.Node, new Vector2(0, -Theme.Gap), new Vector2(ExtraSize.X, Theme.TitleHeight));
+        menu.passAnchor = pass.Node;
+        menu.passCountText = passCount;
+
+        // The totals being counted.
+        var coins = Total(p, "Coins", Theme.Coin, At(Theme.Canvas.X / 2 - TotalSize.X / 2 - Theme.Gap / 2, TotalsY));
+        var bucks = Total(p, "Bucks", Theme.Bucks, At(Theme.Canvas.X / 2 + TotalSize.X / 2 + Theme.Gap / 2, TotalsY));
+        menu.addCoinText = coins;
+        menu.addBucksText = bucks;
+
+        var cash = CashBox.Build(p, At(CashAt.X, CashAt.Y));
+        menu.cashierAnim = cash.animator;
+        menu.cashierIncomeAnchor = cash.slot;
+
+        // The bonus-stage mark left of the cash box, the multiplier block right of it.
+        var bonus = Image.Create(p, "BonusStage", Theme.RingBlue);
+        bonus.CornerRadius = Theme.PanelRadius;
+        bonus.RaycastTarget = false;
+        Theme.Place(bonus.RectTransform, At(Theme.SafeMargin + Theme.Gap + SideSize.X / 2, CashAt.Y), SideSize);
+        Theme.Label(bonus.Node, "Text", BonusKey, TextStyle.Badge).RectTransform.Stretch(Theme.Gap / 2, 0, Theme.Gap / 2, 0);
+        menu.challengeBonusStageMark = bonus.Node;
+        var multiplier = Image.Create(p, "Multiplier", Theme.Primary);
+        multiplier.CornerRadius = Theme.PanelRadius;
+        multiplier.RaycastTarget = false;
+        Theme.Place(multiplier.RectTransform, At(Theme.Canvas.X - Theme.SafeMargin - Theme.Gap - SideSize.X / 2, CashAt.Y), SideSize);
+        var multiplierText = Theme.NumberLabel(multiplier.Node, "Text", "", TextStyle.ButtonPrimary);
+        multiplierText.RichText = true;
+        multiplierText.RectTransform.Stretch();
+        menu.coinDoubleMark = multiplier.Node;
+        menu.coinDoubleText = multiplierText;
+
+        // The buttons come up with the end state.
+        var buttons = new Node("Buttons", p);
+        RectTransform.Of(buttons).Stretch();
+        var group = buttons.AddComponent<CanvasGroup>();
+        var boost = Theme.Button(buttons, "Boost", "boostCoin", ButtonStyle.Primary, At(BoostAt.X, BoostAt.Y), BoostSize);
+        if (UiText.LabelOf(boost) is { } boostLabel) boostLabel.RectTransform.Stretch(Theme.Gap, 0, CostSize.X + Theme.Gap, 0);
+        var free = UiText.Badge(boost.Node, "Free", "free", Theme.Bucks, new Vector2(BoostSize.X - Theme.Gap - CostSize.X / 2, BoostSize.Y / 2), CostSize);
+        var video = Image.Create(boost.Node, "Video", Theme.PrimaryDark);
+        video.CornerRadius = CostSize.Y / 2;
+        video.RaycastTarget = false;
+        Theme.Place(video.RectTransform, new Vector2(BoostSize.X - Theme.Gap - CostSize.X / 2, BoostSize.Y / 2), CostSize);
+        Theme.Icon(video.Node, "Icon", "video", CostSize / 2, new Vector2(CostSize.Y - Theme.Gap / 2));
+        boost.Clicked.AddListener(menu.OnButtonRewardBoost);
+        menu.coinBoostBtnMark = boost.Node;
+        menu.coinDoubleCostState.objList = [free.Node, video.Node];
+        EventButton(buttons, "Retry", RetryKey, ButtonStyle.Secondary, At(RetryAt.X, RetryAt.Y), RetryEvent);
+        EventButton(buttons, "Next", NextKey, ButtonStyle.Primary, At(NextAt.X, NextAt.Y), NextEvent);
+        var exit = Theme.CloseButton(root, ExitAt, "Exit");
+        exit.Node.AddComponent<OnButtonFsmEvent>().eventName = ExitEvent;
+
+        var animator = HudMotion.OpenAndExit(root, p, nameof(Menu.Live), nameof(Menu.Dead));
+        string buttonsPath = "Panel/Buttons";
+        void Buttons(AnimationClip clip, Curve alpha) => clip.AnimateField(buttonsPath, "alpha", alpha, (n, v) =>
+        {
+            if (n.GetComponent<CanvasGroup>() is not { } g) return;
+            g.Alpha = v;
+            g.Interactable = g.BlocksRaycasts = v >= 1f;
+        });
+        Buttons(animator.BaseLayer.GetState(HudMotion.OpenState)!.Clip, Curve.Constant(0, HudMotion.OpenSeconds, 0));
+        var mid = new AnimationClip(MenuClassicResult.MidState, MidSeconds);
+        var swell = new Curve(new Keyframe(0, 1), new Keyframe(MidSeconds / 2, MidSwell), new Keyframe(MidSeconds, 1));
+        mid.Animate("Panel/Coins", ClipChannel.ScaleX, swell).Animate("Panel/Coins", ClipChannel.ScaleY, swell);
+        mid.AddEvent(MidSeconds, nameof(MenuClassicResult.BranchExtraScore1));
+        animator.AddState(MenuClassicResult.MidState, mid);
+        var end = new AnimationClip(MenuClassicResult.EndState, EndSeconds);
+        Buttons(end, Curve.Linear(0, 0, EndSeconds, 1));
+        animator.AddState(MenuClassicResult.EndState, end);
+        group.Alpha = 0;
+        menu.anim = animator;
+
+        root.AddComponent<HudSample>().fill = () =>
+        {
+            if (ClassicSample.ClearedRun() == null) return;
+            menu.Disable();
+            menu.Open();
+            animator.Play(HudMotion.OpenState, 0, 1f);
+            menu.ShowEnd();
+        };
+    }
+
+    static Image Block(Node parent, string name, string key, Vector2 at)
+    {
+        var block = Image.Create(parent, name, Theme.Surface);
+        block.CornerRadius = Theme.PanelRadius;
+        block.RaycastTarget = false;
+        HudMotion.AtCentre(block.Node, at, ExtraSize);
+        var word = Theme.Label(block.Node, "Word", key, TextStyle.Note);
+        word.RectTransform.Stretch(0, Theme.Gap / 4, 0, ExtraSize.Y * 0.6f);
+        return block;
+    }
+
+    static Text Total(Node parent, string name, Color edge, Vector2 at)
+    {
+        var box = Image.Create(parent, name, edge.WithAlpha(0.25f));
+        box.CornerRadius = TotalSize.Y / 2;
+        box.RaycastTarget = false;
+        Theme.Place(box.RectTransform, at, TotalSize);
+        var text = Theme.NumberLabel(box.Node, "Amount", "", TextStyle.Number);
+        text.RichText = true;
+        text.RectTransform.Stretch();
+        return text;
+    }
+
+    static void EventButton(Node parent, string name, string key, ButtonStyle style, Vector2 at, string eventName) =>
+        Theme.Button(parent, name, key, style, at).Node.AddComponent<OnButtonFsmEvent>().eventName = eventName;
+}
