@@ -40,6 +40,7 @@ public static class GameContent
         UiFonts.Load();
         IconAtlas.Build();
         AimSprites.Build();
+        ClassicEffectObjects.Register();
     }
 
     /// <summary>Registers the scene builders only; enough to check a scene name before the window opens.</summary>
@@ -64,6 +65,8 @@ public static class GameContent
         SceneManager.Register(HudScene.SceneName, HudScene.Build);
         SceneManager.Register(TargetsScene.Name, TargetsScene.Build);
         SceneManager.Register(ServicesScene.SceneName, ServicesScene.Build);
+        SceneManager.Register(MainScene.Name, MainScene.Build);
+        SceneManager.Register(ClassicScene.Name, ClassicScene.Build);
     }
 
     /// <summary>

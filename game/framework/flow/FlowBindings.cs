@@ -22,5 +22,8 @@ public static class FlowBindings
         FlowRegistry.RegisterAction<ZelPackage.Archery.Yol.PMSaveUserData>();
         SceneActions.Register();
         FlowRegistry.RegisterOperations(typeof(FsmEntity));
+        FlowRegistry.RegisterAction<ZelPackage.Archery.Yol.PMResultDialog>();
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.ClassicControl));
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.SharedControl));
     }
 }

@@ -75,6 +75,8 @@ public static class StartUp
         ZelPackage.Archery.Yol.MenuTip.ResetForNewWorld();
         ToasterMessage.ResetForNewWorld();
         RewardAds.ResetForNewWorld();
+        ZelPackage.Archery.Yol.ClassicControl.ResetForNewWorld();
+        ZelPackage.Archery.Yol.SharedControl.ResetGameServices();
         foreach (var i in Order) i.Reset?.Invoke();
     }
 
