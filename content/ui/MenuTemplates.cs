@@ -42,6 +42,8 @@ public static class MenuTemplates
         (MenuTapToContinueLayout.TemplateName, MenuTapToContinueLayout.Build),
         (ZelPackage.MenuGpg.TemplateName, MenuGpgLayout.Build),
         (ZelPackage.Archery.Yol.MenuQuorvanMoreGames.TemplateName, MenuQuorvanMoreGamesLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicScore), MenuClassicScoreLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicScorePop), MenuClassicScorePopLayout.Build),
     ];
 
     public static void Register()
