@@ -169,7 +169,7 @@ public static partial class ClassicControl
     /// checkpoint with the arrows in hand: true when that changed the record, false when not,
     /// null when no checkpoint follows.
     /// </summary>
-    static bool? RecordCheckPoint()
+    internal static bool? RecordCheckPoint()
     {
         int next = CState.stageNum + 1;
         if (next >= Pref.classicMaxStage || next % K != 0) return null;

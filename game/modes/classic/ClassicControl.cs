@@ -340,9 +340,12 @@ public static partial class ClassicControl
 
     // ----- The continue offer -----
 
+    /// <summary>One continue by video an attempt; paid ones have no limit.</summary>
+    public static bool VideoContinueOffered => CState.retryRewardAdCount < 1;
+
     public static void CheckAddArrow()
     {
-        Action? sub = CState.retryRewardAdCount < 1 ? CheckAddArrowRewardAdYes : null;
+        Action? sub = VideoContinueOffered ? CheckAddArrowRewardAdYes : null;
         SharedControl.CheckDialogeContinueGame(CheckAddArrowCreditYes, sub, CheckAddArrowCancel);
     }
 
