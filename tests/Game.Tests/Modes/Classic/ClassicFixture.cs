@@ -25,6 +25,8 @@ sealed class ClassicFixture : IDisposable
 
     public ClassicState Run => GameState.Instance!.classicState;
     public ArcheryState Seat => GameState.Instance!.playerState!;
+    public UserData User => UserData.Instance!;
+    public string MainFile => Path.Combine(Game.DataDir, GameCoreState.UserDataPath + FileManager.fileExtString);
     public string State => FsmEntity.currentFsm?.Name == Graph ? FsmEntity.CurrentStateName : "";
 
     public bool WaitFor(string state, int maxFrames = 3000) => Game.Host.RunUntil(() => State == state, maxFrames);
