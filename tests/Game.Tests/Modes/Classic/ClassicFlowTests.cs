@@ -46,4 +46,15 @@ public class ClassicFlowTests
         Assert.Equal(f.User.coin.Value, saved.coin.Value);
         Assert.True(saved.coin.Value > coins);
     }
+
+    [Fact]
+    public void A_hit_outside_the_flight_sends_no_hit()
+    {
+        using var f = new ClassicFixture();
+        var arrow = Engine.Assets.Resources.Load<Engine.Assets.Template>(Content.ArrowTemplates.Basic)!.Instantiate().GetComponent<ZelPackage.Archery.Arrow>()!;
+        f.Seat.OnArrowHit.Raise(arrow, new ZelPackage.Archery.ArcheryScore(8, 1, ZelPackage.Archery.ArcheryGrade.normal), null);
+        f.Game.Host.Frames(2);
+        Assert.DoesNotContain("HIT", f.Events());
+        Assert.Equal("waitForAim", f.State);
+    }
 }

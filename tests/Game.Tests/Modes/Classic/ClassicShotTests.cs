@@ -136,4 +136,40 @@ public class ClassicShotTests
         ClassicControl.RollbackStage();
         Assert.Equal(6, f.Seat.remainArrow);
     }
+
+    [Theory]
+    [InlineData(9f, G.normal, "hit")]
+    [InlineData(10f, G.good, "ten")]
+    [InlineData(10f, G.perfect, "clap bullseye")]
+    [InlineData(0f, G.noHit, "noHit")]
+    public void A_hit_sounds_by_its_shown_score_and_grade(float score, int grade, string sounds)
+    {
+        using var f = new ClassicStepsFixture();
+        f.At(0);
+        var heard = new List<string>();
+        var trace = Audio.Trace;
+        Audio.Trace = line => heard.Add(line[(line.LastIndexOf(' ') + 1)..]);
+        try
+        {
+            f.Seat.OnArrowHit.Raise(f.NewArrow(), new ArcheryScore(score, 1, grade), null);
+        }
+        finally
+        {
+            Audio.Trace = trace;
+        }
+        Assert.Equal(sounds.Split(' '), heard);
+    }
+
+    [Fact]
+    public void The_third_bullseye_of_an_attempt_counts_also_with_misses_between()
+    {
+        using var f = new ClassicStepsFixture();
+        f.At(0);
+        foreach (int grade in new[] { G.perfect, G.noHit, G.perfect, G.perfect, G.perfect })
+        {
+            f.Seat.OnArrowHit.Raise(f.NewArrow(), new ArcheryScore(grade == G.perfect ? 10 : 0, 1, grade), null);
+            ClassicControl.NextShot();
+        }
+        Assert.Equal(4, f.Run.chainedBullseyeCount);
+    }
 }
