@@ -24,6 +24,7 @@ public static class MenuClassicScoreLayout
         var fill = Image.Create(bar.Node, "Fill", Theme.Coin);
         fill.CornerRadius = Size.Y / 2;
         Theme.Place(fill.RectTransform, Size / 2, Size);
+        fill.Type = ImageType.Filled;
         fill.FillAmount = 0;
         var text = Theme.NumberLabel(bar.Node, "Score", "0/0", TextStyle.Body);
         Theme.Place(text.RectTransform, Size / 2, Size);
