@@ -10,7 +10,8 @@ namespace Content;
 /// <summary>
 /// The lobby's widgets and what they show: coins and bucks (following the wallet), the stage
 /// "Play" starts (the last recorded checkpoint's first) with its best score, and "Play" itself.
-/// Prints "[lobby] stage N best S coins C bucks B" once it has read the record.
+/// Prints "[lobby] stage N best S coins C bucks B" once it has read the record, then tells the
+/// current graph "LOBBY".
 /// </summary>
 public sealed class MainLobby : Component
 {
@@ -19,6 +20,7 @@ public sealed class MainLobby : Component
     public const string PlayKey = "lobbyPlay";
     public const string StageKey = "lobbyStage";
     public const string BestKey = "lobbyBest";
+    public const string LobbyEvent = "LOBBY";
     public static readonly Vector2 PlayCentre = new(360, 1000);
     public static readonly Vector2 PlaySize = new(420, 120);
     static readonly Vector2 BarCentre = new(360, Theme.SafeMargin + 40);
@@ -81,6 +83,8 @@ public sealed class MainLobby : Component
         if (best != null) best.Content = bestScore.ToString(CultureInfo.InvariantCulture);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{Prefix} stage {stageNumber} best {bestScore} coins {followed.coin.Value} bucks {followed.bucks.Value}"));
+        // The start graph waits for it on the start page; a graph elsewhere does not listen.
+        FsmEntity.SendEventToCurrent(LobbyEvent);
     }
 
     protected override void OnDestroy()
