@@ -43,6 +43,7 @@ public static class GameContent
         IconAtlas.Build();
         AimSprites.Build();
         ShopPictures.Build();
+        ClassicEffectObjects.Register();
     }
 
     /// <summary>Registers the scene builders only; enough to check a scene name before the window opens.</summary>
@@ -67,9 +68,10 @@ public static class GameContent
         SceneManager.Register(HudScene.SceneName, HudScene.Build);
         SceneManager.Register(TargetsScene.Name, TargetsScene.Build);
         SceneManager.Register(ServicesScene.SceneName, ServicesScene.Build);
-        ClassicStandInScene.Register();
         SceneManager.Register(EconomyScene.SceneName, EconomyScene.Build);
         SceneManager.Register(ClassicScreensScene.SceneName, ClassicScreensScene.Build);
+        SceneManager.Register(MainScene.Name, MainScene.Build);
+        SceneManager.Register(ClassicScene.Name, ClassicScene.Build);
     }
 
     /// <summary>

@@ -27,6 +27,7 @@ public static class Program
             return ExitCode.Ok;
         }
         if (options.Offline) Services.ServiceSettings.Set(Services.ServiceSettings.Offline, "1");
+        if (options.Seed is int seed) ZelPackage.Archery.Yol.SharedControl.SeedRandomDraws(seed);
         if (options.TraceFlow) FlowTrace.Sink = entry => Console.WriteLine(entry);
         GameContent.RegisterScenes();
         var scene = options.Scene ?? GameContent.StartScene;

@@ -7,17 +7,17 @@ using ZelPackage.Archery;
 
 namespace Content;
 
-/// <summary>The start page, the first thing a player sees; its start button loads the range (the lobby once it exists).</summary>
+/// <summary>The start page, the first thing a player sees; its start button loads the lobby.</summary>
 public static class TitleScene
 {
     public const string Name = "title";
-    public const string NextScene = RangeScene.Name;
+    public const string NextScene = MainScene.Name;
     /// <summary>Seconds before the start button shows.</summary>
     public const float WaitForStart = 1f;
     /// <summary>Text rows whose characters one step hands to the fonts.</summary>
     public const int GlyphRowsPerStep = 24;
 
-    /// <summary>The content the range draws on when it is built: its target, archer, gear and effects.</summary>
+    /// <summary>The content the stages draw on: targets, archer, gear and effects.</summary>
     public static readonly string[] NextSceneContent =
     [
         TargetDict.Folder, BowTemplates.Folder, CharacterTemplates.Folder, GearTemplates.ScopeFolder,

@@ -26,9 +26,12 @@ public sealed class HandShakeCommon : HandShake
     public Curve? randomCurveY;
     public int test;
 
+    /// <summary>The source new hand shakes take; a seeded run puts its own here before start-up.</summary>
+    public static Random DefaultRandom { get; set; } = Random.Shared;
+
     /// <summary>The random source; a test may put a seeded one here.</summary>
     [JsonIgnore]
-    public Random Random { get; set; } = Random.Shared;
+    public Random Random { get; set; } = DefaultRandom;
 
     /// <summary>
     /// The first curve feeds the bow's pitch and the second its yaw, so the first is sized by the

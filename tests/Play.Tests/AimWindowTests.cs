@@ -27,13 +27,9 @@ public class AimWindowTests
         return at;
     }
 
-    /// <summary>The app opens on the start page: its button loads the range, whose build is done well within the wait.</summary>
-    const string ThroughStartPage = """
-        wait 1.5s
-        down 360 1000
-        wait 2
-        up
-        wait 4s
+    /// <summary>The practice is booted straight into (the start page leads to the lobby): its screens open once it is built.</summary>
+    const string RangeOpen = """
+        wait 2s
         """;
 
     static float RingRadius => AimSprites.TimeRingSize * 0.44f;
@@ -78,7 +74,7 @@ public class AimWindowTests
         var dir = Directory.CreateTempSubdirectory("aim-practice").FullName;
         var drawn = Path.Combine(dir, "draw.png");
         var script = Path.Combine(dir, "practice.txt");
-        File.WriteAllText(script, ThroughStartPage + "\n" + $"""
+        File.WriteAllText(script, RangeOpen + "\n" + $"""
             wait 30
             down 360 980
             wait 2
@@ -104,7 +100,7 @@ public class AimWindowTests
             wait 2s
             quit
             """);
-        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), "--trace-flow", "--script", script);
+        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), "--scene", "range", "--trace-flow", "--script", script);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         var lines = result.Output.Split('\n');
         var shots = lines.Where(l => l.StartsWith("[shot] ", StringComparison.Ordinal)).ToList();
@@ -141,12 +137,12 @@ public class AimWindowTests
         var centre = PredictCrosshair();
         var file = Path.Combine(Directory.CreateTempSubdirectory("aim").FullName, "aim.png");
         var script = Path.ChangeExtension(file, ".txt");
-        File.WriteAllText(script, ThroughStartPage + "\n" + $"""
+        File.WriteAllText(script, RangeOpen + "\n" + $"""
             wait 1s
             screenshot {file}
             quit
             """);
-        var result = DesktopApp.Run(TimeSpan.FromMinutes(1), "--script", script);
+        var result = DesktopApp.Run(TimeSpan.FromMinutes(1), "--scene", "range", "--script", script);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         var shot = Texture.Load(file) ?? throw new InvalidOperationException("No screenshot was written.");
         Color At(Vector2 canvas)

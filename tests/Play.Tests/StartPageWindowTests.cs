@@ -25,11 +25,11 @@ public class StartPageWindowTests
     }
 
     [WindowFact]
-    public void Start_gives_way_to_the_loading_bar_and_then_to_the_range()
+    public void Start_gives_way_to_the_loading_bar_and_then_to_the_lobby()
     {
         var dir = Directory.CreateTempSubdirectory("start").FullName;
         var loading = Path.Combine(dir, "loading.png");
-        var range = Path.Combine(dir, "range.png");
+        var lobby = Path.Combine(dir, "lobby.png");
         var script = Path.Combine(dir, "start.txt");
         File.WriteAllText(script, $"""
             wait 1.5s
@@ -38,7 +38,7 @@ public class StartPageWindowTests
             up
             screenshot {loading}
             wait 4s
-            screenshot {range}
+            screenshot {lobby}
             quit
             """);
         var result = DesktopApp.Run(Timeout, "--size", "720x1280", "--script", script);
@@ -50,9 +50,11 @@ public class StartPageWindowTests
         var below = Pixel(loading, 590, 1130);
         Assert.True(track.R < below.R && track.G < below.G && track.B < below.B, $"the loading bar's track should darken the sky: {track} vs {below}");
 
-        // Left of the middle, where the practice's crosshair does not stand.
-        var ground = Pixel(range, 120, 750);
-        Assert.True(ground.G > ground.B, $"the range's ground expected where the start page had sky: {ground}");
+        Assert.Contains("[lobby] stage 1 best 0", result.Output);
+        var play = Pixel(lobby, 220, 1000);
+        Assert.True(Orange(play), $"the lobby's Play button at (360, 1000) should be orange: {play}");
+        var panel = Pixel(lobby, 200, 560);
+        Assert.True(panel.R > 240 && panel.G > 240 && panel.B > 240, $"the lobby's stage panel expected white: {panel}");
     }
 
     internal static (byte R, byte G, byte B) Pixel(string file, int x, int y)

@@ -23,6 +23,8 @@ public static class FlowBindings
         SceneActions.Register();
         FlowRegistry.RegisterOperations(typeof(FsmEntity));
         // The economy hub's steps (the new-item announcement, ...).
+        FlowRegistry.RegisterAction<ZelPackage.Archery.Yol.PMResultDialog>();
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.ClassicControl));
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.SharedControl));
     }
 }

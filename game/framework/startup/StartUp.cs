@@ -81,6 +81,8 @@ public static class StartUp
         ZelPackage.Archery.Yol.CreditShopPages.ResetForNewWorld();
         ZelPackage.Archery.Yol.ShopState.ResetForNewWorld();
         ZelPackage.Archery.Yol.BookEffects.ResetForNewWorld();
+        ZelPackage.Archery.Yol.ClassicControl.ResetForNewWorld();
+        ZelPackage.Archery.Yol.SharedControl.ResetGameServices();
         foreach (var i in Order) i.Reset?.Invoke();
     }
 

@@ -29,6 +29,8 @@ public sealed class HostOptions
     /// <summary>The outside services see no network.</summary>
     public bool Offline { get; set; }
     public bool Help { get; set; }
+    /// <summary>The seed of the game's random draws, for runs that replay; null draws afresh.</summary>
+    public int? Seed { get; set; }
 
     /// <summary>One option: its name, the value's placeholder (null for a switch), its help line, and what it sets.</summary>
     sealed record Option(string Name, string? Value, string Help, Action<HostOptions, string> Apply);
@@ -48,6 +50,7 @@ public sealed class HostOptions
         new("--trace-flow", null, "print every flow-graph event and state change", (o, _) => o.TraceFlow = true),
         new("--offline", null, "the outside services (ads, store, games service) see no network", (o, _) => o.Offline = true),
         new("--help", null, "print this help", (o, _) => o.Help = true),
+        new("--seed", "N", "seed the random draws (placement, wind, hand shake) so a script replays", (o, v) => o.Seed = NonNegativeInt("--seed", v)),
     ];
 
     /// <summary>The options and what they do, one a line.</summary>

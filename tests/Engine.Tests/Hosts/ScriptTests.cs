@@ -83,6 +83,8 @@ public class ScriptTests
     [InlineData(new[] { "--frames", "3", "--trace-flow", "yes" }, "'yes'")]
     [InlineData(new[] { "--screenshot" }, "--screenshot needs a value")]
     [InlineData(new[] { "-h" }, "'-h'")]
+    [InlineData(new[] { "--seed", "-3" }, "--seed")]
+    [InlineData(new[] { "--seed", "one" }, "--seed")]
     public void Bad_options_are_refused_by_name(string[] args, string named)
     {
         var e = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));
@@ -99,4 +101,10 @@ public class ScriptTests
         Assert.Equal(fps, o.Fps);
         Assert.Equal(stats, o.Stats);
     }
+
+    [Theory]
+    [InlineData(new[] { "--seed", "1" }, 1)]
+    [InlineData(new[] { "--seed", "0", "--trace-flow" }, 0)]
+    [InlineData(new[] { "--trace-flow" }, null)]
+    public void The_seed_option_parses(string[] args, int? seed) => Assert.Equal(seed, HostOptions.Parse(args).Seed);
 }

@@ -8,7 +8,7 @@ namespace Game.Tests.Framework;
 public class StartPageTests
 {
     [Fact]
-    public void The_start_page_shows_its_button_after_a_second_and_loads_the_range_once_however_often_pressed()
+    public void The_start_page_shows_its_button_after_a_second_and_loads_the_lobby_once_however_often_pressed()
     {
         using var game = new TestGame(firstScene: TitleScene.Name);
         Assert.Equal(TitleScene.Name, PrefZelPackage.Instance!.startSceneName);
@@ -30,9 +30,10 @@ public class StartPageTests
             page.OnButtonStart();
             Assert.False(page.startBtnObject.ActiveSelf);
             Assert.True(page.loadingObject.ActiveSelf);
-            Assert.True(game.Host.RunUntil(() => SceneManager.ActiveSceneName == RangeScene.Name, 120));
+            Assert.True(game.Host.RunUntil(() => SceneManager.ActiveSceneName == MainScene.Name, 120));
             game.Host.Frames(10);
             Assert.Equal(1, loads);
+            Assert.Equal("lobby", FsmEntity.CurrentStateName);
         }
         finally
         {
@@ -41,7 +42,7 @@ public class StartPageTests
 
         void Count(Scene scene, LoadMode mode)
         {
-            if (scene.Name == RangeScene.Name) loads++;
+            if (scene.Name == MainScene.Name) loads++;
         }
     }
 
@@ -74,7 +75,7 @@ public class StartPageTests
                 if (loading.IsPreparing) preparing++;
                 fills.Add(page.progressImage!.FillAmount);
             }
-            return SceneManager.ActiveSceneName == RangeScene.Name;
+            return SceneManager.ActiveSceneName == MainScene.Name;
         }, 600));
         // The load went through its preparation (how many frames depends on what earlier runs left built), its share shown before the build's "ready".
         Assert.True(preparing > 0, "the load prepared nothing");

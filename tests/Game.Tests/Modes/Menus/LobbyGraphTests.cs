@@ -41,7 +41,7 @@ public sealed class LobbyGraphTests : IDisposable
         Shown<MenuClassicCheckShortcutSelect>().OnButtonSkip();
         Assert.Equal("classic", State);
         w.Seconds(3);
-        Assert.Equal(ClassicStandInScene.Name, SceneManager.ActiveSceneName);
+        Assert.Equal(ClassicScene.Name, SceneManager.ActiveSceneName);
         Assert.Equal(0, GameState.Instance!.classicState.stageNum);
     }
 

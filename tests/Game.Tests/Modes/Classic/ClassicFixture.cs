@@ -1,0 +1,57 @@
+using System.Numerics;
+using Content;
+using Engine.Flow;
+using ZelPackage;
+using ZelPackage.Archery;
+using ZelPackage.Archery.Yol;
+
+namespace Game.Tests.Modes.Classic;
+
+/// <summary>The lobby booted headless, Play pressed through its step: the Classic graph waits for the first draw.</summary>
+sealed class ClassicFixture : IDisposable
+{
+    public const string Graph = "classic";
+    public static readonly Vector2 Circle = MenuAimLayout.CircleCentre;
+
+    public readonly TestGame Game = new(firstScene: MainScene.Name);
+
+    public ClassicFixture(int seed = 1)
+    {
+        SharedControl.SeedRandomDraws(seed);
+        Game.Host.Frames(2);
+        ClassicControl.PlayLastCheckPoint();
+        Assert.True(WaitFor("waitForAim"), $"the stage never waited for a draw; in {FsmEntity.CurrentStateName}");
+    }
+
+    public ClassicState Run => GameState.Instance!.classicState;
+    public ArcheryState Seat => GameState.Instance!.playerState!;
+    public UserData User => UserData.Instance!;
+    public string MainFile => Path.Combine(Game.DataDir, GameCoreState.UserDataPath + FileManager.fileExtString);
+    public string State => FsmEntity.currentFsm?.Name == Graph ? FsmEntity.CurrentStateName : "";
+
+    public bool WaitFor(string state, int maxFrames = 3000) => Game.Host.RunUntil(() => State == state, maxFrames);
+
+    /// <summary>A draw from the circle's centre, held aside by <paramref name="aside"/> canvas px, released where it is.</summary>
+    public void Draw(Vector2 aside, float seconds = 1f, bool release = true)
+    {
+        Game.Host.PointerDown(Circle);
+        Game.Host.Frames(2);
+        Game.Host.PointerMove(Circle + aside);
+        Game.Host.Seconds(seconds);
+        if (release) Game.Host.PointerUp();
+        Game.Host.Frames(2);
+    }
+
+    /// <summary>Shoots and waits until the graph is at the next draw or has left the shot.</summary>
+    public string ShootAndSettle(Vector2 aside, float seconds = 1f)
+    {
+        Draw(aside, seconds);
+        Game.Host.RunUntil(() => State is "waitForAim" or "cleared" or "failed" or "checkAddArrow", 3000);
+        return State;
+    }
+
+    public List<string> Events() =>
+        Game.Host.FlowLog.Where(e => e.Kind == FlowTraceKind.Event && e.Graph == Graph && e.Event != "FINISHED").Select(e => e.Event!).ToList();
+
+    public void Dispose() => Game.Dispose();
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using ZelPackage;
+using ZelPackage.Archery.Yol;
+
+namespace Game.Tests.Modes.Classic;
+
+public class ClassicFlowTests
+{
+    [Fact]
+    public void A_cancelled_draw_keeps_the_wind_and_can_be_drawn_again()
+    {
+        using var f = new ClassicFixture();
+        float wind = GameState.Instance!.wind;
+        f.Draw(new Vector2(0, 270), 0.5f);
+        Assert.True(f.WaitFor("waitForAim"));
+        Assert.Equal(wind, GameState.Instance.wind);
+        Assert.Equal(0, f.Seat.shotCount);
+        f.Draw(new Vector2(0, -40), 1f, release: false);
+        Assert.Equal("aiming", f.State);
+    }
+
+    [Fact]
+    public void A_seeded_run_aiming_at_the_centre_clears_the_first_checkpoint_and_the_saved_record_keeps_it()
+    {
+        using var f = new ClassicFixture();
+        int k = PrefGame.Instance!.classicStageNumPerCheckPoint;
+        long coins = f.User.coin.Value;
+        int shots = 0;
+        while (f.State != "" && shots < PrefGame.Instance.stdArrowNum + k)
+        {
+            var state = f.ShootAndSettle(Vector2.Zero);
+            shots++;
+            Assert.NotEqual("checkAddArrow", state);
+            if (state == "cleared") FsmEntity.SendEventToCurrent("NEXT");
+            if (f.Run.stageNum == k - 1 && f.Events().Count(e => e == "CLEAR") == k) break;
+        }
+        Assert.Equal(k, f.Events().Count(e => e == "CLEAR"));
+        Assert.Contains("CHECKPOINT_UPDATE", f.Events());
+        // "BONUS" ends the run for now: saved, back in the lobby.
+        Assert.True(f.Game.Host.RunUntil(() => FsmEntity.currentFsm?.Name == "start" && FsmEntity.CurrentStateName == "lobby", 3000));
+
+        var saved = FileManager.ReadFileBodyFromPath<UserData>(f.MainFile)!;
+        Assert.Equal(2, saved.classicRecord.checkPoints.Length);
+        Assert.All(saved.classicRecord.checkPoints[0].bestScore, score => Assert.True(score > 0));
+        Assert.Equal(f.User.classicRecord.checkPoints[0].bestScore, saved.classicRecord.checkPoints[0].bestScore);
+        Assert.Equal(f.User.coin.Value, saved.coin.Value);
+        Assert.True(saved.coin.Value > coins);
+    }
+
+    [Fact]
+    public void A_hit_outside_the_flight_sends_no_hit()
+    {
+        using var f = new ClassicFixture();
+        var arrow = Engine.Assets.Resources.Load<Engine.Assets.Template>(Content.ArrowTemplates.Basic)!.Instantiate().GetComponent<ZelPackage.Archery.Arrow>()!;
+        f.Seat.OnArrowHit.Raise(arrow, new ZelPackage.Archery.ArcheryScore(8, 1, ZelPackage.Archery.ArcheryGrade.normal), null);
+        f.Game.Host.Frames(2);
+        Assert.DoesNotContain("HIT", f.Events());
+        Assert.Equal("waitForAim", f.State);
+    }
+}
