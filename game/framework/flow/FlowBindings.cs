@@ -24,5 +24,7 @@ public static class FlowBindings
         FlowRegistry.RegisterOperations(typeof(FsmEntity));
         // The economy hub's steps (the new-item announcement, ...).
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.SharedControl));
+        // The Classic bonus stage's steps.
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.ClassicBonusControl));
     }
 }

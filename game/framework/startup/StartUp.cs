@@ -79,6 +79,7 @@ public static class StartUp
         ZelPackage.Archery.Yol.MenuBoost.ResetForNewWorld();
         ZelPackage.Archery.Yol.UIRecommandBoost.ResetForNewWorld();
         ZelPackage.Archery.Yol.CreditShopPages.ResetForNewWorld();
+        ZelPackage.Archery.Yol.ClassicBonusControl.ResetForNewWorld();
         foreach (var i in Order) i.Reset?.Invoke();
     }
 
