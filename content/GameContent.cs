@@ -37,6 +37,7 @@ public static class GameContent
         TargetOptionTemplates.Register();
         ServiceOverlayLayouts.Register();
         CreditTemplates.Register();
+        ClassicBonusContent.Register();
         RegisterScenes();
         UiFonts.Load();
         IconAtlas.Build();
@@ -67,6 +68,7 @@ public static class GameContent
         SceneManager.Register(TargetsScene.Name, TargetsScene.Build);
         SceneManager.Register(ServicesScene.SceneName, ServicesScene.Build);
         ClassicStandInScene.Register();
+        ClassicBonusScene.Register();
     }
 
     /// <summary>

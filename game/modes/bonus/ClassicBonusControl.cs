@@ -141,6 +141,9 @@ public static partial class ClassicBonusControl
         PState?.DoStartAiming.Raise();
     }
 
+    /// <summary>A draw given up: the normal view again; the arrow stays on the bow.</summary>
+    public static void CancelAiming() => MarkerMainCamera.SetNormalFOV();
+
     /// <summary>The release; no arrow is spent.</summary>
     public static void ShootArrow()
     {
