@@ -65,6 +65,11 @@ public static class MenuTemplates
         (nameof(ZelPackage.Archery.Yol.MenuCover), NavigationLayouts.BuildCover),
         (nameof(ZelPackage.Archery.Yol.MenuCoverShade), NavigationLayouts.BuildCoverShade),
         (nameof(ZelPackage.Archery.Yol.MenuCreditFab), NavigationLayouts.BuildCreditFab),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicBonusTop), ClassicBonusLayouts.BuildTop),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicBonusScore), ClassicBonusLayouts.BuildScore),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicBonusInfo), ClassicBonusLayouts.BuildInfo),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicBonusResultMessage), ClassicBonusLayouts.BuildResultMessage),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicBonusResult), ClassicBonusLayouts.BuildResult),
     ];
 
     public static void Register()

@@ -185,6 +185,9 @@ public sealed class MenuClassicBonusResult : MenuWithAnimator<MenuClassicBonusRe
             .SetLink(this);
     }
 
+    /// <summary>Finishes the running count at once (its last step included).</summary>
+    public void CompleteCount() => seq?.Complete();
+
     public void MidAnimStart()
     {
         if (anim == null) return;
