@@ -29,7 +29,7 @@ public static class ClassicBonusLayouts
     // The result's places.
     const float ResultTop = 260f, ResultBottom = 980f;
     static readonly Vector2 BoostCentre = new(360, 1040), NextCentre = new(520, 1140);
-    static readonly Vector2 BoostSize = new(360, 88);
+    static readonly Vector2 BoostSize = new(440, 88);
     const float HeadY = 60f, ScoreY = 190f, BoxY = 400f, CoinY = 540f;
     static readonly Vector2 CashBox = new(200, 150), DoubleSize = new(150, 110);
     const float DoubleX = 210f;
@@ -44,7 +44,7 @@ public static class ClassicBonusLayouts
         var p = bar.Node;
         float h = TopBottom - TopY;
         var seasonWord = Theme.Label(p, "SeasonWord", SeasonKey, TextStyle.Note);
-        Theme.Place(seasonWord.RectTransform, new Vector2(80, h / 2 - 16), new Vector2(140, 30));
+        Theme.Place(seasonWord.RectTransform, new Vector2(80, h / 2 - 16), new Vector2(140, 36));
         menu.seasonNumText = Theme.NumberLabel(p, "Season", "", TextStyle.Number);
         Theme.Place(menu.seasonNumText.RectTransform, new Vector2(80, h / 2 + 16), new Vector2(140, 34));
         menu.stageNumText = Theme.NumberLabel(p, "Stage", "", TextStyle.Title);
@@ -108,7 +108,7 @@ public static class ClassicBonusLayouts
         var title = Theme.Label(p, "Title", MenuClassicBonusTop.BonusKey, TextStyle.Title);
         Theme.Place(title.RectTransform, new Vector2(size.X / 2, 36), new Vector2(size.X - 2 * Theme.Padding, Theme.TitleHeight));
         menu.bestScoreText = Theme.NumberLabel(p, "Best", "", TextStyle.Body);
-        Theme.Place(menu.bestScoreText.RectTransform, new Vector2(size.X / 2, 86), new Vector2(size.X - 2 * Theme.Padding, 40));
+        Theme.Place(menu.bestScoreText.RectTransform, new Vector2(size.X / 2, 86), new Vector2(size.X - 2 * Theme.Padding, 48));
         var rate = Image.Create(p, "Rate", Theme.Ink);
         rate.CornerRadius = 26;
         rate.RaycastTarget = false;
@@ -147,20 +147,18 @@ public static class ClassicBonusLayouts
         float cx = size.X / 2;
 
         var seasonWord = Theme.Label(p, "SeasonWord", SeasonKey, TextStyle.Note);
-        Theme.Place(seasonWord.RectTransform, new Vector2(90, HeadY - 16), new Vector2(140, 30));
+        Theme.Place(seasonWord.RectTransform, new Vector2(90, HeadY - 16), new Vector2(140, 36));
         menu.seasonNumText = Theme.NumberLabel(p, "Season", "", TextStyle.Number);
         Theme.Place(menu.seasonNumText.RectTransform, new Vector2(90, HeadY + 16), new Vector2(140, 34));
         menu.stageNumText = Theme.NumberLabel(p, "Stage", "", TextStyle.Title);
-        Theme.Place(menu.stageNumText.RectTransform, new Vector2(cx, HeadY), new Vector2(360, Theme.TitleHeight));
+        Theme.Place(menu.stageNumText.RectTransform, new Vector2(cx + 40, HeadY), new Vector2(440, Theme.TitleHeight));
 
         var scoreBox = Image.Create(p, "ScoreBox", Theme.Surface);
         scoreBox.CornerRadius = Theme.PanelRadius;
         scoreBox.RaycastTarget = false;
         Theme.Place(scoreBox.RectTransform, new Vector2(cx, ScoreY), new Vector2(320, 120));
         menu.scoreText = Theme.NumberLabel(scoreBox.Node, "Score", "0", TextStyle.Title);
-        Theme.Place(menu.scoreText.RectTransform, new Vector2(160, 48), new Vector2(300, 56));
-        var pts = Theme.Label(scoreBox.Node, "Pts", MenuClassicBonusTop.PointsKey, TextStyle.Note);
-        Theme.Place(pts.RectTransform, new Vector2(160, 96), new Vector2(300, 30));
+        menu.scoreText.RectTransform.Stretch();
 
         // The cash box the coins fly into.
         var box = new Node("CashBox", p);
@@ -200,7 +198,7 @@ public static class ClassicBonusLayouts
         var boostLabel = boost.Node.GetComponentsInChildren<Text>(includeInactive: true).First();
         boostLabel.RectTransform.Stretch(Theme.Gap, 0, BoostSize.X / 3, 0);
         var free = Theme.Label(boost.Node, "Free", MenuClassicBonusResult.FreeKey, TextStyle.Badge);
-        Theme.Place(free.RectTransform, new Vector2(BoostSize.X - BoostSize.X / 6, BoostSize.Y / 2), new Vector2(BoostSize.X / 3 - Theme.Gap, 40));
+        Theme.Place(free.RectTransform, new Vector2(BoostSize.X - BoostSize.X / 6, BoostSize.Y / 2), new Vector2(BoostSize.X / 3 - Theme.Gap / 2, 60));
         var video = Theme.Icon(boost.Node, "Video", "video", new Vector2(BoostSize.X - BoostSize.X / 6, BoostSize.Y / 2), new Vector2(48));
         menu.coinDoubleCostState = new TabSelectValue { objList = [free.Node, video.Node] };
         menu.coinBoostBtnMark = boost.Node;
