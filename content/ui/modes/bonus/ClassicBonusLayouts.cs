@@ -92,6 +92,7 @@ public static class ClassicBonusLayouts
         {
             SampleState(points: 12, tryCount: 0, duration: 0.46f);
             menu.Opening();
+            anim.Play(HudMotion.OpenState, 0, 1f);
             ClassicBonusControl.StartTimer();
             menu.UpdateTime();
         };
@@ -179,7 +180,8 @@ public static class ClassicBonusLayouts
         coinPill.CornerRadius = 32;
         coinPill.RaycastTarget = false;
         Theme.Place(coinPill.RectTransform, new Vector2(cx, CoinY), new Vector2(300, 64));
-        menu.addCoinText = Theme.NumberLabel(coinPill.Node, "Coins", "", TextStyle.Badge);
+        menu.addCoinText = Theme.NumberLabel(coinPill.Node, "Coins", "", TextStyle.Title);
+        menu.addCoinText.Color = Theme.OnPrimary;
         menu.addCoinText.RichText = true;
         menu.addCoinText.RectTransform.Stretch();
 
@@ -213,6 +215,7 @@ public static class ClassicBonusLayouts
         {
             SampleState(points: 7, tryCount: 1, duration: 30);
             menu.Opening();
+            anim.Play(HudMotion.OpenState, 0, 1f);
             menu.ScoreToCoinStart();
             menu.CompleteCount();
             menu.ResultEndAnim();
