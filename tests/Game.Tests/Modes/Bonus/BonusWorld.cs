@@ -29,7 +29,11 @@ internal sealed class BonusWorld : IDisposable
         PointFlightFx.Random = new Random(1);
         ClassicBonusControl.Random = new Random(1);
         MenuClassicBonusResult.Random = new Random(1);
+        rewardMagnitude = BoostItem.dict[ClassicBonusControl.RewardBoostId].option.magnitude;
     }
+
+    /// <summary>Tests change the reward boost's row; it goes back as it was.</summary>
+    readonly float rewardMagnitude;
 
     public MenuWorld World { get; }
     public MenuManager Manager => World.Manager;
@@ -54,6 +58,7 @@ internal sealed class BonusWorld : IDisposable
     public void Dispose()
     {
         ClassicBonusControl.OnEndGame();
+        BoostItem.dict[ClassicBonusControl.RewardBoostId].option.magnitude = rewardMagnitude;
         World.Dispose();
     }
 }

@@ -9,13 +9,18 @@ public class ClassicBonusScreenTests
 {
     const float CountSeconds = 6f;
 
-    static MenuClassicBonusResult Played(BonusWorld w, int points, int rate, float multiply = 1)
+    /// <summary>A play paid by the stage; <paramref name="extraReward"/> is the ExtraReward magnitude of an active reward boost.</summary>
+    static MenuClassicBonusResult Played(BonusWorld w, int points, int rate, float extraReward = 0)
     {
         Design.classicBonusCoinPerBirdDown = [rate];
+        if (extraReward > 0)
+        {
+            User.flag!.SetFlag(SharedControl.BoostFlag(ClassicBonusControl.RewardBoostId), 2);
+            BoostItem.dict[ClassicBonusControl.RewardBoostId].option.magnitude = extraReward;
+        }
         w.Start();
         State.currentScore.Value = points;
         ClassicBonusControl.StageGameOver();
-        State.recentRewardMultiply = multiply;
         return w.Manager.OpenMenu<MenuClassicBonusResult>()!;
     }
 
@@ -37,12 +42,12 @@ public class ClassicBonusScreenTests
     }
 
     [Theory]
-    [InlineData(2f, 42, false)]
-    [InlineData(1f, 21, true)]
-    public void A_multiplier_doubles_the_coins_and_hides_the_boost(float multiply, int coins, bool boostShown)
+    [InlineData(1f, 42, false)]
+    [InlineData(0f, 21, true)]
+    public void A_multiplier_doubles_the_coins_and_hides_the_boost(float extraReward, int coins, bool boostShown)
     {
         using var w = new BonusWorld();
-        var menu = Played(w, 7, 3, multiply);
+        var menu = Played(w, 7, 3, extraReward);
         w.World.Seconds(CountSeconds);
         Assert.Equal(coins, menu.AnimCoin);
         Assert.Equal(boostShown, menu.coinBoostBtnMark!.ActiveSelf);
