@@ -102,9 +102,15 @@ public static partial class ClassicBonusControl
         Target.AllDestroy();
         SharedControl.MakeTargetObject(state.currentStage.birdId, BuildPosition);
         SharedControl.MakeTargetObject(state.currentStage.bombId, BuildPosition);
-        SharedControl.RepositionAllTarget(Target.list, state.currentStage.targetDistance, 0);
+        SharedControl.RepositionAllTarget(Rigs(), state.currentStage.targetDistance, 0);
         if (GameState.Instance is { } game) game.farTargetDist = state.currentStage.targetDistance;
     }
+
+    /// <summary>
+    /// The root targets that carry a spawner: the stage's bird and bomb rigs. Birds and bombs in
+    /// flight are root targets too, but placing them would drop them out of their paths.
+    /// </summary>
+    public static List<Target> Rigs() => Target.list.Where(t => t.Exists() && t.Node.GetComponent<FlyingSpawner>() != null).ToList();
 
     public static void StartTimer()
     {
@@ -124,7 +130,7 @@ public static partial class ClassicBonusControl
         if (game == null || state == null) return;
         game.wind = 0;
         if (ArcheryEnv.Instance is { } env) env.windDirection = Vector3.Zero;
-        SharedControl.RepositionAllTarget(Target.list, state.currentStage.targetDistance, 0);
+        SharedControl.RepositionAllTarget(Rigs(), state.currentStage.targetDistance, 0);
         if (PState is { } p)
         {
             p.ShotInit();

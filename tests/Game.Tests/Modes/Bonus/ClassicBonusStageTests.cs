@@ -126,6 +126,24 @@ public class ClassicBonusStageTests
     }
 
     [Fact]
+    public void A_new_shot_places_the_rigs_again_and_leaves_the_birds_in_flight_on_their_paths()
+    {
+        using var w = new BonusWorld();
+        w.Start(1);
+        var rigs = ClassicBonusControl.Rigs();
+        Assert.Equal(2, rigs.Count);
+        var bird = rigs[0].Node.GetComponent<BirdSpawner>()!.Spawn()!;
+        w.World.Frames(10);
+        var flying = bird.Position;
+        Assert.True(flying.Y > 1, $"the bird flies at {flying}");
+
+        ClassicBonusControl.ShotReset();
+
+        Assert.Equal(flying, bird.Position);
+        Assert.All(rigs, r => Assert.Equal(State.currentStage.targetDistance, r.Node.Position.Length(), 3));
+    }
+
+    [Fact]
     public void A_miss_plays_no_hit_and_adds_nothing()
     {
         using var w = new BonusWorld();
