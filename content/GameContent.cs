@@ -38,6 +38,7 @@ public static class GameContent
         ServiceOverlayLayouts.Register();
         CreditTemplates.Register();
         ClassicScreenObjects.Register();
+        ClassicBonusContent.Register();
         RegisterScenes();
         UiFonts.Load();
         IconAtlas.Build();
@@ -72,6 +73,7 @@ public static class GameContent
         SceneManager.Register(ClassicScreensScene.SceneName, ClassicScreensScene.Build);
         SceneManager.Register(MainScene.Name, MainScene.Build);
         SceneManager.Register(ClassicScene.Name, ClassicScene.Build);
+        ClassicBonusScene.Register();
     }
 
     /// <summary>

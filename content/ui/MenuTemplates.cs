@@ -86,6 +86,11 @@ public static class MenuTemplates
         (nameof(ZelPackage.Archery.Yol.MenuClassicResultFailed), MenuClassicResultFailedLayout.Build),
         (nameof(ZelPackage.Archery.Yol.MenuClassicResultMessage), MenuClassicResultMessageLayout.Build),
         (nameof(ZelPackage.Archery.Yol.MenuClassicResultOld), MenuClassicResultOldLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicBonusTop), ClassicBonusLayouts.BuildTop),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicBonusScore), ClassicBonusLayouts.BuildScore),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicBonusInfo), ClassicBonusLayouts.BuildInfo),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicBonusResultMessage), ClassicBonusLayouts.BuildResultMessage),
+        (nameof(ZelPackage.Archery.Yol.MenuClassicBonusResult), ClassicBonusLayouts.BuildResult),
     ];
 
     public static void Register()

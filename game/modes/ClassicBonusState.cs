@@ -20,4 +20,34 @@ public sealed class ClassicBonusState
     public byte currentTryCount;
     public byte recentScopeEquippment;
     public byte recentArrowEquippment;
+
+    /// <summary>The bonus stage after the Classic stage <paramref name="classicStageNum"/>: its number, row and field.</summary>
+    public void InitInfo(int classicStageNum)
+    {
+        int k = ClassicMapRules.PerCheckPoint, s = ClassicMapRules.PerSeason;
+        stageNum = classicStageNum / k;
+        var seasons = ClassicSeason.list;
+        int seasonIndex = classicStageNum / s;
+        if (seasons == null || seasonIndex < 0 || seasonIndex >= seasons.Count) return;
+        var season = seasons[seasonIndex];
+        int i = classicStageNum % s / k;
+        if (i < season.bonusStageInfo.Length) currentStage = season.bonusStageInfo[i];
+        currentField = i < season.fieldID.Length && Field.dict != null && Field.dict.TryGetValue(season.fieldID[i], out var field) ? field : null;
+    }
+
+    /// <summary>A fresh play: the default scope written straight into the record, counters and clock back to zero.</summary>
+    public void InitState()
+    {
+        if (UserData.Instance is { } user) user.equippedItem.scope = 0;
+        recentGameAchieveBestScore = false;
+        currentTryCount = UserData.Instance?.classicBonusRecord.GetTryCount(stageNum) ?? 0;
+        currentScore.Value = 0;
+        gameDuration = 0;
+        isTimerActive.Value = false;
+        if (GameState.Instance is { } game)
+        {
+            game.lastCompleteMission ??= new List<string>();
+            game.lastCompleteMission.Clear();
+        }
+    }
 }

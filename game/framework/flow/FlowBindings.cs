@@ -26,5 +26,7 @@ public static class FlowBindings
         FlowRegistry.RegisterAction<ZelPackage.Archery.Yol.PMResultDialog>();
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.ClassicControl));
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.SharedControl));
+        // The Classic bonus stage's steps.
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.ClassicBonusControl));
     }
 }

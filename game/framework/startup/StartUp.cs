@@ -83,6 +83,7 @@ public static class StartUp
         ZelPackage.Archery.Yol.BookEffects.ResetForNewWorld();
         ZelPackage.Archery.Yol.ClassicControl.ResetForNewWorld();
         ZelPackage.Archery.Yol.SharedControl.ResetGameServices();
+        ZelPackage.Archery.Yol.ClassicBonusControl.ResetForNewWorld();
         foreach (var i in Order) i.Reset?.Invoke();
     }
 

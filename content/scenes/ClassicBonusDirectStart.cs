@@ -1,0 +1,37 @@
+using Engine.Core;
+using ZelPackage;
+using ZelPackage.Archery.Yol;
+
+namespace Content;
+
+/// <summary>
+/// Opened without the Classic run (a developer start), the scene picks the bonus stage of the
+/// record's last checkpoint and starts the bonus graph, which loads the scene as the run would;
+/// the scene it loads then has the developer key of the "bonus" scene (Space shoots at a bird).
+/// </summary>
+public sealed class ClassicBonusDirectStart : Component
+{
+    public const string GraphName = "classicBonus";
+
+    /// <summary>The play state's scratch flag a direct start sets, for the scene the graph loads.</summary>
+    public const string DeveloperFlag = "bonusDeveloperStart";
+
+    protected override void Start()
+    {
+        if (FsmEntity.currentFsm?.Name == GraphName)
+        {
+            if (GameState.Instance?.tempFlag.GetValueOrDefault(DeveloperFlag) == 1) Node.AddComponent<BonusLauncher>();
+            return;
+        }
+        var state = GameState.Instance?.classicBonusState;
+        if (state == null) return;
+        if (state.currentField == null)
+        {
+            int reached = Math.Max(ClassicMapRules.CheckPointCount(UserData.Instance?.classicRecord ?? default), 1);
+            int k = ClassicMapRules.PerCheckPoint;
+            ClassicBonusControl.SelectBonusStage((reached - 1) * k + k - 1);
+        }
+        GameState.Instance!.tempFlag[DeveloperFlag] = 1;
+        FsmEntity.PushFsmEntity(GraphName);
+    }
+}
