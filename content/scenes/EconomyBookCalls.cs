@@ -18,5 +18,6 @@ public static class EconomyBookCalls
     {
         var menu = MenuManager.Instance.Live()?.OpenMenu<T>();
         Log.Info($"[economy] open {typeof(T).Name} {(menu == null ? "missing" : "shown")}");
+        if (menu != null) EconomyBookSave.Watch(menu);
     }
 }

@@ -1,0 +1,25 @@
+using Engine.Core;
+using ZelPackage;
+using ZelPackage.Archery.Yol;
+
+namespace Content;
+
+/// <summary>
+/// Saves the record once a book the economy scene opened has closed: the books' list slots pay
+/// and leave the save to whoever opened them, so a claim survives a crash after the close.
+/// </summary>
+public sealed class EconomyBookSave : Component
+{
+    Menu? book;
+
+    public static void Watch(Menu book) => new Node(nameof(EconomyBookSave)).AddComponent<EconomyBookSave>().book = book;
+
+    protected override void Update()
+    {
+        if (book is { IsAlive: true, _MenuLifeStep: MenuLifeStep.Opening or MenuLifeStep.Live }) return;
+        GameCoreState.Instance?.SaveUserData();
+        Console.WriteLine($"[economy] saved after {book?.GetType().Name}");
+        book = null;
+        Node.Destroy();
+    }
+}
