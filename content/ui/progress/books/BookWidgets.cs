@@ -42,6 +42,8 @@ public static class BookWidgets
         Theme.Place(title.RectTransform, new Vector2(360, TitleY), new Vector2(480, Theme.TitleHeight));
         var closeButton = Theme.CloseButton(content, new Vector2(652, TitleY));
         closeButton.Clicked.AddListener(close);
+        // The back key closes the book the way its button does.
+        root.AddComponent<MenuOptBackClick>().button = closeButton;
         // The backdrop fades, the panel and its content slide up together.
         tweens = [Theme.Fade(backdrop.Node, false), Theme.SlideUp(panel, false), Theme.SlideUp(content, false)];
         return content;
