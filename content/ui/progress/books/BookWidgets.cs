@@ -88,7 +88,8 @@ public static class BookWidgets
     /// <summary>The parts of a mission row that the mission and prize slots share.</summary>
     public readonly record struct MissionRowParts(Node Row, Text Desc, Text Reward, Image Progress, Text ProgressText, Node?[] States, Button Claim);
 
-    public static MissionRowParts MissionRow(Node parent, string name, Vector2 centre)
+    /// <summary>A mission row; <paramref name="fraction"/> draws the bar between "step" over "steps" (the prize's "step/steps" is one line).</summary>
+    public static MissionRowParts MissionRow(Node parent, string name, Vector2 centre, bool fraction = true)
     {
         var back = Image.Create(parent, name, Theme.Surface);
         back.CornerRadius = Theme.PanelRadius;
@@ -125,9 +126,12 @@ public static class BookWidgets
         var steps = Theme.NumberLabel(going.Node, "Steps", "", TextStyle.Number);
         steps.RectTransform.Stretch();
         // The steps read as a fraction: done over needed.
-        var bar = Image.Create(going.Node, "Bar", Theme.Ink);
-        bar.RaycastTarget = false;
-        Theme.Place(bar.RectTransform, StatusBox / 2, new Vector2(StatusBox.X / 3, Theme.EdgeWidth));
+        if (fraction)
+        {
+            var bar = Image.Create(going.Node, "Bar", Theme.Ink);
+            bar.RaycastTarget = false;
+            Theme.Place(bar.RectTransform, StatusBox / 2, new Vector2(StatusBox.X / 3, Theme.EdgeWidth));
+        }
         // 1: claimable, the orange claim button.
         var claim = Theme.Button(status, "Claim", "missionClaim", ButtonStyle.Primary, StatusBox / 2, ClaimButton);
         OneLine(claim.Node.Find("Label")!.GetComponent<Text>()!);
@@ -163,7 +167,7 @@ public static class BookWidgets
     /// <summary>A prize slot, bound to its mission id.</summary>
     public static UIPrizeSlot PrizeSlot(Node parent, string name, Vector2 centre, string id)
     {
-        var parts = MissionRow(parent, name, centre);
+        var parts = MissionRow(parent, name, centre, fraction: false);
         var slot = parts.Row.AddComponent<UIPrizeSlot>();
         slot.id = id;
         slot.descText = parts.Desc;
