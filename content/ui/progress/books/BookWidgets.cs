@@ -23,6 +23,9 @@ public static class BookWidgets
     /// <summary>The alpha of a claimed slot's veil.</summary>
     const float VeilAlpha = 0.55f;
     const float LitAlpha = 0.25f;
+    const float ClaimedCheckSize = 48f;
+    /// <summary>The claimed check's centre above a day slot's bottom edge: the claim pill's row.</summary>
+    const float ClaimedCheckInset = 30f;
 
     public static string N(int i) => i.ToString(CultureInfo.InvariantCulture);
 
@@ -228,7 +231,8 @@ public static class BookWidgets
         claimed.CornerRadius = Theme.PanelRadius;
         claimed.RaycastTarget = false;
         claimed.RectTransform.Stretch();
-        var check = Theme.Icon(claimed.Node, "Check", "check", box / 2, new Vector2(72));
+        // The check takes the claim pill's place, so the claimed day and its reward stay readable.
+        var check = Theme.Icon(claimed.Node, "Check", "check", new Vector2(box.X / 2, box.Y - ClaimedCheckInset), new Vector2(ClaimedCheckSize));
         check.Color = Theme.BucksDark;
         var button = back.Node.AddComponent<Button>();
         button.TargetGraphic = back;
