@@ -9,12 +9,14 @@ namespace Content;
 /// <summary>The in-game purchase buttons on the right edge: buy arrows (last arrow) and the wind remover with its count.</summary>
 public static class InGameButtonsLayout
 {
-    public const float EdgeX = 648f;
+    const float CaptionWidth = 136f;
+    /// <summary>The column's centre: the arrow button's caption, its widest part, ends at the safe margin.</summary>
+    public const float EdgeX = ReferenceCanvas.Width - Theme.SafeMargin - CaptionWidth / 2;
     public const float ArrowY = 560f;
     public const float WindY = 720f;
     public const float Side = 96f;
     static readonly Vector2 CountSize = new(48, 36);
-    static readonly Vector2 CaptionSize = new(136, 40);
+    static readonly Vector2 CaptionSize = new(CaptionWidth, 40);
 
     public static void Build(Node parent)
     {

@@ -37,7 +37,12 @@ public static class MenuMissionInGameLayout
         menu.missionPerPage = BookWidgets.MissionsPerPage;
         var (button, label) = BookWidgets.PageButton(content, new Vector2(360, PageY));
         label.Wrap = true;
-        RectTransform.Of(button.Node).SizeDelta = new Vector2(BookWidgets.PageButtonSize.X, BookWidgets.PageButtonSize.Y * 1.5f);
+        var pageBox = new Vector2(BookWidgets.PageButtonSize.X, BookWidgets.PageButtonSize.Y * 1.5f);
+        RectTransform.Of(button.Node).SizeDelta = pageBox;
+        // The page over the pages reads as a fraction, like the mission rows' steps.
+        var bar = Image.Create(button.Node, "Bar", Theme.Ink);
+        bar.RaycastTarget = false;
+        Theme.Place(bar.RectTransform, pageBox / 2, new Vector2(pageBox.X / 4, Theme.EdgeWidth));
         menu.pageObj = button.Node;
         menu.pageText = label;
         button.Clicked.AddListener(menu.OnButtonPageChange);

@@ -30,7 +30,7 @@ internal static class AttendanceClaim
     public static bool ClaimDaily(int index, Node? flyFrom)
     {
         if (Daily(index) is not { } row || MissionRows.Flag(row.id) != Claimable) return false;
-        BookPayout.Pay(row);
+        SharedControl.GetRewardPack(row);
         UserData.Instance!.flag!.SetFlag(row.id, DailyFlagAfterClaim(index));
         if (flyFrom != null) BookEffects.Fly(flyFrom, BookPayout.FirstCost(row.goodCost), BookEffects.FlySeconds);
         return true;
@@ -40,7 +40,7 @@ internal static class AttendanceClaim
     public static bool ClaimChain(int index, Node? flyFrom)
     {
         if (Chain(index) is not { } row || MissionRows.Flag(row.id) != Claimable) return false;
-        BookPayout.Pay(row);
+        SharedControl.GetRewardPack(row);
         UserData.Instance!.flag!.SetFlag(row.id, Claimed);
         if (flyFrom != null) BookEffects.Fly(flyFrom, BookPayout.FirstCost(row.goodCost), BookEffects.FlySeconds);
         return true;

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine.Assets;
 using Engine.Core;
-using Engine.Motion;
-using Engine.Ui;
 
 namespace ZelPackage.Archery.Yol;
 
@@ -19,10 +17,9 @@ public static partial class SharedControl
     public const string TutorialFlag = "tr_0";
     public const string CoinPopName = "coinPop";
 
-    // The score coins' scatter, start delay, flight and curve.
+    // The score coins' scatter, the first coin's flight time and the flight's curve.
     const int ScoreCoinSpread = 50;
-    const float ScoreCoinDelay = 0.3f;
-    const float ScoreCoinFlight = 1f;
+    const float ScoreCoinLead = 0.3f;
     const float ScoreCoinMidRatio = 0.6666f;
 
     /// <summary>The score coins' scatter source; tests seed it.</summary>
@@ -71,10 +68,10 @@ public static partial class SharedControl
         FsmEntity.SendEventToCurrent(done <= 0 ? TutorialEvent : SkipEvent);
     }
 
-    /// <summary>One score coin's way: where it appears, where it lands and when it sets off.</summary>
-    public readonly record struct CoinFlight(Vector2 From, Vector2 To, float Delay);
+    /// <summary>One score coin's way: where it appears, where it lands and how long it flies.</summary>
+    public readonly record struct CoinFlight(Vector2 From, Vector2 To, float Seconds);
 
-    /// <summary>The flights of <paramref name="num"/> score coins; none for a count of 0 or less.</summary>
+    /// <summary>The flights of <paramref name="num"/> score coins, each longer than the last; none for a count of 0 or less.</summary>
     public static CoinFlight[] ScoreCoinFlights(Vector2 startPos, Vector2 endPos, float totalTime, int num, Random random)
     {
         if (num <= 0) return [];
@@ -83,20 +80,21 @@ public static partial class SharedControl
         {
             var from = startPos + new Vector2(random.Next(-ScoreCoinSpread, ScoreCoinSpread), random.Next(-ScoreCoinSpread, ScoreCoinSpread));
             var to = endPos + new Vector2(random.Next(-ScoreCoinSpread, ScoreCoinSpread), random.Next(-ScoreCoinSpread, ScoreCoinSpread));
-            flights[i] = new CoinFlight(from, to, totalTime / num * i + ScoreCoinDelay);
+            flights[i] = new CoinFlight(from, to, totalTime / num * i + ScoreCoinLead);
         }
         return flights;
     }
 
     /// <summary>
-    /// Coins fly from the score to the coin counter: <paramref name="num"/> "coinPop" objects on
-    /// the main panel, one after another over <paramref name="totalTime"/>, on real time so a
-    /// paused result still plays them. The positions are the main panel's.
+    /// Coins fly from the score to the coin counter: <paramref name="num"/> "coinPop" effects
+    /// (<see cref="CoinPopFx"/>) on the main panel, all setting off at once and landing one after
+    /// another over <paramref name="totalTime"/>, on real time so a paused result still plays them.
+    /// The positions are the effects' space: from the main panel's centre, y up.
     /// </summary>
     public static void ScoreToCoinPop(Vector2 startPos, Vector2 endPos, float totalTime, int num)
     {
         var flights = ScoreCoinFlights(startPos, endPos, totalTime, num, RewardRandom);
-        if (flights.Length == 0) return;
+        if (flights.Length == 0 || MenuManager.IsWarmingUp) return;
         var panel = MenuManager.Instance.Live()?.mainMenuPanel.Live()?.Node;
         var template = ObjectDictionary.GetObject<Template>(CoinPopName);
         if (panel == null || template == null)
@@ -104,24 +102,17 @@ public static partial class SharedControl
             Log.Warning($"No main panel or no '{CoinPopName}' object for the score coins.");
             return;
         }
-        foreach (var flight in flights) Fly(template.Instantiate(panel), flight);
-    }
-
-    /// <summary>Out to a point beside the way, then in to the target, then gone.</summary>
-    static void Fly(Node coin, CoinFlight flight)
-    {
-        var rect = RectTransform.Of(coin);
-        rect.AnchoredPosition = flight.From;
-        coin.SetActive(false);
-        var bend = Vector2.Lerp(flight.From, flight.To, ScoreCoinMidRatio) + new Vector2(ScoreCoinSpread, 0);
-        Tweens.Sequence()
-            .AppendInterval(flight.Delay)
-            .AppendCallback(() => coin.SetActive(true))
-            .Append(Tweens.To(() => rect.AnchoredPosition, p => rect.AnchoredPosition = p, bend, ScoreCoinFlight * ScoreCoinMidRatio).SetEase(Ease.OutSine))
-            .Append(Tweens.To(() => rect.AnchoredPosition, p => rect.AnchoredPosition = p, flight.To, ScoreCoinFlight * (1 - ScoreCoinMidRatio)).SetEase(Ease.InSine))
-            .AppendCallback(() => coin.Destroy())
-            .SetRealTime()
-            .SetLink(coin);
+        foreach (var flight in flights)
+        {
+            var token = template.Instantiate(panel);
+            if (token.GetComponent<CoinPopFx>() is not { anchor: { } anchor } fx)
+            {
+                token.Destroy();
+                continue;
+            }
+            PanelPoint.Set(anchor, flight.From);
+            fx.Init(flight.To.X, flight.To.Y, flight.Seconds, ScoreCoinMidRatio);
+        }
     }
 
     /// <summary>

@@ -37,7 +37,8 @@ public static partial class SharedControl
             title = "",
             message = "",
             yesCaption = cost.ToString(false, true),
-            noCaption = "",
+            // The template's no button has no caption of its own.
+            noCaption = NoKey,
             subCaption = Cost.RewardAd.ToString(false, false),
             yesCallback = yes == null ? null : () => CheckContinueCostDlg(yes, sub, no),
             subCallback = sub == null ? null : () => CheckContinueAdsCostDlg(yes, sub, no),

@@ -23,6 +23,9 @@ public static class BookWidgets
     /// <summary>The alpha of a claimed slot's veil.</summary>
     const float VeilAlpha = 0.55f;
     const float LitAlpha = 0.25f;
+    const float ClaimedCheckSize = 48f;
+    /// <summary>The claimed check's centre above a day slot's bottom edge: the claim pill's row.</summary>
+    const float ClaimedCheckInset = 30f;
 
     public static string N(int i) => i.ToString(CultureInfo.InvariantCulture);
 
@@ -42,6 +45,8 @@ public static class BookWidgets
         Theme.Place(title.RectTransform, new Vector2(360, TitleY), new Vector2(480, Theme.TitleHeight));
         var closeButton = Theme.CloseButton(content, new Vector2(652, TitleY));
         closeButton.Clicked.AddListener(close);
+        // The back key closes the book the way its button does.
+        root.AddComponent<MenuOptBackClick>().button = closeButton;
         // The backdrop fades, the panel and its content slide up together.
         tweens = [Theme.Fade(backdrop.Node, false), Theme.SlideUp(panel, false), Theme.SlideUp(content, false)];
         return content;
@@ -86,7 +91,8 @@ public static class BookWidgets
     /// <summary>The parts of a mission row that the mission and prize slots share.</summary>
     public readonly record struct MissionRowParts(Node Row, Text Desc, Text Reward, Image Progress, Text ProgressText, Node?[] States, Button Claim);
 
-    public static MissionRowParts MissionRow(Node parent, string name, Vector2 centre)
+    /// <summary>A mission row; <paramref name="fraction"/> draws the bar between "step" over "steps" (the prize's "step/steps" is one line).</summary>
+    public static MissionRowParts MissionRow(Node parent, string name, Vector2 centre, bool fraction = true)
     {
         var back = Image.Create(parent, name, Theme.Surface);
         back.CornerRadius = Theme.PanelRadius;
@@ -123,9 +129,12 @@ public static class BookWidgets
         var steps = Theme.NumberLabel(going.Node, "Steps", "", TextStyle.Number);
         steps.RectTransform.Stretch();
         // The steps read as a fraction: done over needed.
-        var bar = Image.Create(going.Node, "Bar", Theme.Ink);
-        bar.RaycastTarget = false;
-        Theme.Place(bar.RectTransform, StatusBox / 2, new Vector2(StatusBox.X / 3, Theme.EdgeWidth));
+        if (fraction)
+        {
+            var bar = Image.Create(going.Node, "Bar", Theme.Ink);
+            bar.RaycastTarget = false;
+            Theme.Place(bar.RectTransform, StatusBox / 2, new Vector2(StatusBox.X / 3, Theme.EdgeWidth));
+        }
         // 1: claimable, the orange claim button.
         var claim = Theme.Button(status, "Claim", "missionClaim", ButtonStyle.Primary, StatusBox / 2, ClaimButton);
         OneLine(claim.Node.Find("Label")!.GetComponent<Text>()!);
@@ -161,7 +170,7 @@ public static class BookWidgets
     /// <summary>A prize slot, bound to its mission id.</summary>
     public static UIPrizeSlot PrizeSlot(Node parent, string name, Vector2 centre, string id)
     {
-        var parts = MissionRow(parent, name, centre);
+        var parts = MissionRow(parent, name, centre, fraction: false);
         var slot = parts.Row.AddComponent<UIPrizeSlot>();
         slot.id = id;
         slot.descText = parts.Desc;
@@ -222,7 +231,8 @@ public static class BookWidgets
         claimed.CornerRadius = Theme.PanelRadius;
         claimed.RaycastTarget = false;
         claimed.RectTransform.Stretch();
-        var check = Theme.Icon(claimed.Node, "Check", "check", box / 2, new Vector2(72));
+        // The check takes the claim pill's place, so the claimed day and its reward stay readable.
+        var check = Theme.Icon(claimed.Node, "Check", "check", new Vector2(box.X / 2, box.Y - ClaimedCheckInset), new Vector2(ClaimedCheckSize));
         check.Color = Theme.BucksDark;
         var button = back.Node.AddComponent<Button>();
         button.TargetGraphic = back;

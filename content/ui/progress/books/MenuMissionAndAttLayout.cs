@@ -28,6 +28,8 @@ public static class MenuMissionAndAttLayout
     public const float ChainStep = 224f;
     public const float MissionTop = 220f;
     public const float PageTextY = 1000f;
+    /// <summary>How far below the tabs' top edge the tab badges sit, clear of the close button above the missions tab.</summary>
+    const float TabBadgeDrop = 12f;
 
     public static void Build(Node root)
     {
@@ -51,10 +53,10 @@ public static class MenuMissionAndAttLayout
         RectTransform.Of(missions).Stretch();
         menu.pageTab = new TabSelectValue { objList = [attendance, missions] };
 
-        var (attMark, attCount) = BookWidgets.CountBadge(tabs.buttons[0].Node, new Vector2(tabWidth - BookWidgets.BadgeSide / 2, 0));
+        var (attMark, attCount) = BookWidgets.CountBadge(tabs.buttons[0].Node, new Vector2(tabWidth - BookWidgets.BadgeSide / 2, TabBadgeDrop));
         var attBadge = tabs.buttons[0].Node.AddComponent<UIAttendanceBadge>();
         (attBadge.mark, attBadge.attCountText) = (attMark, attCount);
-        var (missionMark, missionCount) = BookWidgets.CountBadge(tabs.buttons[1].Node, new Vector2(tabWidth - BookWidgets.BadgeSide / 2, 0));
+        var (missionMark, missionCount) = BookWidgets.CountBadge(tabs.buttons[1].Node, new Vector2(tabWidth - BookWidgets.BadgeSide / 2, TabBadgeDrop));
         var missionBadge = tabs.buttons[1].Node.AddComponent<UIMissionBadge>();
         (missionBadge.mark, missionBadge.countText) = (missionMark, missionCount);
 

@@ -90,6 +90,20 @@ public class RewardPackTests
         Assert.Empty(w.Rig.Main.Node.GetComponentsInChildren<CoinPopFx>());
     }
 
+    [Fact]
+    public void Score_coins_are_coin_effects_that_start_by_the_score_and_are_gone_after_the_last_lands()
+    {
+        using var w = new MenuWorld();
+        var start = new System.Numerics.Vector2(-200, 300);
+        SharedControl.ScoreToCoinPop(start, new System.Numerics.Vector2(250, 560), 1f, 4);
+        var flying = w.Rig.Main.Node.GetComponentsInChildren<CoinPopFx>();
+        Assert.Equal(4, flying.Count);
+        // Still where they were put in the first frame: the score, give or take the scatter.
+        Assert.All(flying, fx => Assert.True(System.Numerics.Vector2.Distance(PanelPoint.Get(fx.anchor!), start) < 75f));
+        w.Seconds(3f);
+        Assert.Empty(w.Rig.Main.Node.GetComponentsInChildren<CoinPopFx>());
+    }
+
     [Theory]
     [InlineData(360, 640, 0, 0)]
     [InlineData(100, 200, -260, 440)]

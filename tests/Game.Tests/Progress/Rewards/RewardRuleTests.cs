@@ -152,13 +152,13 @@ public class RewardRuleTests
     [InlineData(0, 0)]
     [InlineData(-3, 0)]
     [InlineData(4, 4)]
-    public void Score_coins_fly_one_per_count_each_later_than_the_last_and_near_their_ends(int num, int expected)
+    public void Score_coins_fly_one_per_count_each_longer_than_the_last_and_near_their_ends(int num, int expected)
     {
         var flights = SharedControl.ScoreCoinFlights(new Vector2(100, 200), new Vector2(600, 80), 2f, num, new Random(1));
         Assert.Equal(expected, flights.Length);
         for (int i = 0; i < flights.Length; i++)
         {
-            Assert.Equal(2f / num * i + 0.3f, flights[i].Delay, 5);
+            Assert.Equal(2f / num * i + 0.3f, flights[i].Seconds, 5);
             Assert.InRange(flights[i].From.X, 50, 149);
             Assert.InRange(flights[i].To.Y, 30, 129);
         }
