@@ -14,7 +14,8 @@ public class SceneLoadWindowTests
         var coverShot = Path.Combine(dir, "cover.png");
         var rangeShot = Path.Combine(dir, "range.png");
         var script = Path.Combine(dir, "sceneload.txt");
-        // The cover is up after 0.25 s; the in-between scene stays 1 s; the range follows.
+        // The cover is up after 0.25 s; the in-between scene stays 1 s; the range follows (painting
+        // some of its skies the first time takes a few seconds more).
         File.WriteAllText(script, $"""
             wait 30
             down 360 1180
@@ -22,7 +23,7 @@ public class SceneLoadWindowTests
             up
             wait 0.6s
             screenshot {coverShot}
-            wait 2s
+            wait 6s
             screenshot {rangeShot}
             quit
             """);
