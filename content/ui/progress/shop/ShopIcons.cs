@@ -8,12 +8,12 @@ namespace Content;
 
 /// <summary>
 /// The shop's pictures, drawn from shapes at twice their shown size: one icon per category (the
-/// atlas "shop") and the option stars that item option texts name (the atlas "icon-emo": a
+/// atlas "shop-icons") and the option stars that item option texts name (the atlas "icon-emo": a
 /// star and a half star, and their paler first-tier forms "-0").
 /// </summary>
 public static class ShopIcons
 {
-    public const string Atlas = "shop";
+    public const string Atlas = "shop-icons";
     public const string StarAtlas = "icon-emo";
     public const float ShownSize = 96f;
     const float PixelsPerUnit = 2f;
