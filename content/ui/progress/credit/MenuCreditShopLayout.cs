@@ -43,6 +43,8 @@ public static class MenuCreditShopLayout
         Theme.Place(title.RectTransform, new Vector2(Size.X / 2, Theme.Padding + Theme.TitleHeight / 2), new Vector2(Size.X - 2 * (Theme.CloseSize + Theme.Padding), Theme.TitleHeight));
         var close = Theme.CloseButton(p, new Vector2(Size.X - Theme.Padding - Theme.CloseSize / 2 + Theme.Gap, Theme.Padding + Theme.CloseSize / 2 - Theme.Gap));
         close.Clicked.AddListener(menu.OnButtonClose);
+        // Opened by name outside any graph: the back key closes it like its button.
+        root.AddComponent<MenuOptBackClick>().button = close;
         var tabs = Theme.TabRow(p, "Tabs", ["shopBucks", "shopCoins"], new Vector2(Size.X / 2, TabsY), Size.X - 2 * Theme.Padding);
         tabs.Changed.Listener += menu.OnButtonCategory;
 
