@@ -13,8 +13,9 @@ namespace Content;
 /// </summary>
 public static class MenuCreditShopLayout
 {
-    public static readonly Vector2 Centre = new(360, 640);
-    public static readonly Vector2 Size = new(672, 1168);
+    /// <summary>Below the currency bar's strip (y 0-96), which stays on top of every screen.</summary>
+    public static readonly Vector2 Centre = new(360, 680);
+    public static readonly Vector2 Size = new(672, 1152);
     const float TabsY = 154f;
     const float CardsTop = 210f;
     static readonly Vector2 BucksCard = new(296, 272);
