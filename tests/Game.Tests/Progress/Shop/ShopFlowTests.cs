@@ -106,6 +106,8 @@ public sealed class ShopFlowTests : IDisposable
         w.Seconds(0.5f);
         var dialog = MenuManager.Instance!.FindMenuFromActived<ModalNotEnoughCredit>()!;
         Assert.Equal(currency, dialog._costType);
+        var picture = dialog.Node.GetComponentInChildren<ShortCurrencyPicture>()!;
+        Assert.Equal((currency == CostType.Point, currency == CostType.CashPoint), (picture.coin!.ActiveSelf, picture.bucks!.ActiveSelf));
         dialog.OnButtonMoveToShop();
         w.Seconds(0.5f);
         Assert.Equal(SharedControl.ShopFlow, w.FlowName);
