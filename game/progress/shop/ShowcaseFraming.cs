@@ -39,7 +39,7 @@ public static class ShowcaseFraming
     {
         Engine.Rendering.Bounds? box = null;
         foreach (var r in model.GetComponentsInChildren<MeshRenderer>())
-            if (r.Mesh != null) box = box is { } b ? b.Encapsulate(r.WorldBounds) : r.WorldBounds;
+            if (r.IsDrawable) box = box is { } b ? b.Encapsulate(r.WorldBounds) : r.WorldBounds;
         return box;
     }
 }
