@@ -230,7 +230,8 @@ public static class CameraRigs
         cam.Clear = CameraClear.Color;
         cam.ClearColor = Color.White.WithAlpha(0);
         cam.CullingMask = 1u << MarkerItemRenderCam.ShowcaseLayer;
-        cam.TargetTexture = new RenderTexture("item-showcase", MarkerItemRenderCam.PicturePixels, MarkerItemRenderCam.PicturePixels);
+        // See-through around the item, so the locked tint darkens the item and not its stage.
+        cam.TargetTexture = new RenderTexture("item-showcase", MarkerItemRenderCam.PicturePixels, MarkerItemRenderCam.PicturePixels) { KeepAlpha = true };
         var marker = node.AddComponent<MarkerItemRenderCam>();
         marker._cam = cam;
         marker.itemShowcaseAnchor = showcase;

@@ -6,26 +6,31 @@ namespace Content;
 
 /// <summary>
 /// The developer scene "economy"'s buttons for the books: missions and attendance, prizes, video
-/// rewards (button text key, action). The books fill the screen up to its top, so the currency
-/// bar steps aside while one is open.
+/// rewards (button text key, action). Each asks the scene's graph for its book, which shows it
+/// without the currency bar (the books' frames reach the top of the canvas, where the bar would
+/// cover their close buttons); closing the book, by its button or the back key, returns the graph.
+/// The scene saves once the book has closed: its slots pay and leave the save to the opener.
 /// </summary>
 public static class EconomyBookCalls
 {
+    public const string MissionsEvent = "MISSIONS";
+    public const string PrizesEvent = "PRIZES";
+    public const string VideosEvent = "VIDEOS";
+
     public static readonly (string key, Action run)[] Calls =
     [
-        ("economyMissions", Open<MenuMissionAndAtt>),
-        ("economyPrizes", Open<MenuPrize>),
-        ("economyVideos", Open<MenuRewardAdList>),
+        ("economyMissions", () => Open<MenuMissionAndAtt>(MissionsEvent)),
+        ("economyPrizes", () => Open<MenuPrize>(PrizesEvent)),
+        ("economyVideos", () => Open<MenuRewardAdList>(VideosEvent)),
     ];
 
-    static void Open<T>() where T : Menu
+    static void Open<T>(string flowEvent) where T : Menu
     {
-        var manager = MenuManager.Instance.Live();
-        var bar = manager?.FindMenuFromActived<MenuTopPoint>();
-        var menu = manager?.OpenMenu<T>();
+        FsmEntity.SendEventToCurrent(flowEvent);
+        var menu = MenuManager.Instance.Live()?.FindMenuFromActived<T>();
+        if (menu != null && menu.Node.GetComponent<EconomyBookClose>() == null)
+            menu.Node.AddComponent<EconomyBookClose>().state = FsmEntity.CurrentStateName;
         Log.Info($"[economy] open {typeof(T).Name} {(menu == null ? "missing" : "shown")}");
-        if (menu == null) return;
-        if (bar != null) manager!.CloseMenu(bar);
-        EconomyBookSave.Watch(menu, bar != null);
+        if (menu != null) EconomyBookSave.Watch(menu, restoreBar: false);
     }
 }

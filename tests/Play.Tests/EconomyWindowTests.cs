@@ -34,6 +34,24 @@ public class EconomyWindowTests
         Assert.Contains("arrow_02", line.Split(" owned ")[1].Split(" flags ")[0].Split(','));
     }
 
+    [Fact]
+    public void Buying_the_no_ads_package_from_its_card_and_the_store_sheet_sets_banner_for_the_next_run()
+    {
+        var dir = Directory.CreateTempSubdirectory("economy").FullName;
+        var bought = Run(dir, "--script", Path.Combine(AppContext.BaseDirectory, "scripts", "economy-buy-package7.txt"));
+        Assert.True(bought.ExitCode == 0, $"exit {bought.ExitCode}: {bought.Errors}");
+        Assert.DoesNotContain("banner=", StartLine(bought));
+
+        var next = Run(dir, "--frames", "5");
+        Assert.True(next.ExitCode == 0, $"exit {next.ExitCode}: {next.Errors}");
+        var flags = StartLine(next).Split(" flags ")[1].Split(',');
+        Assert.Contains("banner=1", flags);
+        Assert.Contains("package7=1", flags);
+    }
+
+    static string StartLine(DesktopApp.Result run) =>
+        run.Output.Split('\n').Single(l => l.StartsWith("[economy] coins", StringComparison.Ordinal)).TrimEnd('\r');
+
     static (byte R, byte G, byte B) Pixel(string file, int x, int y)
     {
         Assert.True(File.Exists(file), $"no screenshot {file}");

@@ -92,5 +92,5 @@ public sealed class UIUseWindRemove : Component
     }
 
     /// <summary>The shop on its consumables, where removers are sold.</summary>
-    static void GoToShop() => FsmEntity.SendEventToCurrent(ShopEvent);
+    static void GoToShop() => SharedControl.MoveToConsumableShop();
 }

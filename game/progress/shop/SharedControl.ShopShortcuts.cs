@@ -24,6 +24,14 @@ public static partial class SharedControl
         FsmEntity.SendEventToCurrent(ShopOpenEvent);
     }
 
+    /// <summary>The item tab on its consumables page, where wind removers are sold (the in-game remover button with none owned).</summary>
+    public static void MoveToConsumableShop()
+    {
+        MenuShop.currentState = MenuShop.ItemsState;
+        UIItemShop.categoryNum = ShopItems.ConsumablesCategory;
+        FsmEntity.SendEventToCurrent(ShopEvent);
+    }
+
     /// <summary>The lobby opens its shop on "ITEM_SHOP"; every other scene's graphs on "SHOP".</summary>
     static string ShopOpenEvent => SceneManager.ActiveSceneName == LobbyScene ? ItemShopEvent : ShopEvent;
 

@@ -104,6 +104,7 @@ public sealed class UIItemDetail : Component, ILocalize
         SharedControl.ItemRenderCamActive(true);
         var model = item.showcasePrefabBundle.Length == 0 ? item.showcasePrefab?.As<Template>() : ObjectDictionary.GetObject<Template>(item.showcasePrefabBundle);
         marker.AssignShowcase(model);
+        if (model != null && marker.itemShowcaseAnchor is { } anchor && marker._cam is { } cam) ShowcaseFraming.Frame(anchor, cam);
         return marker.Picture;
     }
 

@@ -214,6 +214,7 @@ internal sealed class RaylibRenderer : IDisposable
     static void FinishTexture(RenderTexture rt)
     {
         Rlgl.DrawRenderBatchActive();
+        if (rt.KeepAlpha && !rt.CircleMask) return;
         Rlgl.ColorMask(false, false, false, true);
         Rlgl.DisableColorBlend();
         Raylib.DrawRectangle(0, 0, rt.Width, rt.Height, RlColor.White);

@@ -12,6 +12,9 @@ public sealed class RenderTexture : Texture
     /// <summary>Makes everything outside the inscribed circle transparent (a scope's lens).</summary>
     public bool CircleMask { get; set; }
 
+    /// <summary>Keeps the alpha the camera's clear and drawing left (an object on a see-through stage) instead of making the picture opaque.</summary>
+    public bool KeepAlpha { get; set; }
+
     /// <summary>Times a camera has drawn into it; a headless run leaves it at 0.</summary>
     public int RenderCount { get; internal set; }
 

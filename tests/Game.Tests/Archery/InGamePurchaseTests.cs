@@ -40,13 +40,17 @@ public sealed class InGamePurchaseTests : IDisposable
     }
 
     [Fact]
-    public void With_no_remover_owned_the_button_goes_to_the_shop_without_a_dialog()
+    public void With_no_remover_owned_the_button_goes_to_the_shop_on_its_consumables_without_a_dialog()
     {
         var graph = ListenForEvents(UIUseWindRemove.ShopEvent);
         Game.wind = 2;
+        // Left on another tab and category by an earlier visit.
+        MenuShop.currentState = MenuShop.CreditsState;
+        UIItemShop.categoryNum = 2;
         w.Frames(1);
         Wind.OnButtonUseWindRemove();
         Assert.Equal(UIUseWindRemove.ShopEvent, graph.ActiveStateName);
+        Assert.Equal((MenuShop.ItemsState, ShopItems.ConsumablesCategory), (MenuShop.currentState, UIItemShop.categoryNum));
         Assert.Null(w.Manager.FindMenuFromActived<ModalMenu>());
     }
 

@@ -49,6 +49,8 @@ public static class MenuBoostLayout
         var menu = root.AddComponent<MenuBoost>();
         menu.menuLifeType = MenuLifeType.Stay;
         menu.backControl = MenuBackEventControlType.InvokeBackEvent;
+        // The back key leaves the shop as its close button does.
+        root.AddComponent<MenuOptFsmBack>().eventName = ExitEvent;
 
         var backdrop = Theme.BackdropLayer(root);
         var title = Theme.Label(root, "Title", TitleKey, TextStyle.Title);

@@ -21,7 +21,7 @@ public static class ConsumablePageLayout
         RectTransform.Of(root).Stretch();
         var shop = root.AddComponent<UIWindRemoveShop>();
         float centreX = Theme.Canvas.X / 2;
-        var stock = ShopCards.Card(root, "Stock", new Vector2(centreX, StockTop + StockSize.Y / 2), StockSize).Node;
+        var stock = ShopCards.Card(root, "Stock", new Vector2(centreX, StockTop + StockSize.Y / 2), StockSize, Theme.PanelFill).Node;
         var icon = Image.Create(stock, "Picture", Color.White, SpriteAtlas.FindSprite(ShopPictures.ShopAtlas, ShopPictures.WindRemover));
         icon.PreserveAspect = true;
         Theme.Place(icon.RectTransform, new Vector2(Theme.Gap + ShopCards.PictureSide / 2, StockSize.Y / 2), new Vector2(ShopCards.PictureSide));
@@ -45,6 +45,6 @@ public static class ConsumablePageLayout
 
         int rows = Math.Max(PrefGame.Instance?.windRemoveItem.Length ?? 0, 0);
         var centres = CreditPageLayout.Grid(rows, StockTop + StockSize.Y + CardsGap, CardSize, CardSize.Y + CardsGap, ColumnStep, centreX);
-        for (int i = 0; i < rows; i++) ShopCards.RemoverCard(root, shop, i, centres[i], CardSize);
+        for (int i = 0; i < rows; i++) ShopCards.RemoverCard(root, shop, i, centres[i], CardSize, Theme.PanelFill);
     }
 }

@@ -9,8 +9,9 @@ namespace Content;
 /// <summary>Layout of the credit page: bucks and coins tabs at y 210, five bucks cards in two columns, three coin cards.</summary>
 public static class CreditPageLayout
 {
+    /// <summary>The top of the bucks and coins tabs, clear of the shop's own tabs above.</summary>
     public const float TabsY = 210f;
-    public const float CardsTop = 270f;
+    public const float CardsTop = 290f;
     public static readonly Vector2 CardSize = new(324, 288);
     const float RowStep = 312f;
     const float ColumnStep = 336f;
@@ -34,7 +35,7 @@ public static class CreditPageLayout
     {
         RectTransform.Of(root).Stretch();
         var page = root.AddComponent<UICreditShop>();
-        var tabs = Theme.TabRow(root, "Tabs", ["shopBucks", "shopCoins"], new Vector2(Theme.Canvas.X / 2, TabsY), Theme.Canvas.X - 2 * Theme.SafeMargin);
+        var tabs = Theme.TabRow(root, "Tabs", ["shopBucks", "shopCoins"], new Vector2(Theme.Canvas.X / 2, TabsY + Theme.TabHeight / 2), Theme.Canvas.X - 2 * Theme.SafeMargin);
         tabs.Changed.Listener += page.OnButtonCategory;
 
         var bucks = new Node("BucksPage", root);
@@ -42,11 +43,11 @@ public static class CreditPageLayout
         bucksRect.SetAnchor(Vector2.Zero);
         bucksRect.Pivot = Vector2.Zero;
         bucksRect.SizeDelta = Theme.Canvas;
-        var (bucksButtons, prices) = ShopCards.BucksCards(bucks, Grid(PurchaseHandler.BucksRows, CardsTop, CardSize, RowStep, ColumnStep, Theme.Canvas.X / 2), CardSize, page.OnButtonBucks);
+        var (bucksButtons, prices) = ShopCards.BucksCards(bucks, Grid(PurchaseHandler.BucksRows, CardsTop, CardSize, RowStep, ColumnStep, Theme.Canvas.X / 2), CardSize, page.OnButtonBucks, Theme.PanelFill);
         var coins = new Node("CoinPage", root);
         coins.AddComponent<RectTransform>().Stretch();
         int coinRows = PrefGame.Instance?.coinItem.Length ?? 0;
-        page.coinBtnPos = ShopCards.CoinCards(coins, Grid(coinRows, CardsTop, CardSize, RowStep, ColumnStep, Theme.Canvas.X / 2), CardSize, page.OnButtonCoins);
+        page.coinBtnPos = ShopCards.CoinCards(coins, Grid(coinRows, CardsTop, CardSize, RowStep, ColumnStep, Theme.Canvas.X / 2), CardSize, page.OnButtonCoins, Theme.PanelFill);
         (page.buckBtnPos, page.priceText, page.bucksAnchor) = (bucksButtons, prices, bucksRect);
         page.normalBucksPosY = 0;
         page.descInfoBucksInfoPosY = NoteHeight;

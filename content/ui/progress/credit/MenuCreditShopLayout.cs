@@ -13,8 +13,9 @@ namespace Content;
 /// </summary>
 public static class MenuCreditShopLayout
 {
-    public static readonly Vector2 Centre = new(360, 640);
-    public static readonly Vector2 Size = new(672, 1168);
+    /// <summary>Below the currency bar's strip (y 0-96), which stays on top of every screen.</summary>
+    public static readonly Vector2 Centre = new(360, 680);
+    public static readonly Vector2 Size = new(672, 1152);
     const float TabsY = 154f;
     const float CardsTop = 210f;
     static readonly Vector2 BucksCard = new(296, 272);
@@ -43,6 +44,8 @@ public static class MenuCreditShopLayout
         Theme.Place(title.RectTransform, new Vector2(Size.X / 2, Theme.Padding + Theme.TitleHeight / 2), new Vector2(Size.X - 2 * (Theme.CloseSize + Theme.Padding), Theme.TitleHeight));
         var close = Theme.CloseButton(p, new Vector2(Size.X - Theme.Padding - Theme.CloseSize / 2 + Theme.Gap, Theme.Padding + Theme.CloseSize / 2 - Theme.Gap));
         close.Clicked.AddListener(menu.OnButtonClose);
+        // Opened by name outside any graph: the back key closes it like its button.
+        root.AddComponent<MenuOptBackClick>().button = close;
         var tabs = Theme.TabRow(p, "Tabs", ["shopBucks", "shopCoins"], new Vector2(Size.X / 2, TabsY), Size.X - 2 * Theme.Padding);
         tabs.Changed.Listener += menu.OnButtonCategory;
 

@@ -6,7 +6,7 @@ using ZelPackage.Archery.Yol;
 
 namespace Content;
 
-/// <summary>Layout of <see cref="ModalNotEnoughCredit"/>: the currencies, "Not enough credit!", a question, cancel on the left and the shop on the right.</summary>
+/// <summary>Layout of <see cref="ModalNotEnoughCredit"/>: the short currency, "Not enough credit!", a question, cancel on the left and the shop on the right.</summary>
 public static class ModalNotEnoughCreditLayout
 {
     public static readonly Vector2 Centre = new(360, 640);
@@ -26,8 +26,10 @@ public static class ModalNotEnoughCreditLayout
         var panel = Theme.Panel(root, "Panel", Centre, Size);
         var p = panel.Node;
         menu.menuTarget = [Theme.Pop(p, realTime: true)];
-        Theme.Icon(p, "Coin", "coin", new Vector2(Size.X / 2 - PictureSide / 2, PictureY), new Vector2(PictureSide));
-        Theme.Icon(p, "Bucks", "bucks", new Vector2(Size.X / 2 + PictureSide / 2, PictureY), new Vector2(PictureSide));
+        var coin = Theme.Icon(p, "Coin", "coin", new Vector2(Size.X / 2, PictureY), new Vector2(PictureSide));
+        var bucks = Theme.Icon(p, "Bucks", "bucks", new Vector2(Size.X / 2, PictureY), new Vector2(PictureSide));
+        var picture = p.AddComponent<ShortCurrencyPicture>();
+        (picture.modal, picture.coin, picture.bucks) = (menu, coin.Node, bucks.Node);
         var title = Theme.Label(p, "Title", "notEnoughCredit", TextStyle.Title);
         title.BestFit = true;
         title.MinSize = Theme.BodySize;

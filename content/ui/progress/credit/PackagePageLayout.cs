@@ -21,7 +21,7 @@ public static class PackagePageLayout
         var offers = new Text[Cards];
         for (int i = 0; i < Cards; i++)
         {
-            var (slot, offer) = ShopCards.PackageCard(root, i, new Vector2(Theme.Canvas.X / 2, Top + CardSize.Y / 2 + i * Step), CardSize);
+            var (slot, offer) = ShopCards.PackageCard(root, i, new Vector2(Theme.Canvas.X / 2, Top + CardSize.Y / 2 + i * Step), CardSize, Theme.PanelFill);
             slot.uiPackage = page;
             offers[i] = offer;
         }

@@ -18,9 +18,10 @@ public static class ShopCards
     const int MaxStack = 3;
     const float StackStep = 28f;
 
-    public static Image Card(Node parent, string name, Vector2 centre, Vector2 size)
+    /// <summary>A card: grey on a white panel, or <paramref name="fill"/> (a panel's white on a page's grey surface) so it stands out.</summary>
+    public static Image Card(Node parent, string name, Vector2 centre, Vector2 size, Color? fill = null)
     {
-        var card = Image.Create(parent, name, Theme.Surface);
+        var card = Image.Create(parent, name, fill ?? Theme.Surface);
         card.CornerRadius = Theme.PanelRadius;
         Theme.Place(card.RectTransform, centre, size);
         return card;
@@ -61,7 +62,7 @@ public static class ShopCards
     }
 
     /// <summary>Bucks pack cards: the pile, the amount and the store price; a press buys pack i.</summary>
-    public static (RectTransform?[] buttons, Text?[] prices) BucksCards(Node parent, IReadOnlyList<Vector2> centres, Vector2 size, Action<int> buy)
+    public static (RectTransform?[] buttons, Text?[] prices) BucksCards(Node parent, IReadOnlyList<Vector2> centres, Vector2 size, Action<int> buy, Color? fill = null)
     {
         var rows = PrefGame.Instance?.bucksItem ?? [];
         var buttons = new RectTransform?[centres.Count];
@@ -69,7 +70,7 @@ public static class ShopCards
         for (int i = 0; i < centres.Count; i++)
         {
             int index = i;
-            var card = Card(parent, "Bucks" + Index(i), centres[i], size).Node;
+            var card = Card(parent, "Bucks" + Index(i), centres[i], size, fill).Node;
             Stack(card, "bucks", i / 2, new Vector2(size.X / 2, size.Y * 0.3f));
             long amount = i < rows.Length ? rows[i].good._cost : 0;
             var label = Theme.NumberLabel(card, "Amount", amount.ToString("N0", CultureInfo.InvariantCulture), TextStyle.Title);
@@ -83,14 +84,14 @@ public static class ShopCards
     }
 
     /// <summary>Coin pack cards: the pile, the amount and the bucks price on a cost button; a press buys pack i.</summary>
-    public static RectTransform?[] CoinCards(Node parent, IReadOnlyList<Vector2> centres, Vector2 size, Action<int> buy)
+    public static RectTransform?[] CoinCards(Node parent, IReadOnlyList<Vector2> centres, Vector2 size, Action<int> buy, Color? fill = null)
     {
         var rows = PrefGame.Instance?.coinItem ?? [];
         var buttons = new RectTransform?[centres.Count];
         for (int i = 0; i < centres.Count; i++)
         {
             int index = i;
-            var card = Card(parent, "Coins" + Index(i), centres[i], size).Node;
+            var card = Card(parent, "Coins" + Index(i), centres[i], size, fill).Node;
             Stack(card, "coin", i, new Vector2(size.X / 2, size.Y * 0.3f));
             long amount = i < rows.Length ? rows[i].good._cost : 0;
             var label = Theme.NumberLabel(card, "Amount", amount.ToString("N0", CultureInfo.InvariantCulture), TextStyle.Title);
@@ -107,11 +108,11 @@ public static class ShopCards
     /// A package card: its picture, its offer lines, its name, and the price, "received" or
     /// "on its way" as its slot decides. Answers the slot and the offer label for the page to fill.
     /// </summary>
-    public static (UIPackageSlot slot, Text offer) PackageCard(Node parent, int row, Vector2 centre, Vector2 size)
+    public static (UIPackageSlot slot, Text offer) PackageCard(Node parent, int row, Vector2 centre, Vector2 size, Color? fill = null)
     {
         var rows = PrefGame.Instance?.packageItem ?? [];
         var pack = row < rows.Length ? rows[row] : default;
-        var card = Card(parent, "Package" + Index(row), centre, size).Node;
+        var card = Card(parent, "Package" + Index(row), centre, size, fill).Node;
         var picture = Image.Create(card, "Picture", Color.White, PackagePicture(pack));
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
@@ -171,9 +172,9 @@ public static class ShopCards
     }
 
     /// <summary>A wind-remover pack card: the icon, "Wind remover x N" and the price on a rich-text button; a press buys it.</summary>
-    public static UIWindRemoveSlot RemoverCard(Node parent, UIWindRemoveShop shop, int row, Vector2 centre, Vector2 size)
+    public static UIWindRemoveSlot RemoverCard(Node parent, UIWindRemoveShop shop, int row, Vector2 centre, Vector2 size, Color? fill = null)
     {
-        var card = Card(parent, "Remover" + Index(row), centre, size).Node;
+        var card = Card(parent, "Remover" + Index(row), centre, size, fill).Node;
         Stack(card, ShopPictures.WindRemover, 0, new Vector2(size.X / 2, size.Y * 0.3f), ShopPictures.ShopAtlas);
         var quantity = Theme.NumberLabel(card, "Quantity", "", TextStyle.Number);
         quantity.BestFit = true;

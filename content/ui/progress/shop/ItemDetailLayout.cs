@@ -56,8 +56,8 @@ public static class ItemDetailLayout
             stage.RectTransform.Stretch(Theme.EdgeWidth, Theme.EdgeWidth, Theme.EdgeWidth, Theme.EdgeWidth);
             var render = new Node("Showcase", frame.Node).AddComponent<RawImage>();
             render.RaycastTarget = false;
-            // The square picture fills the stage's height, centred.
-            Theme.Place(render.RectTransform, ShowcaseSize / 2, new Vector2(ShowcaseSize.Y));
+            // The square picture fills the stage's height inside its edge, centred.
+            Theme.Place(render.RectTransform, ShowcaseSize / 2, new Vector2(ShowcaseSize.Y - 2 * Theme.EdgeWidth));
             detail.itemRenderImage = render;
             var owned = Pill(panel, "Owned", new Vector2((width - ShowcaseSize.X) / 2 + MarkPill.X / 2 + Theme.Gap / 2, y + MarkPill.Y / 2 + Theme.Gap / 2), Theme.Ink, out var ownedText);
             (detail.itemQuantityMark, detail.itemQuantityText) = (owned, ownedText);

@@ -8,12 +8,12 @@ namespace Content;
 
 /// <summary>
 /// The shop's pictures, drawn from shapes at twice their shown size: one icon per category (the
-/// atlas "shop") and the option stars that item option texts name (the atlas "icon-emo": a
+/// atlas "shop-icons") and the option stars that item option texts name (the atlas "icon-emo": a
 /// star and a half star, and their paler first-tier forms "-0").
 /// </summary>
 public static class ShopIcons
 {
-    public const string Atlas = "shop";
+    public const string Atlas = "shop-icons";
     public const string StarAtlas = "icon-emo";
     public const float ShownSize = 96f;
     const float PixelsPerUnit = 2f;
@@ -85,9 +85,12 @@ public static class ShopIcons
                 }
                 break;
             case "cat-string":
-                p.Polyline(Arc(P(0.5f, 0.5f), s * 0.3f, 0, 360, 24), s * 0.05f, Theme.Steel);
-                p.Polyline(Arc(P(0.5f, 0.5f), s * 0.2f, 0, 360, 24), s * 0.05f, Theme.InkMuted);
-                p.Line(P(0.72f, 0.62f), P(0.92f, 0.9f), s * 0.04f, Theme.Steel);
+                // A coiled string with its loop, unlike a lens with a handle.
+                p.Ring(P(0.44f, 0.56f), s * 0.34f, s * 0.05f, Theme.Ink);
+                p.Ring(P(0.44f, 0.56f), s * 0.24f, s * 0.05f, Theme.InkMuted);
+                p.Ring(P(0.44f, 0.56f), s * 0.14f, s * 0.05f, Theme.Ink);
+                p.Line(P(0.68f, 0.32f), P(0.76f, 0.24f), s * 0.04f, Theme.Ink);
+                p.Ring(P(0.82f, 0.18f), s * 0.09f, s * 0.04f, Theme.Ink);
                 break;
             case "cat-scope":
                 p.Ring(P(0.5f, 0.5f), s * 0.34f, s * 0.07f, Theme.Ink);

@@ -54,4 +54,16 @@ public class ShopContentTests
         var missing = ModelList<Item>.list.Where(i => i.showcaseSpr?.As<Sprite>() == null).Select(i => i.id).ToList();
         Assert.Empty(missing);
     }
+
+    [Fact]
+    public void Every_shop_icon_a_screen_asks_for_is_drawn_whatever_atlas_was_built_first()
+    {
+        using var game = new TestGame();
+        Content.ShopPictures.Build();
+        Content.ShopIcons.Build();
+        var wanted = Content.ShopIcons.Categories.Append(Content.ShopIcons.Plus).Select(n => (Content.ShopIcons.Atlas, n))
+            .Concat(new[] { Content.ShopPictures.Gift, Content.ShopPictures.NoAds, Content.ShopPictures.WindRemover }.Select(n => (Content.ShopPictures.ShopAtlas, n)));
+        var missing = wanted.Where(w => SpriteAtlas.FindSprite(w.Item1, w.n) == null).Select(w => w.Item1 + "/" + w.n).ToList();
+        Assert.Empty(missing);
+    }
 }

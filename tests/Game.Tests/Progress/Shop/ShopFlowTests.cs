@@ -92,6 +92,33 @@ public sealed class ShopFlowTests : IDisposable
         Assert.Equal(tabAfter, MenuShop.Instance!.pageTab.currentTabNum);
     }
 
+    [Theory]
+    [InlineData(CostType.Point, SharedControl.CoinCreditPage)]
+    [InlineData(CostType.CashPoint, SharedControl.BucksCreditPage)]
+    public void The_credit_dialogs_shop_button_from_an_item_turns_the_open_shop_to_the_short_currencys_page(CostType currency, int page)
+    {
+        UICreditShop.categoryNum = 1 - page;
+        var shop = w.OpenShop(MenuShop.ItemsState);
+        (w.Record.coin.Value, w.Record.bucks.Value) = (0, 0);
+        var item = Item.list.First(i => i.buyCost._type == currency && !ShopItems.IsOwned(i));
+        shop.itemShop!.itemDetail!.Init(item);
+        shop.itemShop.itemDetail.OnButtonBuy();
+        w.Seconds(0.5f);
+        var dialog = MenuManager.Instance!.FindMenuFromActived<ModalNotEnoughCredit>()!;
+        Assert.Equal(currency, dialog._costType);
+        var picture = dialog.Node.GetComponentInChildren<ShortCurrencyPicture>()!;
+        Assert.Equal((currency == CostType.Point, currency == CostType.CashPoint), (picture.coin!.ActiveSelf, picture.bucks!.ActiveSelf));
+        dialog.OnButtonMoveToShop();
+        w.Seconds(0.5f);
+        Assert.Equal(SharedControl.ShopFlow, w.FlowName);
+        Assert.Equal(MenuShop.CreditsState, shop.pageTab.currentTabNum);
+        var credit = UICreditShop.Instance!;
+        Assert.True(credit.Node.ActiveInHierarchy);
+        Assert.Equal(page, credit.categoryTab.tabList[0]!.currentTabNum);
+        Assert.Null(MenuManager.Instance!.FindMenuFromActived<ModalNotEnoughCredit>());
+        Assert.False(ShopItems.IsOwned(item));
+    }
+
     [Fact]
     public void Inside_a_shop_flow_without_a_live_shop_a_shortcut_only_sets_the_pages()
     {

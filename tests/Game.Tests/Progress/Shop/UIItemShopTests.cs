@@ -44,6 +44,26 @@ public sealed class UIItemShopTests : IDisposable
         Assert.Same(arrows[^1], shop.itemDetail._item);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_game_start_makes_the_next_opening_start_again_from_the_equipment(bool gameStarted)
+    {
+        var shop = w.OpenShop().itemShop!;
+        shop.OnButtonCategoryChange(Arrows);
+        shop.UpdateItemDetail(2);
+        FsmEntity.SendEventToCurrent(FsmEntity.BackEvent);
+        w.Seconds(0.5f);
+        var arrow = ShopWorld.Item("arrow_02");
+        w.Record.BuyItem(arrow);
+        w.Record.SetEquipItem(arrow);
+        if (gameStarted) ShopState.ForgetPages();
+
+        shop = w.OpenShop().itemShop!;
+        var arrows = Item.GetItemList(typeof(ItemArrow))!;
+        Assert.Same(gameStarted ? arrow : arrows[2], shop.itemDetail!._item);
+    }
+
     [Fact]
     public void Leaving_a_category_clears_its_new_marks_and_the_shop_badge_counts_down()
     {
