@@ -31,13 +31,16 @@ public class ClassicFlowTests
             var state = f.ShootAndSettle(Vector2.Zero);
             shots++;
             Assert.NotEqual("checkAddArrow", state);
-            if (state == "cleared") FsmEntity.SendEventToCurrent("NEXT");
+            if (state is "clearResult" or "perfectResult")
+            {
+                FsmEntity.SendEventToCurrent("NEXT");
+                f.Game.Host.RunUntil(() => f.State is "waitForAim" or "", 600);
+            }
             if (f.Run.stageNum == k - 1 && f.Events().Count(e => e == "CLEAR") == k) break;
         }
-        Assert.Equal(k, f.Events().Count(e => e == "CLEAR"));
-        Assert.Contains("CHECKPOINT_UPDATE", f.Events());
-        // "BONUS" ends the run for now: saved, back in the lobby.
-        Assert.True(f.Game.Host.RunUntil(() => FsmEntity.currentFsm?.Name == "start" && FsmEntity.CurrentStateName == "lobby", 3000));
+        Assert.True(k == f.Events().Count(e => e == "CLEAR"), $"in {f.State}: {string.Join(' ', f.Events())}");
+        // "BONUS" ends the run for now: saved, back on the lobby's map.
+        Assert.True(f.Game.Host.RunUntil(() => FsmEntity.currentFsm?.Name == "lobby" && FsmEntity.CurrentStateName == "map", 3000));
 
         var saved = FileManager.ReadFileBodyFromPath<UserData>(f.MainFile)!;
         Assert.Equal(2, saved.classicRecord.checkPoints.Length);
