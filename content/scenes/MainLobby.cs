@@ -18,8 +18,10 @@ public sealed class MainLobby : Component
     public const string RootName = "Lobby";
     public const string Prefix = "[lobby]";
     public const string LobbyEvent = "LOBBY";
-    static readonly Vector2 BarCentre = new(360, Theme.SafeMargin + 40);
-    static readonly Vector2 BarSize = new(Theme.Canvas.X - 2 * Theme.SafeMargin, 80);
+    /// <summary>Low enough to clear the corner buttons of the lobby's screens at y 140.</summary>
+    const float BarHeight = 64f;
+    static readonly Vector2 BarCentre = new(360, Theme.SafeMargin + BarHeight / 2);
+    static readonly Vector2 BarSize = new(Theme.Canvas.X - 2 * Theme.SafeMargin, BarHeight);
     const float ValueWidth = 160f, IconGap = 44f;
 
     public Node? widgets;
