@@ -33,6 +33,8 @@ public static class MenuClassicScoreListLayout
         fit.centreX = Theme.SafeMargin + Size.X / 2;
         fit.width = Size.X;
         fit.padding = Theme.Gap / 2;
+        fit.textLeft = Theme.Gap;
+        fit.textRight = Theme.Gap / 2;
         menu.menuTarget = [Theme.Fade(strip.Node, realTime: false)];
         root.AddComponent<HudSample>().fill = () =>
         {

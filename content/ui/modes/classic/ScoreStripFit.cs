@@ -16,7 +16,9 @@ public sealed class ScoreStripFit : Component
     public float top;
     public float centreX;
     public float width;
+    /// <summary>Above and below the lines.</summary>
     public float padding;
+    public float textLeft, textRight;
 
     string? fitted;
 
@@ -29,9 +31,11 @@ public sealed class ScoreStripFit : Component
         if (empty) return;
         // Every line ends with a break, and the measure counts the empty line after the last one.
         int breaks = fitted.Count(c => c == '\n');
-        float lines = text.PreferredSize.Y;
-        if (fitted.EndsWith('\n')) lines *= breaks / (breaks + 1f);
+        float full = text.PreferredSize.Y;
+        float lines = fitted.EndsWith('\n') ? full * breaks / (breaks + 1f) : full;
         float height = lines + 2 * padding;
         Theme.Place(strip.RectTransform, new Vector2(centreX, top + height / 2), new Vector2(width, height));
+        // The text's box keeps that empty line, hanging unseen below the strip.
+        text.RectTransform.Stretch(textLeft, padding, textRight, padding - (full - lines));
     }
 }
