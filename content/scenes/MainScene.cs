@@ -4,8 +4,8 @@ using Engine.Scenes;
 namespace Content;
 
 /// <summary>
-/// The lobby, which the start page loads: a sky backdrop, the currency bar, the
-/// panel of the stage Play starts with its best score, and "Play" into the Classic stages.
+/// The lobby, which the start page loads: a sky backdrop and the currency bar under the lobby
+/// graph's screens (title, mode chooser, Classic map and stage shortcut).
 /// </summary>
 public static class MainScene
 {

@@ -7,8 +7,10 @@ namespace Play.Tests;
 [Collection("window")]
 public class ClassicWindowTests
 {
-    /// <summary>A point of the result banner beside its text, in the default 540x960 window (canvas (113, 415)).</summary>
-    const int BannerX = 85, BannerY = 311;
+    /// <summary>A point of the result banner beside its text, in the default 540x960 window (canvas (200, 107)).</summary>
+    const int BannerX = 150, BannerY = 80;
+    /// <summary>Seeded stage 1 is one bull's-eye of 11: 22 coins for the points, 10 for the bull's-eye, 50 for an all-bull's-eye stage.</summary>
+    const long Stage1Coins = 82;
     static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
 
     /// <summary>A committed script with its screenshots sent into the test's folder.</summary>
@@ -44,13 +46,14 @@ public class ClassicWindowTests
         Assert.Contains("classic: CLEAR in branch -> clear", first.Output);
         var banner = Pixel(Path.Combine(dir, "clear.png"), BannerX, BannerY);
         Assert.True(banner.B < 120 && Math.Max(banner.R, banner.G) > 150, $"clear banner pixel {banner}");
+        Assert.Contains("lobby: LOBBY in classic -> map", first.Output);
 
         var before = Lobby(first.Output);
         Assert.Equal(2, before.Count);
         var (stage, best, coins, _) = before[1];
         Assert.Equal(1, stage);
         Assert.True(best > 0, "the stage's best score was not kept");
-        Assert.True(coins > before[0].coins, "the clear paid no coins");
+        Assert.Equal(Stage1Coins, coins - before[0].coins);
 
         var second = Play(data, Script(dir, "classic-clear.txt"));
         Assert.Contains("classic: CLEAR in branch -> clear", second.Output);
@@ -74,6 +77,62 @@ public class ClassicWindowTests
         Assert.Equal(lobby[0].coins, lobby[^1].coins);
         Assert.False(File.Exists(Path.Combine(data, "analytics.log")), "a failed stage logged a clear");
     }
+
+    [WindowFact]
+    public void The_lobby_and_classic_screens_play_from_title_to_result_and_the_boost_and_language_stay()
+    {
+        var dir = Directory.CreateTempSubdirectory("classic").FullName;
+        var data = Path.Combine(dir, "data");
+        var run = Play(data, Script(dir, "classic-screens.txt"));
+        string[] path =
+        [
+            "lobby: TAP in title -> chooser", "lobby: CLASSIC in chooser -> map", "lobby: SELECT in map -> shortcut",
+            "lobby: CONTINUE in shortcut -> classic", "classic: PERFECT in clear -> perfectResult",
+            "classic: EXIT_GAME in perfectResult -> exit", "lobby: LOBBY in classic -> map", "lobby: BACK in map -> chooser",
+            "[menus] sound failed", "lobby: LANGUAGE in chooser -> language",
+        ];
+        int at = 0;
+        foreach (var line in path)
+        {
+            at = run.Output.IndexOf(line, at, StringComparison.Ordinal);
+            Assert.True(at >= 0, $"missing or out of order: {line}");
+        }
+
+        // Map: the toast over the header, checkpoint 1 current (orange), the next ones locked (grey).
+        string Shot(string name) => Path.Combine(dir, name);
+        Assert.True(IsDark(Pixel(Shot("map.png"), 60, 165)), "no toast for the locked checkpoint");
+        Assert.True(IsOrange(Pixel(Shot("map.png"), 270, 680)), "checkpoint 1 is not the current one");
+        foreach (var (x, y) in new[] { (110, 500), (395, 380) })
+        {
+            var p = Pixel(Shot("map.png"), x, y);
+            Assert.True(Math.Abs(p.R - p.B) < 40 && p.R > 140, $"checkpoint at ({x}, {y}) is not locked: {p}");
+        }
+        // Stage: the gauge filled in gold, the popup's white number box, the top bar's season tab.
+        var gauge = Pixel(Shot("stage.png"), 200, 178);
+        Assert.True(gauge.R > 220 && gauge.G > 180 && gauge.B < 120, $"gauge fill {gauge}");
+        var popup = Pixel(Shot("stage.png"), 270, 400);
+        Assert.True(Math.Min(popup.R, Math.Min(popup.G, popup.B)) > 230, $"popup {popup}");
+        Assert.True(IsOrange(Pixel(Shot("stage.png"), 60, 101)), "no top bar");
+        // Result: the free boost offered at the end; taken, it gives way to the multiplier.
+        var free = Pixel(Shot("result.png"), 310, 779);
+        Assert.True(free.G > 170 && free.R < 100, $"free boost pixel {free}");
+        Assert.True(IsOrange(Pixel(Shot("boosted.png"), 444, 690)), "no multiplier after the boost");
+        Assert.True(IsDark(Pixel(Shot("break.png"), 60, 165)), "no toast for the locked Break");
+        // Korean: the chooser's Classic button stands under a Korean lobby.
+        Assert.True(IsOrange(Pixel(Shot("korean.png"), 270, 390)), "the chooser is not back");
+        Assert.Contains("korean", File.ReadAllText(Path.Combine(data, Engine.Storage.DevicePrefs.FileName)));
+
+        // The boost paid the stage's coins again; the next run's lobby bar shows them.
+        var lobby = Lobby(run.Output);
+        Assert.Equal(2 * Stage1Coins, lobby[^1].coins - lobby[0].coins);
+        var next = Path.Combine(dir, "lobby.txt");
+        File.WriteAllText(next, "wait 1.5s\ndown 360 1000\nwait 2\nup\nwait 5s\nquit\n");
+        Assert.Equal(lobby[^1].coins, Lobby(Play(data, next).Output).Single().coins);
+    }
+
+    static bool IsDark((byte R, byte G, byte B) p) => Math.Max(p.R, Math.Max(p.G, p.B)) < 90;
+
+    static bool IsOrange((byte R, byte G, byte B) p) => p.R > 220 && p.G is > 100 and < 180 && p.B < 80;
 
     static (byte R, byte G, byte B) Pixel(string file, int x, int y)
     {

@@ -51,10 +51,11 @@ public class StartPageWindowTests
         Assert.True(track.R < below.R && track.G < below.G && track.B < below.B, $"the loading bar's track should darken the sky: {track} vs {below}");
 
         Assert.Contains("[lobby] stage 1 best 0", result.Output);
-        var play = Pixel(lobby, 220, 1000);
-        Assert.True(Orange(play), $"the lobby's Play button at (360, 1000) should be orange: {play}");
-        var panel = Pixel(lobby, 200, 560);
-        Assert.True(panel.R > 240 && panel.G > 240 && panel.B > 240, $"the lobby's stage panel expected white: {panel}");
+        // The lobby opens on its title (the face's gold) under the currency bar.
+        var face = Pixel(lobby, 360, 620);
+        Assert.True(face.R > 230 && face.G > 180 && face.B < 120, $"the lobby title's face expected gold at (360, 620): {face}");
+        var bar = Pixel(lobby, 300, 64);
+        Assert.True(bar.R > 240 && bar.G > 240 && bar.B > 240, $"the lobby's currency bar expected white: {bar}");
     }
 
     internal static (byte R, byte G, byte B) Pixel(string file, int x, int y)

@@ -57,15 +57,16 @@ public static partial class ClassicControl
 
         long m = RewardMultiplier();
         c.recentRewardMultiply = m;
-        int b = ClearCoins(c, Pref);
+        // One reading of the clear for the payment and for the result screen's count.
+        var reward = ClassicClearReward.Of(c, Pref);
+        int b = reward.BaseCoins;
         wallet.AddCredit(CostType.Point, m * b);
-        wallet.AddCredit(BullseyeGem(c));
-        var perfect = PerfectGem(c);
-        wallet.AddCredit(perfect);
+        wallet.AddCredit([reward.bullseyeGem]);
+        wallet.AddCredit([reward.perfectGem]);
 
         game.lastScoreMultiply = m;
         game.lastRewardCoin = b;
-        game.lastPerfectGemReward = perfect[0]._cost;
+        game.lastPerfectGemReward = reward.perfectGem._cost;
 
         SharedControl.ConsumeAllBoost("");
 
@@ -89,7 +90,7 @@ public static partial class ClassicControl
     {
         var c = CState;
         Audio.PlayOneShot("failed", 0f, null);
-        UserData.Instance!.wallet!.AddCredit(BullseyeGem(c));
+        UserData.Instance!.wallet!.AddCredit([ClassicClearReward.Of(c, Pref).bullseyeGem]);
         c.recentRewardMultiply = 1;
         SharedControl.ConsumeAllBoost(RewardBoostId);
         c.recentGameWin = false;
@@ -114,23 +115,7 @@ public static partial class ClassicControl
         (long)(UserData.Instance?.GetEquippedItemOptionMagnitude(ItemOptionType.ExtraReward) ?? 0f) + 1;
 
     /// <summary>The clear's coins before the multiplier.</summary>
-    public static int ClearCoins(ClassicState c, PrefGame pref)
-    {
-        int coins = pref.classicCoinPerScoreReward * c.GetTotalScore()
-            + c.GetPerfectCount() * pref.classicCoinPerBullseyeReward
-            + c.passCount * Clamped(pref.classicCoinPerPassReward, c.currentTryCount);
-        if (c.IsAllBullseye()) coins += pref.classicCoinOfPerfectReward;
-        return coins;
-    }
-
-    static Cost[] BullseyeGem(ClassicState c) =>
-        [c.GetPerfectCount() > 0 ? Clamped(Pref.bullseyeReward, c.currentTryCount) : Cost.None];
-
-    static Cost[] PerfectGem(ClassicState c) =>
-        [c.IsAllBullseye() ? Clamped(Pref.perfectReward, c.currentPerfectTryCount) : Cost.None];
-
-    /// <summary>The entry at the index held to the array; the last entry serves every later try.</summary>
-    static T Clamped<T>(T[] values, int index) => values[Math.Clamp(index, 0, values.Length - 1)];
+    public static int ClearCoins(ClassicState c, PrefGame pref) => ClassicClearReward.Of(c, pref).BaseCoins;
 
     public static void BranchClearType() => FsmEntity.SendEventToCurrent(CState.IsAllBullseye() ? PerfectEvent : NormalEvent);
 

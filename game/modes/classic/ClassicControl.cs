@@ -105,14 +105,6 @@ public static partial class ClassicControl
         PState.remainArrow = fromSavedArrows ? c.currentCheckPoint.remainedArrow : PState.quiverArrowCapacity;
     }
 
-    /// <summary>The lobby's Play: the last recorded checkpoint, then "SELECT" to the current graph.</summary>
-    public static void PlayLastCheckPoint()
-    {
-        var points = CRecord.checkPoints ?? [];
-        SelectCheckPoint(Math.Max(points.Length - 1, 0));
-        FsmEntity.SendEventToCurrent(SelectEvent);
-    }
-
     // ----- The attempt -----
 
     public static void OnStartGame()

@@ -6,7 +6,7 @@ using ZelPackage.Archery.Yol;
 
 namespace Content;
 
-/// <summary>Layout of <see cref="MenuClassicScoreList"/>: the shot scores down the left edge from y 330, on a soft strip.</summary>
+/// <summary>Layout of <see cref="MenuClassicScoreList"/>: the shot scores down the left edge from y 330, on a soft strip as tall as its lines.</summary>
 public static class MenuClassicScoreListLayout
 {
     public const float Top = 330f;
@@ -26,6 +26,15 @@ public static class MenuClassicScoreListLayout
         text.RichText = true;
         text.RectTransform.Stretch(Theme.Gap, Theme.Gap / 2, Theme.Gap / 2, Theme.Gap / 2);
         menu.scoreTexts = text;
+        var fit = root.AddComponent<ScoreStripFit>();
+        fit.strip = strip;
+        fit.text = text;
+        fit.top = Top;
+        fit.centreX = Theme.SafeMargin + Size.X / 2;
+        fit.width = Size.X;
+        fit.padding = Theme.Gap / 2;
+        fit.textLeft = Theme.Gap;
+        fit.textRight = Theme.Gap / 2;
         menu.menuTarget = [Theme.Fade(strip.Node, realTime: false)];
         root.AddComponent<HudSample>().fill = () =>
         {

@@ -1,3 +1,4 @@
+using Engine.Core;
 using System.Numerics;
 using Content;
 using Engine.Flow;
@@ -7,7 +8,7 @@ using ZelPackage.Archery.Yol;
 
 namespace Game.Tests.Modes.Classic;
 
-/// <summary>The lobby booted headless, Play pressed through its step: the Classic graph waits for the first draw.</summary>
+/// <summary>The lobby booted headless and walked to the last recorded checkpoint's first stage: the Classic graph waits for the first draw.</summary>
 sealed class ClassicFixture : IDisposable
 {
     public const string Graph = "classic";
@@ -15,11 +16,20 @@ sealed class ClassicFixture : IDisposable
 
     public readonly TestGame Game = new(firstScene: MainScene.Name);
 
+    /// <summary>The lobby's events from its title to the Classic layer, each with the state it leads to.</summary>
+    static readonly (string lobbyEvent, string next)[] LobbyPath = [("TAP", "chooser"), ("CLASSIC", "map"), (ClassicControl.SelectEvent, "shortcut"), ("CONTINUE", "classic")];
+
     public ClassicFixture(int seed = 1)
     {
         SharedControl.SeedRandomDraws(seed);
         Game.Host.Frames(2);
-        ClassicControl.PlayLastCheckPoint();
+        foreach (var (lobbyEvent, next) in LobbyPath)
+        {
+            Assert.True(Game.Host.RunUntil(() => FsmEntity.currentFsm?.Name == "lobby", 600), "the lobby graph never ran");
+            if (lobbyEvent == ClassicControl.SelectEvent) ClassicControl.SelectCheckPoint(Math.Max(User.classicRecord.checkPoints.Length - 1, 0));
+            FsmEntity.SendEventToCurrent(lobbyEvent);
+            Assert.True(Game.Host.RunUntil(() => FsmEntity.CurrentStateName == next || FsmEntity.currentFsm?.Name == Graph, 600), $"{lobbyEvent} did not lead to {next}");
+        }
         Assert.True(WaitFor("waitForAim"), $"the stage never waited for a draw; in {FsmEntity.CurrentStateName}");
     }
 
@@ -34,6 +44,12 @@ sealed class ClassicFixture : IDisposable
     /// <summary>A draw from the circle's centre, held aside by <paramref name="aside"/> canvas px, released where it is.</summary>
     public void Draw(Vector2 aside, float seconds = 1f, bool release = true)
     {
+        // A first-time tip (the limited arrows') holds the game until it is read.
+        if (MenuManager.Instance.Live()?.FindMenuFromActived<MenuTip>() is { } tip)
+        {
+            tip.OnButtonNextTip();
+            Game.Host.Frames(2);
+        }
         Game.Host.PointerDown(Circle);
         Game.Host.Frames(2);
         Game.Host.PointerMove(Circle + aside);
@@ -46,7 +62,7 @@ sealed class ClassicFixture : IDisposable
     public string ShootAndSettle(Vector2 aside, float seconds = 1f)
     {
         Draw(aside, seconds);
-        Game.Host.RunUntil(() => State is "waitForAim" or "cleared" or "failed" or "checkAddArrow", 3000);
+        Game.Host.RunUntil(() => State is "waitForAim" or "clearResult" or "perfectResult" or "stageNoClear" or "checkAddArrow", 3000);
         return State;
     }
 

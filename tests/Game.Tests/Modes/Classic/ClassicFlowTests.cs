@@ -31,13 +31,16 @@ public class ClassicFlowTests
             var state = f.ShootAndSettle(Vector2.Zero);
             shots++;
             Assert.NotEqual("checkAddArrow", state);
-            if (state == "cleared") FsmEntity.SendEventToCurrent("NEXT");
+            if (state is "clearResult" or "perfectResult")
+            {
+                FsmEntity.SendEventToCurrent("NEXT");
+                f.Game.Host.RunUntil(() => f.State is "waitForAim" or "", 600);
+            }
             if (f.Run.stageNum == k - 1 && f.Events().Count(e => e == "CLEAR") == k) break;
         }
-        Assert.Equal(k, f.Events().Count(e => e == "CLEAR"));
-        Assert.Contains("CHECKPOINT_UPDATE", f.Events());
-        // "BONUS" ends the run for now: saved, back in the lobby.
-        Assert.True(f.Game.Host.RunUntil(() => FsmEntity.currentFsm?.Name == "start" && FsmEntity.CurrentStateName == "lobby", 3000));
+        Assert.True(k == f.Events().Count(e => e == "CLEAR"), $"in {f.State}: {string.Join(' ', f.Events())}");
+        // "BONUS" ends the run for now: saved, back on the lobby's map.
+        Assert.True(f.Game.Host.RunUntil(() => FsmEntity.currentFsm?.Name == "lobby" && FsmEntity.CurrentStateName == "map", 3000));
 
         var saved = FileManager.ReadFileBodyFromPath<UserData>(f.MainFile)!;
         Assert.Equal(2, saved.classicRecord.checkPoints.Length);
@@ -45,6 +48,54 @@ public class ClassicFlowTests
         Assert.Equal(f.User.classicRecord.checkPoints[0].bestScore, saved.classicRecord.checkPoints[0].bestScore);
         Assert.Equal(f.User.coin.Value, saved.coin.Value);
         Assert.True(saved.coin.Value > coins);
+    }
+
+    static MenuManager Manager => MenuManager.Instance!;
+
+    static bool Open<T>() where T : Menu => Manager.FindMenuFromActived<T>() != null;
+
+    [Fact]
+    public void A_clear_shows_its_result_while_the_game_runs_and_a_retry_opens_fresh_play_screens()
+    {
+        using var f = new ClassicFixture();
+        Assert.True(Open<MenuClassicTop>() && Open<MenuClassicScore>() && Open<MenuClassicScoreList>());
+        int arrowsAtReset = f.Run.beforeGameState.remainArrow;
+        Assert.Equal("perfectResult", f.ShootAndSettle(Vector2.Zero));
+        f.Game.Host.Frames(2);
+        Assert.True(Open<MenuClassicResult>());
+        Assert.Equal(1, Manager.FindMenuFromActived<MenuClassicResultMessage>()!._menuState);
+        Assert.False(Open<MenuClassicResultFailed>());
+        // The boost offered here counts only while the game's boosts are on.
+        Assert.True(GameState.Instance!.enableBoost);
+
+        FsmEntity.SendEventToCurrent("RETRY");
+        Assert.True(f.WaitFor("waitForAim"));
+        Assert.False(Open<MenuClassicResult>() || Open<MenuClassicResultMessage>());
+        Assert.True(Open<MenuClassicTop>() && Open<MenuClassicScore>() && Open<MenuClassicScoreList>());
+        Assert.Equal(0, f.Run.stageNum);
+        Assert.Equal(arrowsAtReset, f.Seat.remainArrow);
+    }
+
+    [Fact]
+    public void Moving_on_from_a_failed_stage_gives_the_arrows_back_before_the_next_stage()
+    {
+        using var f = new ClassicFixture();
+        int arrowsAtReset = f.Run.beforeGameState.remainArrow;
+        f.Seat.remainArrow = 1;
+        Assert.Equal("checkAddArrow", f.ShootAndSettle(new Vector2(200, -120)));
+        f.Game.Host.Frames(2);
+        Manager.FindMenuFromActived<ModalAddArrow>()!.noButton!.Clicked.Invoke();
+        Assert.True(f.WaitFor("stageNoClear"));
+        f.Game.Host.Frames(2);
+        Assert.True(Open<MenuClassicResultFailed>());
+        Assert.Equal(MenuClassicResultMessage.GameOverState, Manager.FindMenuFromActived<MenuClassicResultMessage>()!._menuState);
+
+        // The failed screen's continue sends "NEXT".
+        FsmEntity.SendEventToCurrent("NEXT");
+        Assert.True(f.WaitFor("waitForAim"), $"in {f.State}: {string.Join(" ", f.Events())}");
+        Assert.Equal(1, f.Run.stageNum);
+        Assert.Equal(arrowsAtReset, f.Seat.remainArrow);
+        Assert.False(Open<MenuClassicResultFailed>());
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class ClassicResultScreenTests : IDisposable
     /// <summary>Shots as "score grade" pairs: n normal, g good, p perfect, m miss; "+k" adds k passes to the shot.</summary>
     static void Stage(int stageNum, string shots, int passes, byte tries)
     {
-        Run.stageNum = stageNum;
+        Run.InitInfo(stageNum);
         Run.currentStage = Run.currentStage with { targetScore = 5, arrowLimits = 0 };
         Run.scoreboard.Clear();
         foreach (var shot in shots.Split(' ', StringSplitOptions.RemoveEmptyEntries))
@@ -50,18 +50,12 @@ public sealed class ClassicResultScreenTests : IDisposable
         Run.currentPerfectTryCount = 0;
     }
 
-    /// <summary>Pays the clear into the wallet and leaves the play state as the stage clear does.</summary>
+    /// <summary>The stage clear itself pays; a multiplier above 1 comes from a running reward boost.</summary>
     static void PayClear(float multiplier)
     {
-        var reward = ClassicClearReward.Of(Run, PrefGame.Instance!);
-        User.wallet!.AddCredit(CostType.Point, (long)(multiplier * reward.BaseCoins));
-        User.wallet.AddCredit([reward.bullseyeGem]);
-        User.wallet.AddCredit([reward.perfectGem]);
-        Run.recentRewardMultiply = multiplier;
-        Run.recentGameWin = true;
-        GameState.Instance!.lastScoreMultiply = multiplier;
-        GameState.Instance.lastRewardCoin = reward.BaseCoins;
-        GameState.Instance.lastPerfectGemReward = reward.perfectGem._cost;
+        if (multiplier > 1f) User.flag!.SetFlag(SharedControl.BoostFlag(MenuClassicResult.BoostId), BoostItem.dict[MenuClassicResult.BoostId].useCount);
+        ClassicControl.StageClear();
+        Assert.Equal(multiplier, Run.recentRewardMultiply);
     }
 
     MenuClassicResult Clear(string shots, int passes = 0, byte tries = 0, float multiplier = 1f, int stageNum = 2)
@@ -86,7 +80,7 @@ public sealed class ClassicResultScreenTests : IDisposable
     [InlineData("9.6p 3.2n", 0, 1, 2f, 130, 0, "BullseyeStart CoinDoubleStart ResultEnd")]
     // One bull's-eye: its step hands over before its count ends, and the count still lands.
     [InlineData("9.6p 3.2n", 0, 0, 1f, 40, 3, "BullseyeStart ResultEnd")]
-    // Multiplier 2 from the equipment: 28.
+    // Multiplier 2 from a running reward boost: 28.
     [InlineData("3.2n 2.5n", 0, 0, 2f, 28, 0, "CoinDoubleStart ResultEnd")]
     public void The_counted_totals_end_at_what_the_clear_paid(string shots, int passes, byte tries, float multiplier, int coins, int bucks, string bonusSteps)
     {

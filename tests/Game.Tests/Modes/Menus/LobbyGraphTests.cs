@@ -39,7 +39,7 @@ public sealed class LobbyGraphTests : IDisposable
 
         map.scrollContents[0].Node.GetComponent<MenuClassicMap>()!.btns[0]!.OnButtonSelect();
         Shown<MenuClassicCheckShortcutSelect>().OnButtonSkip();
-        Assert.Equal("classic", State);
+        Assert.Equal("classic", FsmEntity.currentFsm!.Name);
         w.Seconds(3);
         Assert.Equal(ClassicScene.Name, SceneManager.ActiveSceneName);
         Assert.Equal(0, GameState.Instance!.classicState.stageNum);
