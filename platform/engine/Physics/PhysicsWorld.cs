@@ -35,8 +35,9 @@ public sealed partial class PhysicsWorld : IDisposable
     readonly Dictionary<long, (Collider A, Collider B)> touching = new();
     readonly Dictionary<long, StepContact> seen = new();
     readonly Dictionary<long, (Collider Trigger, Collider Other)> inside = new();
-    readonly Dictionary<long, (Collider Trigger, Collider Other)> triggerSeen = new();
+    readonly Dictionary<long, (Collider Trigger, Collider Other, float Time)> triggerSeen = new();
     readonly List<PhysicsEvent> events = new();
+    readonly List<(PhysicsEvent Event, float Time)> arrivals = new();
     readonly List<long> scratchKeys = new();
     float stepDt;
     bool stepping;
@@ -171,7 +172,9 @@ public sealed partial class PhysicsWorld : IDisposable
             if (c.IsTrigger || c.Shape == null) continue;
             first ??= c;
             var shape = c.Shape;
-            var orientation = body.Orientation;
+            // The pose the step started from: the solver may have turned the body during the step,
+            // and that turn carried back to the start would sweep a shape the body never had there.
+            var orientation = rb.prevRotation.ToJ();
             var from = start.ToJ();
             var sweep = move.ToJ();
             bool Pre(IDynamicTreeProxy proxy)
@@ -196,7 +199,7 @@ public sealed partial class PhysicsWorld : IDisposable
             var point = pointB.ToNum();
             var rel = PointVelocity(body, point) - PointVelocity(hit.JitterBody!, point);
             ResolveImpact(body, hit.JitterBody!, point, n);
-            seen[Key(c, hit)] = new StepContact(c, hit, point, n, rel, true, true);
+            seen[Key(c, hit)] = new StepContact(c, hit, point, n, rel, true, true, lambda * dt);
             end = back;
             move = end - start;
             length = move.Length();
@@ -215,7 +218,8 @@ public sealed partial class PhysicsWorld : IDisposable
             if (trig == null || !trig.IsTrigger || trig.JitterBody == body) continue;
             if (!Physics.LayersCollide(first.Node.Layer, trig.Node.Layer)) continue;
             if (proxy is not IRayCastable castable || !castable.RayCast(in origin, in direction, out _, out float lambda) || lambda > 1f) continue;
-            triggerSeen[Key(trig, first)] = (trig, first);
+            var key = Key(trig, first);
+            if (!triggerSeen.TryGetValue(key, out var known) || known.Time > lambda * dt) triggerSeen[key] = (trig, first, lambda * dt);
         }
     }
 
@@ -267,9 +271,14 @@ public sealed partial class PhysicsWorld : IDisposable
         return body == null || !body.IsActive;
     }
 
+    /// <summary>
+    /// New contacts and trigger entries go out in the order they happened within the step, so a
+    /// fast body that met several surfaces in one step hears the one it met first before the rest.
+    /// </summary>
     void CollectEvents()
     {
         events.Clear();
+        arrivals.Clear();
         foreach (var (key, s) in seen)
         {
             if (touching.ContainsKey(key))
@@ -280,8 +289,23 @@ public sealed partial class PhysicsWorld : IDisposable
             }
             if (!s.Confirmed) continue;
             touching[key] = (s.A, s.B);
-            events.Add(new PhysicsEvent(PhysicsEventKind.ContactBegin, s.A, s.B, s.Point, s.Normal, s.RelativeVelocity));
+            arrivals.Add((new PhysicsEvent(PhysicsEventKind.ContactBegin, s.A, s.B, s.Point, s.Normal, s.RelativeVelocity), s.Time));
         }
+        foreach (var (key, pair) in triggerSeen)
+        {
+            if (inside.ContainsKey(key)) continue;
+            inside[key] = (pair.Trigger, pair.Other);
+            arrivals.Add((new PhysicsEvent(PhysicsEventKind.TriggerEnter, pair.Trigger, pair.Other, default, default, default), pair.Time));
+        }
+        // Stable: arrivals at the same moment keep the order they were found in.
+        for (int i = 1; i < arrivals.Count; i++)
+        {
+            var item = arrivals[i];
+            int j = i - 1;
+            for (; j >= 0 && arrivals[j].Time > item.Time; j--) arrivals[j + 1] = arrivals[j];
+            arrivals[j + 1] = item;
+        }
+        foreach (var (e, _) in arrivals) events.Add(e);
         scratchKeys.Clear();
         foreach (var (key, pair) in touching)
         {
@@ -293,12 +317,6 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         foreach (var key in scratchKeys) touching.Remove(key);
 
-        foreach (var (key, pair) in triggerSeen)
-        {
-            if (inside.ContainsKey(key)) continue;
-            inside[key] = pair;
-            events.Add(new PhysicsEvent(PhysicsEventKind.TriggerEnter, pair.Trigger, pair.Other, default, default, default));
-        }
         scratchKeys.Clear();
         foreach (var (key, pair) in inside)
         {
@@ -368,7 +386,7 @@ public sealed partial class PhysicsWorld : IDisposable
             if (a.IsTrigger || b.IsTrigger)
             {
                 // No trigger volumes in Jitter2: record a real overlap and drop the contact.
-                if (penetration >= 0) world.triggerSeen[key] = a.IsTrigger ? (a, b) : (b, a);
+                if (penetration >= 0) world.triggerSeen[key] = a.IsTrigger ? (a, b, 0f) : (b, a, 0f);
                 return false;
             }
             if (world.seen.TryGetValue(key, out var known) && known.Confirmed) return true;
@@ -388,6 +406,7 @@ public sealed partial class PhysicsWorld : IDisposable
         var n = -normal.ToNum(); // toward A
         var point = (pointA.ToNum() + pointB.ToNum()) * 0.5f;
         bool confirmed = penetration >= -ContactSlop;
+        float time = 0;
         if (!confirmed)
         {
             var oriA = bodyA.Orientation;
@@ -400,14 +419,16 @@ public sealed partial class PhysicsWorld : IDisposable
                     out var hitA, out var hitB, out _, out float toi) && toi <= stepDt)
             {
                 confirmed = true;
+                time = toi;
                 point = ((hitA + velA * toi).ToNum() + (hitB + velB * toi).ToNum()) * 0.5f;
             }
         }
         var rel = PointVelocity(bodyA, point) - PointVelocity(bodyB, point);
-        return new StepContact(a, b, point, n, rel, confirmed, penetration >= -StaySlop);
+        return new StepContact(a, b, point, n, rel, confirmed, penetration >= -StaySlop, time);
     }
 
-    readonly record struct StepContact(Collider A, Collider B, Vector3 Point, Vector3 Normal, Vector3 RelativeVelocity, bool Confirmed, bool Near);
+    /// <summary>What the narrow phase or the sweep saw of a pair this step; <c>Time</c> is when they meet, in seconds into the step.</summary>
+    readonly record struct StepContact(Collider A, Collider B, Vector3 Point, Vector3 Normal, Vector3 RelativeVelocity, bool Confirmed, bool Near, float Time);
 
     enum PhysicsEventKind { ContactBegin, ContactEnd, TriggerEnter, TriggerExit }
 

@@ -69,6 +69,8 @@ public class ClassicContentTests
     public void Each_stage_target_is_hit_by_a_shot_at_its_centre_within_the_aim_limits()
     {
         using var f = new ShotFixture();
+        // The practice readies the targets again a while after each hit: they would move under the next shot.
+        ZelPackage.Sample.SampleControl.Instance!.Enabled = false;
         SharedControl.SeedRandomDraws(1);
         var pref = PrefGame.Instance!;
         var eye = new Vector3(0, RangeScene.EyeHeight, 0);
@@ -82,23 +84,20 @@ public class ClassicContentTests
             Target.AllReady();
             f.Game.Host.Frames(20);
             Target.AllHitWait();
-            var centre = Target.list[0].GetHightScoreCenterAnchor()!.Position;
+            ArcheryEnv.Instance!.windDirection = Vector3.Zero;
+            var aimed = Target.list[0].GetHightScoreCenterAnchor()!;
+            var centre = aimed.Position;
             float yaw = MathF.Abs(MathF.Atan2(centre.X, centre.Z)) * 180f / MathF.PI;
             Assert.True(yaw <= pref.targetPosFOV + 0.5f, $"stage {stage + 1}: the centre is {yaw:0.0} degrees off");
             f.Hits.Clear();
             var arrow = f.Shoot(eye, centre);
             Assert.True(f.FlyUntilDone(arrow), $"stage {stage + 1}: the arrow never landed");
-            // The shot lands on the stage's target: in reach, in the aim limits, not blocked.
-            var hit = f.Hits.Single().Hit;
-            Assert.True(hit != null && IsPartOf(hit, Target.list[0].Node), $"stage {stage + 1} (target {row.targetID}): a centre shot landed on {hit?.Name ?? "nothing"}");
+            // The shot scores the top on the face it was aimed at: in reach, in the aim limits, not blocked.
+            var (_, score, hit) = f.Hits.Single();
+            var struck = Target.GetTargetComponent(hit);
+            Assert.True(struck?.centerAnchor == aimed, $"stage {stage + 1} (target {row.targetID}): a centre shot landed on {hit?.Parent?.Name}/{hit?.Name}");
+            Assert.True(score.GetScore(ScoreMode.Integer) >= struck!.targetScore, $"stage {stage + 1} (target {row.targetID}): a centre shot scored {score.score}");
             arrow.Node.Destroy();
         }
-    }
-
-    static bool IsPartOf(Engine.Core.Node node, Engine.Core.Node root)
-    {
-        for (var n = node; n != null; n = n.Parent)
-            if (n == root) return true;
-        return false;
     }
 }
