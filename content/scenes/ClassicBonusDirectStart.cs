@@ -17,11 +17,14 @@ public sealed class ClassicBonusDirectStart : Component
     /// <summary>The play state's scratch flag a direct start sets, for the scene the graph loads.</summary>
     public const string DeveloperFlag = "bonusDeveloperStart";
 
+    /// <summary>The developer key in every bonus stage, the Classic run's too (the desktop's --dev-keys).</summary>
+    public static bool DeveloperKeys { get; set; }
+
     protected override void Start()
     {
         if (FsmEntity.currentFsm?.Name == GraphName)
         {
-            if (GameState.Instance?.tempFlag.GetValueOrDefault(DeveloperFlag) == 1) Node.AddComponent<BonusLauncher>();
+            if (DeveloperKeys || GameState.Instance?.tempFlag.GetValueOrDefault(DeveloperFlag) == 1) Node.AddComponent<BonusLauncher>();
             return;
         }
         var state = GameState.Instance?.classicBonusState;
