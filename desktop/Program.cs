@@ -29,6 +29,7 @@ public static class Program
         if (options.Offline) Services.ServiceSettings.Set(Services.ServiceSettings.Offline, "1");
         if (options.Seed is int seed) ZelPackage.Archery.Yol.SharedControl.SeedRandomDraws(seed);
         if (options.TraceFlow) FlowTrace.Sink = entry => Console.WriteLine(entry);
+        if (options.DevKeys) Content.ClassicBonusDirectStart.DeveloperKeys = true;
         GameContent.RegisterScenes();
         var scene = options.Scene ?? GameContent.StartScene;
         // --gallery DIR pictures every screen template into DIR/<Name>.png, then quits.

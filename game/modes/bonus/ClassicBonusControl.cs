@@ -226,11 +226,16 @@ public static partial class ClassicBonusControl
         FsmEntity.SendEventToCurrent(more ? NormalEvent : ExitGameEvent);
     }
 
-    /// <summary>The Classic run moves to the first stage of the next checkpoint.</summary>
+    /// <summary>
+    /// The Classic run moves to the first stage of the next checkpoint. Its state is reset here too:
+    /// the Classic screens open before its own reset and would show the last stage's score and
+    /// endless arrows.
+    /// </summary>
     public static void NextStage()
     {
-        if (BState is { } state && GameState.Instance?.classicState is { } classic)
-            classic.InitInfo(K * (state.stageNum + 1));
+        if (BState is not { } state || GameState.Instance?.classicState is not { } classic) return;
+        classic.InitInfo(K * (state.stageNum + 1));
+        classic.InitState();
     }
 
     /// <summary>Clears the list of flying birds at the stage's start and end.</summary>

@@ -373,5 +373,11 @@ public static partial class ClassicControl
         if (CState.stageNum < Pref.classicMaxStage - 1) CState.InitInfo(CState.stageNum + 1);
     }
 
+    /// <summary>The bonus stage after this checkpoint's last stage; it carries the run on to the next checkpoint.</summary>
+    public static void NextToBonusStage()
+    {
+        if (CState.stageNum < Pref.classicMaxStage) ClassicBonusControl.SelectBonusStage(CState.stageNum);
+    }
+
     public static void RollbackStage() => PState.remainArrow = CState.beforeGameState.remainArrow;
 }

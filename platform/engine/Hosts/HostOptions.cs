@@ -31,6 +31,8 @@ public sealed class HostOptions
     public bool Help { get; set; }
     /// <summary>The seed of the game's random draws, for runs that replay; null draws afresh.</summary>
     public int? Seed { get; set; }
+    /// <summary>Developer keys in play scenes (Space in the bonus stage shoots at a bird), for scripts.</summary>
+    public bool DevKeys { get; set; }
 
     /// <summary>One option: its name, the value's placeholder (null for a switch), its help line, and what it sets.</summary>
     sealed record Option(string Name, string? Value, string Help, Action<HostOptions, string> Apply);
@@ -51,6 +53,7 @@ public sealed class HostOptions
         new("--offline", null, "the outside services (ads, store, games service) see no network", (o, _) => o.Offline = true),
         new("--help", null, "print this help", (o, _) => o.Help = true),
         new("--seed", "N", "seed the random draws (placement, wind, hand shake) so a script replays", (o, v) => o.Seed = NonNegativeInt("--seed", v)),
+        new("--dev-keys", null, "developer keys in play scenes (Space in the bonus stage shoots at a bird)", (o, _) => o.DevKeys = true),
     ];
 
     /// <summary>The options and what they do, one a line.</summary>

@@ -42,7 +42,9 @@ public class ClassicBonusGraphTests
 
         FsmEntity.SendEventToCurrent(MenuClassicBonusResult.NextEvent);
         game.Host.Seconds(0.1f);
-        Assert.Equal("nextClassic", State);
+        // The Classic layer has taken the bonus layer's place, above the start layer.
+        Assert.Equal("classic", FsmEntity.currentFsm?.Name);
+        Assert.Equal(["classic", "start"], FsmEntity.fsmStack!.Select(e => e.fsm?.Name));
         Assert.Equal((scope, arrow), (UserData.Instance!.equippedItem.scope, UserData.Instance.equippedItem.arrow));
         Assert.False(GameState.Instance.isGamePlaying);
         var saved = FileManager.ReadFileBodyFromInternalPath<UserData>(GameCoreState.UserDataPath, false)!;
@@ -53,7 +55,7 @@ public class ClassicBonusGraphTests
     }
 
     [Fact]
-    public void The_pause_exit_gives_the_equipment_back_saves_and_leaves_for_the_start_page()
+    public void The_pause_exit_gives_the_equipment_back_saves_and_leaves_for_the_lobby()
     {
         using var game = Started(out var scope, out var arrow);
         FsmEntity.SendEventToCurrent(ClassicBonusControl.ExitGameEvent);
@@ -62,7 +64,8 @@ public class ClassicBonusGraphTests
         var saved = FileManager.ReadFileBodyFromInternalPath<UserData>(GameCoreState.UserDataPath, false)!;
         Assert.Equal((scope, arrow), (saved.equippedItem.scope, saved.equippedItem.arrow));
         game.Host.Seconds(4);
-        Assert.Equal(TitleScene.Name, SceneManager.ActiveSceneName);
-        Assert.Equal("start", FsmEntity.currentFsm?.Name);
+        Assert.Equal(MainScene.Name, SceneManager.ActiveSceneName);
+        // Started directly, no lobby lies below: the lobby opens on its title.
+        Assert.Equal(("lobby", "title"), (FsmEntity.currentFsm?.Name, State));
     }
 }

@@ -192,8 +192,12 @@ public class ClassicBonusStageTests
         ClassicBonusControl.BranchNextGameType();
         Assert.Equal(next, w.Last);
         if (classicStage < 0) return;
+        Play.classicState.scoreboard = [new ArcheryScore(9, 1, ArcheryGrade.normal)];
         ClassicBonusControl.NextStage();
         Assert.Equal(classicStage, Play.classicState.stageNum);
+        // The Classic screens open before its stage reset: they read no old score and finite arrows.
+        Assert.Empty(Play.classicState.scoreboard);
+        Assert.False(Play.playerState!.infiniyArrowMode);
     }
 
     static Arrow TestArrow() => new Node("Arrow").AddComponent<Arrow>();

@@ -20,10 +20,11 @@ public class ClassicFlowTests
     }
 
     [Fact]
-    public void A_seeded_run_aiming_at_the_centre_clears_the_first_checkpoint_and_the_saved_record_keeps_it()
+    public void A_seeded_run_aiming_at_the_centre_clears_the_first_checkpoint_plays_its_bonus_and_goes_on_at_the_next()
     {
         using var f = new ClassicFixture();
         int k = PrefGame.Instance!.classicStageNumPerCheckPoint;
+        PrefGame.Instance.classicBonusGameTime = ShortBonus;
         long coins = f.User.coin.Value;
         int shots = 0;
         while (f.State != "" && shots < PrefGame.Instance.stdArrowNum + k)
@@ -39,8 +40,10 @@ public class ClassicFlowTests
             if (f.Run.stageNum == k - 1 && f.Events().Count(e => e == "CLEAR") == k) break;
         }
         Assert.True(k == f.Events().Count(e => e == "CLEAR"), $"in {f.State}: {string.Join(' ', f.Events())}");
-        // "BONUS" ends the run for now: saved, back on the lobby's map.
-        Assert.True(f.Game.Host.RunUntil(() => FsmEntity.currentFsm?.Name == "lobby" && FsmEntity.CurrentStateName == "map", 3000));
+        // "BONUS": the attempt saved, the bonus stage of the checkpoint in the Classic layer's place.
+        Assert.True(f.Game.Host.RunUntil(() => FsmEntity.currentFsm?.Name == "classicBonus" && FsmEntity.CurrentStateName == "waitForAim", 3000));
+        Assert.Equal(0, GameState.Instance!.classicBonusState.stageNum);
+        int arrows = f.Seat.remainArrow;
 
         var saved = FileManager.ReadFileBodyFromPath<UserData>(f.MainFile)!;
         Assert.Equal(2, saved.classicRecord.checkPoints.Length);
@@ -48,7 +51,24 @@ public class ClassicFlowTests
         Assert.Equal(f.User.classicRecord.checkPoints[0].bestScore, saved.classicRecord.checkPoints[0].bestScore);
         Assert.Equal(f.User.coin.Value, saved.coin.Value);
         Assert.True(saved.coin.Value > coins);
+
+        // Time up, the result's Next: the Classic layer again, at the next checkpoint's first stage with its arrows.
+        Assert.True(f.Game.Host.RunUntil(() => FsmEntity.CurrentStateName == "result", 3000));
+        FsmEntity.SendEventToCurrent(MenuClassicBonusResult.NextEvent);
+        Assert.True(f.WaitFor("waitForAim"), $"the Classic run did not go on; in {FsmEntity.currentFsm?.Name} {FsmEntity.CurrentStateName}");
+        Assert.Equal(Content.ClassicScene.Name, Engine.Scenes.SceneManager.ActiveSceneName);
+        Assert.Equal(k, f.Run.stageNum);
+        Assert.Equal(k, f.Run.currentCheckPoint.stageStartNum);
+        Assert.False(f.Seat.infiniyArrowMode);
+        Assert.Equal(arrows, f.Seat.remainArrow);
+        Assert.Equal(1, FileManager.ReadFileBodyFromPath<UserData>(f.MainFile)!.classicBonusRecord.GetTryCount(0));
+
+        // Leaving from there reaches the lobby's map as from any Classic stage.
+        FsmEntity.SendEventToCurrent("EXIT_GAME");
+        Assert.True(f.Game.Host.RunUntil(() => FsmEntity.currentFsm?.Name == "lobby" && FsmEntity.CurrentStateName == "map", 3000));
     }
+
+    const float ShortBonus = 2f;
 
     static MenuManager Manager => MenuManager.Instance!;
 
