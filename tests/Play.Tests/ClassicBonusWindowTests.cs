@@ -47,7 +47,7 @@ public class ClassicBonusWindowTests
         return i;
     }
 
-    [WindowFact(Skip = "the script still starts from the old lobby Play panel; it is to follow the map and stage shortcut")]
+    [WindowFact]
     public void The_fifth_stage_cleared_leads_to_the_bonus_whose_coins_the_next_run_shows_at_the_sixth_stage()
     {
         var dir = Directory.CreateTempSubdirectory("classic-bonus").FullName;
