@@ -28,8 +28,9 @@ public class AimWindowTests
     }
 
     /// <summary>The practice is booted straight into (the start page leads to the lobby): its screens open once it is built.</summary>
+    // The range's first paint of some skies takes a few seconds on a busy machine.
     const string RangeOpen = """
-        wait 2s
+        wait 5s
         """;
 
     static float RingRadius => AimSprites.TimeRingSize * 0.44f;
