@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Play.Tests;
 
 [Collection("window")]
@@ -33,13 +31,13 @@ public class MenusWindowTests
         Assert.Contains(lines, l => l.StartsWith("[flow]", StringComparison.Ordinal) && l.Contains("BACK in panel -> range"));
 
         // The white panel (560x640 centred at 360, 560) over a dimmed range, then the range again.
-        var inPanel = Pixel(panelShot, 200, 460);
-        Assert.True(inPanel.R > 230 && inPanel.G > 230 && inPanel.B > 230, $"panel pixel {inPanel}");
-        var dimmed = Pixel(panelShot, 360, 120);
-        var sky = Pixel(rangeShot, 360, 120);
+        var inPanel = Screenshot.Pixel(panelShot, 200, 460);
+        Assert.True(inPanel.IsWhite, $"panel pixel {inPanel}");
+        var dimmed = Screenshot.Pixel(panelShot, 360, 120);
+        var sky = Screenshot.Pixel(rangeShot, 360, 120);
         Assert.True(sky.B > sky.R && sky.B > 150, $"sky pixel {sky}");
         Assert.True(dimmed.B < sky.B * 0.7f, $"the backdrop should dim the sky: {dimmed} vs {sky}");
-        var again = Pixel(rangeShot, 200, 460);
+        var again = Screenshot.Pixel(rangeShot, 200, 460);
         Assert.True(again.B > again.R, $"the range shows where the panel was: {again}");
     }
 
@@ -57,23 +55,8 @@ public class MenusWindowTests
         {
             var file = Path.Combine(dir, name + ".png");
             Assert.True(File.Exists(file), $"no picture of {name}");
-            var centre = Pixel(file, 150, 700);
+            var centre = Screenshot.Pixel(file, 150, 700);
             Assert.True(centre.R > 230 && centre.G > 230, $"{name}: a white panel expected left of the centre, got {centre}");
-        }
-    }
-
-    static (byte R, byte G, byte B) Pixel(string file, int x, int y)
-    {
-        Assert.True(File.Exists(file), $"no screenshot {file}");
-        var image = Raylib.LoadImage(file);
-        try
-        {
-            var c = Raylib.GetImageColor(image, x, y);
-            return (c.R, c.G, c.B);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
         }
     }
 }

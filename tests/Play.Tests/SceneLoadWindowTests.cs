@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Play.Tests;
 
 [Collection("window")]
@@ -34,28 +32,13 @@ public class SceneLoadWindowTests
         Assert.Contains(lines, l => l.StartsWith("[flow]", StringComparison.Ordinal) && l.Contains("sceneload: LOADED in load -> loaded"));
 
         // Mid-load: the sky-blue in-between scene under 85 % black, the target icon in the middle.
-        var dimmed = Pixel(coverShot, 360, 120);
+        var dimmed = Screenshot.Pixel(coverShot, 360, 120);
         Assert.True(dimmed.R < 30 && dimmed.G < 40 && dimmed.B < 60 && dimmed.B > dimmed.R, $"dimmed in-between scene expected, got {dimmed}");
-        var gold = Pixel(coverShot, 360, 640);
+        var gold = Screenshot.Pixel(coverShot, 360, 640);
         Assert.True(gold.R > 200 && gold.G > 160 && gold.B < 120, $"the target's gold centre expected in the middle, got {gold}");
 
         // The end: the range's sky, no cover.
-        var sky = Pixel(rangeShot, 360, 120);
+        var sky = Screenshot.Pixel(rangeShot, 360, 120);
         Assert.True(sky.B > sky.R && sky.B > 150, $"sky pixel {sky}");
-    }
-
-    static (byte R, byte G, byte B) Pixel(string file, int x, int y)
-    {
-        Assert.True(File.Exists(file), $"no screenshot {file}");
-        var image = Raylib.LoadImage(file);
-        try
-        {
-            var c = Raylib.GetImageColor(image, x, y);
-            return (c.R, c.G, c.B);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 }

@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Play.Tests;
 
 [Collection("window")]
@@ -36,9 +34,9 @@ public class ServicesWindowTests
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         Assert.Contains("[services] video true", result.Output);
         // The round close face (the X itself is dark) just below its centre.
-        var close = Pixel(shot, 660, 104);
+        var close = Screenshot.Pixel(shot, 660, 104);
         Assert.True(close.R > 200 && close.G > 200 && close.B > 200, $"close pixel {close}");
-        var sky = Pixel(shot, 60, 400);
+        var sky = Screenshot.Pixel(shot, 60, 400);
         Assert.True(sky.B > 180 && sky.R < 100, $"video sky pixel {sky}");
     }
 
@@ -152,26 +150,11 @@ public class ServicesWindowTests
         foreach (var (name, x, y) in new[] { ("MenuGpg", 150, 640), ("MenuGpgAchievements", 620, 640), ("MenuGpgLeaderboards", 600, 500),
             ("MenuGpgSlots", 50, 820), ("MenuQuorvanMoreGames", 360, 980), ("StoreSheetOverlay", 100, 900) })
         {
-            var panel = Pixel(Path.Combine(dir, name + ".png"), x, y);
-            Assert.True(panel.R > 230 && panel.G > 230 && panel.B > 230, $"{name}: a white panel expected at ({x}, {y}), got {panel}");
+            var panel = Screenshot.Pixel(Path.Combine(dir, name + ".png"), x, y);
+            Assert.True(panel.IsWhite, $"{name}: a white panel expected at ({x}, {y}), got {panel}");
         }
-        var sky = Pixel(Path.Combine(dir, "AdVideoOverlay.png"), 60, 400);
+        var sky = Screenshot.Pixel(Path.Combine(dir, "AdVideoOverlay.png"), 60, 400);
         Assert.True(sky.B > 180 && sky.R < 100, $"ad sky pixel {sky}");
         Assert.True(File.Exists(Path.Combine(dir, "AdBanner.png")));
-    }
-
-    static (byte R, byte G, byte B) Pixel(string file, int x, int y)
-    {
-        Assert.True(File.Exists(file), $"no screenshot {file}");
-        var image = Raylib.LoadImage(file);
-        try
-        {
-            var c = Raylib.GetImageColor(image, x, y);
-            return (c.R, c.G, c.B);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 }

@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Engine.Audio;
 using Engine.Hosts;
-using Raylib_cs;
 
 namespace Play.Tests;
 
@@ -18,28 +17,14 @@ public class WindowTests
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         Assert.True(File.Exists(shot), "no screenshot written");
 
-        var image = Raylib.LoadImage(shot);
-        try
-        {
-            Assert.True(image.Width > 0 && image.Height > 0);
-            var colours = new HashSet<(byte, byte, byte)>();
-            for (int y = 0; y < image.Height; y += 16)
-                for (int x = 0; x < image.Width; x += 16)
-                {
-                    var c = Raylib.GetImageColor(image, x, y);
-                    colours.Add((c.R, c.G, c.B));
-                }
-            Assert.True(colours.Count > 8, $"the frame is nearly one flat colour ({colours.Count} colours)");
-            // Sky above, grass below.
-            var top = Raylib.GetImageColor(image, image.Width / 2, 4);
-            var bottom = Raylib.GetImageColor(image, 4, image.Height - 4);
-            Assert.True(top.B > top.G && top.B > top.R, "sky expected at the top");
-            Assert.True(bottom.G > bottom.R && bottom.G > bottom.B, "grass expected at the bottom");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        var image = Screenshot.Load(shot);
+        int colours = image.ColoursOnGrid(16);
+        Assert.True(colours > 8, $"the frame is nearly one flat colour ({colours} colours)");
+        // Sky above, grass below.
+        var top = image[image.Width / 2, 4];
+        var bottom = image[4, image.Height - 4];
+        Assert.True(top.B > top.G && top.B > top.R, $"sky expected at the top: {top}");
+        Assert.True(bottom.G > bottom.R && bottom.G > bottom.B, $"grass expected at the bottom: {bottom}");
     }
 
     [WindowTheory]
