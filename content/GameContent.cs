@@ -16,6 +16,7 @@ public static class GameContent
     /// <summary>Mounts the asset folder afresh and registers scenes and templates.</summary>
     public static void Register()
     {
+        GameIdentity.Apply();
         Resources.Reset();
         Bundles.Reset();
         Resources.Mount(AssetsPath);
@@ -82,6 +83,7 @@ public static class GameContent
     /// </summary>
     public static void Boot(string firstScene = StartScene)
     {
+        GameIdentity.Apply();
         StartUp.ResetClassWideState();
         Register();
         SceneManager.Load(firstScene);

@@ -3,6 +3,7 @@ using Engine.Assets;
 using Engine.Flow;
 using Engine.Hosts;
 using Engine.Scenes;
+using ZelPackage;
 
 namespace Desktop;
 
@@ -10,34 +11,36 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        GameIdentity.Apply();
         HostOptions options;
+        var game = new GameOptions();
         try
         {
-            options = HostOptions.Parse(args);
+            options = HostOptions.Parse(args, game, GameOptions.Table);
         }
         catch (ArgumentException e)
         {
             Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine(HostOptions.Usage);
+            Console.Error.WriteLine(GameOptions.Usage);
             return ExitCode.Usage;
         }
         if (options.Help)
         {
-            Console.WriteLine(HostOptions.Usage);
+            Console.WriteLine(GameOptions.Usage);
             return ExitCode.Ok;
         }
-        if (options.Offline) Services.ServiceSettings.Set(Services.ServiceSettings.Offline, "1");
-        if (options.Seed is int seed) ZelPackage.Archery.Yol.SharedControl.SeedRandomDraws(seed);
+        if (game.Offline) Services.ServiceSettings.Set(Services.ServiceSettings.Offline, "1");
+        if (game.Seed is int seed) ZelPackage.Archery.Yol.SharedControl.SeedRandomDraws(seed);
         if (options.TraceFlow) FlowTrace.Sink = entry => Console.WriteLine(entry);
-        if (options.DevKeys) Content.ClassicBonusDirectStart.DeveloperKeys = true;
+        if (game.DevKeys) Content.ClassicBonusDirectStart.DeveloperKeys = true;
         GameContent.RegisterScenes();
-        var scene = options.Scene ?? GameContent.StartScene;
+        var scene = game.Scene ?? GameContent.StartScene;
         // --gallery DIR pictures every screen template into DIR/<Name>.png, then quits.
-        if (options.Gallery != null)
+        if (game.Gallery != null)
         {
             try
             {
-                options.ScriptFile = MenuGallery.WriteScript(options.Gallery);
+                options.ScriptFile = MenuGallery.WriteScript(game.Gallery);
             }
             catch (Exception e) when (e is ArgumentException or IOException or UnauthorizedAccessException)
             {
@@ -54,9 +57,9 @@ public static class Program
             return ExitCode.Usage;
         }
         // --language KEY stores the language the next start-up selects.
-        if (!string.IsNullOrEmpty(options.Language))
+        if (!string.IsNullOrEmpty(game.Language))
         {
-            Engine.Storage.DevicePrefs.SetString(ZelPackage.Localization.LanguagePref, options.Language);
+            Engine.Storage.DevicePrefs.SetString(ZelPackage.Localization.LanguagePref, game.Language);
             Engine.Storage.DevicePrefs.Save();
         }
         try

@@ -15,7 +15,7 @@ public class AimWindowTests
     static Vector2 PredictCrosshair()
     {
         var data = Directory.CreateTempSubdirectory("aim-data").FullName;
-        Environment.SetEnvironmentVariable(Engine.Core.Application.DataDirEnvironment, data);
+        Environment.SetEnvironmentVariable(ZelPackage.GameIdentity.DataDirVariable, data);
         var host = new HeadlessHost();
         GameContent.Boot(RangeScene.Name);
         // The window reaches the range through the start page, where the start flow begins.
@@ -52,7 +52,7 @@ public class AimWindowTests
     static Vector2 PredictDrawnCrosshair()
     {
         var data = Directory.CreateTempSubdirectory("aim-data").FullName;
-        Environment.SetEnvironmentVariable(Engine.Core.Application.DataDirEnvironment, data);
+        Environment.SetEnvironmentVariable(ZelPackage.GameIdentity.DataDirVariable, data);
         var host = new HeadlessHost();
         GameContent.Boot(RangeScene.Name);
         // The window reaches the range through the start page, where the start flow begins.

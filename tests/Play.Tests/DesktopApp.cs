@@ -91,7 +91,7 @@ public static class DesktopApp
         psi.ArgumentList.Add(appDll ?? AppDll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         dataDir ??= Directory.CreateTempSubdirectory("archery-data").FullName;
-        psi.Environment[Engine.Core.Application.DataDirEnvironment] = dataDir;
+        psi.Environment[ZelPackage.GameIdentity.DataDirVariable] = dataDir;
         var p = Process.Start(psi) ?? throw new InvalidOperationException("could not start the app");
         return new Running(p, dataDir);
     }

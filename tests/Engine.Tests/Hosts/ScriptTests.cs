@@ -131,15 +131,15 @@ public class ScriptTests
     }
 
     [Theory]
-    [InlineData(new[] { "--frames", "120", "--screenshot", "a.png" }, 120, "a.png", null)]
-    [InlineData(new[] { "--trace-flow", "--scene", "demo" }, 0, null, "demo")]
-    [InlineData(new string[0], 0, null, null)]
-    public void Options_parse(string[] args, int frames, string? shot, string? scene)
+    [InlineData(new[] { "--frames", "120", "--screenshot", "a.png" }, 120, "a.png", false)]
+    [InlineData(new[] { "--trace-flow", "--fixed-step" }, 0, null, true)]
+    [InlineData(new string[0], 0, null, false)]
+    public void Options_parse(string[] args, int frames, string? shot, bool fixedStep)
     {
         var o = HostOptions.Parse(args);
         Assert.Equal(frames, o.Frames);
         Assert.Equal(shot, o.ScreenshotFile);
-        Assert.Equal(scene, o.Scene);
+        Assert.Equal(fixedStep, o.FixedStep);
     }
 
     [Theory]
@@ -152,12 +152,45 @@ public class ScriptTests
     [InlineData(new[] { "--frames", "3", "--trace-flow", "yes" }, "'yes'")]
     [InlineData(new[] { "--screenshot" }, "--screenshot needs a value")]
     [InlineData(new[] { "-h" }, "'-h'")]
-    [InlineData(new[] { "--seed", "-3" }, "--seed")]
-    [InlineData(new[] { "--seed", "one" }, "--seed")]
+    [InlineData(new[] { "--mode", "fast" }, "'--mode'")]
+    [InlineData(new[] { "--level", "-3" }, "--level")]
+    [InlineData(new[] { "--level" }, "--level needs a value (N)")]
     public void Bad_options_are_refused_by_name(string[] args, string named)
     {
-        var e = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));
+        var e = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args, new ProgramOptions(), ProgramOptions.Table));
         Assert.Contains(named, e.Message);
+    }
+
+    /// <summary>A program's own options beside the host's.</summary>
+    sealed class ProgramOptions
+    {
+        public int? Level;
+        public bool Loud;
+        public static readonly HostOption<ProgramOptions>[] Table =
+        [
+            new("--level", "N", "start at level N", (o, v) => o.Level = HostOptions.NonNegativeInt("--level", v)),
+            new("--loud", null, "play loudly", (o, _) => o.Loud = true),
+        ];
+    }
+
+    [Fact]
+    public void A_programs_options_fill_its_own_object_in_any_order_with_the_hosts_and_show_in_the_usage()
+    {
+        var program = new ProgramOptions();
+        var o = HostOptions.Parse(["--loud", "--frames", "3", "--level", "7", "--stats"], program, ProgramOptions.Table);
+        Assert.Equal((3, true), (o.Frames, o.Stats));
+        Assert.Equal((7, true), (program.Level, program.Loud));
+        var usage = HostOptions.UsageWith(ProgramOptions.Table);
+        Assert.Contains("--level N", usage);
+        Assert.Contains("--screenshot FILE", usage);
+        Assert.DoesNotContain("--level", HostOptions.Usage);
+    }
+
+    [Fact]
+    public void A_program_option_named_as_one_of_the_hosts_is_a_programming_error()
+    {
+        HostOption<ProgramOptions>[] clash = [new("--frames", "N", "mine", (_, _) => { })];
+        Assert.Throws<InvalidOperationException>(() => HostOptions.Parse([], new ProgramOptions(), clash));
     }
 
     [Theory]
@@ -170,10 +203,4 @@ public class ScriptTests
         Assert.Equal(fps, o.Fps);
         Assert.Equal(stats, o.Stats);
     }
-
-    [Theory]
-    [InlineData(new[] { "--seed", "1" }, 1)]
-    [InlineData(new[] { "--seed", "0", "--trace-flow" }, 0)]
-    [InlineData(new[] { "--trace-flow" }, null)]
-    public void The_seed_option_parses(string[] args, int? seed) => Assert.Equal(seed, HostOptions.Parse(args).Seed);
 }

@@ -29,7 +29,7 @@ public sealed class PurchaseTests : IDisposable
     /// <summary>A start of the game on this test's data folder; the store has started when it returns.</summary>
     void Start()
     {
-        Environment.SetEnvironmentVariable(Engine.Core.Application.DataDirEnvironment, dir);
+        Environment.SetEnvironmentVariable(ZelPackage.GameIdentity.DataDirVariable, dir);
         host = new HeadlessHost();
         DevicePrefs.Open(Path.Combine(dir, DevicePrefs.FileName));
         GameContent.Boot();
