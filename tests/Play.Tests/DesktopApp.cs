@@ -21,6 +21,15 @@ public static class DesktopApp
             ? null
             : $"no display and no {VirtualDisplay}: install the '{VirtualDisplayPackage}' package (apt-get install {VirtualDisplayPackage}) or run under a desktop";
 
+    /// <summary>
+    /// Why a window test is skipped here, or null when it runs: it runs wherever the app can start,
+    /// and under CI (CI set to true or 1) it runs even where it cannot, to fail with the reason.
+    /// </summary>
+    public static string? SkipReason => CannotStart != null && !UnderCi(Environment.GetEnvironmentVariable("CI")) ? CannotStart : null;
+
+    /// <summary>True for the values CI services give the CI variable.</summary>
+    public static bool UnderCi(string? ci) => ci is not null && (ci == "1" || ci.Equals("true", StringComparison.OrdinalIgnoreCase));
+
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <summary>A started app: its process (xvfb-run's when the display is virtual) and its output so far.</summary>

@@ -29,7 +29,7 @@ public class EconomyRewardWindowTests
 
     static string[] Flags(string line) => line.Split(" flags ")[1].Split(',');
 
-    [Fact]
+    [WindowFact]
     public void A_watched_first_video_pays_100_coins_and_the_second_step_counts_down()
     {
         var dir = Directory.CreateTempSubdirectory("economy-video").FullName;
@@ -41,7 +41,7 @@ public class EconomyRewardWindowTests
         Assert.True(Screenshot.Pixel(Path.Combine(dir, "economy-video-wait.png"), 560, 568).IsOrange, "no countdown gauge on step 2");
     }
 
-    [Fact]
+    [WindowFact]
     public void The_first_attendance_day_pays_100_coins_and_the_closed_book_saves_it()
     {
         var dir = Directory.CreateTempSubdirectory("economy-att").FullName;
@@ -52,7 +52,7 @@ public class EconomyRewardWindowTests
         Assert.Contains("att_1=2", Flags(line));
     }
 
-    [Fact]
+    [WindowFact]
     public void The_first_boost_is_free_and_lasts_three_games()
     {
         var dir = Directory.CreateTempSubdirectory("economy-boost").FullName;
@@ -64,7 +64,7 @@ public class EconomyRewardWindowTests
         Assert.True(Screenshot.Pixel(Path.Combine(dir, "economy-boost-active.png"), 500, 760).IsOrange, "boost gauge not full");
     }
 
-    [Fact]
+    [WindowFact]
     public void The_continue_offer_paid_with_coins_runs_its_yes_action()
     {
         var dir = Directory.CreateTempSubdirectory("economy-continue").FullName;
@@ -74,7 +74,7 @@ public class EconomyRewardWindowTests
         Assert.StartsWith("[economy] coins 350 ", NextStartLine(dir));
     }
 
-    [Fact]
+    [WindowFact]
     public void The_range_shows_the_arrow_and_wind_remover_buttons_on_the_right()
     {
         var dir = Directory.CreateTempSubdirectory("range-buttons").FullName;

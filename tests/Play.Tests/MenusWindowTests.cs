@@ -3,7 +3,7 @@ namespace Play.Tests;
 [Collection("window")]
 public class MenusWindowTests
 {
-    [Fact]
+    [WindowFact]
     public void Open_shows_the_demo_panel_in_place_and_escape_returns_to_the_range()
     {
         var dir = Directory.CreateTempSubdirectory("menus").FullName;
@@ -41,7 +41,7 @@ public class MenusWindowTests
         Assert.True(again.B > again.R, $"the range shows where the panel was: {again}");
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData("english")]
     [InlineData("korean")]
     [InlineData("arabic")]

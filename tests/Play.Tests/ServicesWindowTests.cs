@@ -16,7 +16,7 @@ public class ServicesWindowTests
         return app.Wait(TimeSpan.FromMinutes(2));
     }
 
-    [Fact]
+    [WindowFact]
     public void A_preloaded_video_shows_with_its_close_and_counts_down_to_true()
     {
         var dir = Directory.CreateTempSubdirectory("services").FullName;
@@ -40,7 +40,7 @@ public class ServicesWindowTests
         Assert.True(sky.B > 180 && sky.R < 100, $"video sky pixel {sky}");
     }
 
-    [Fact]
+    [WindowFact]
     public void Offline_the_video_answers_false_with_the_out_of_ads_toast()
     {
         var dir = Directory.CreateTempSubdirectory("services").FullName;
@@ -57,7 +57,7 @@ public class ServicesWindowTests
         Assert.Contains("[services] video false", result.Output);
     }
 
-    [Fact]
+    [WindowFact]
     public void Buying_bucks_row_0_through_the_sheet_adds_20_bucks_and_the_next_run_shows_them()
     {
         var dir = Directory.CreateTempSubdirectory("services").FullName;
@@ -81,7 +81,7 @@ public class ServicesWindowTests
         Assert.Contains("[services] coins 500 bucks 25", next.Output);
     }
 
-    [Fact]
+    [WindowFact]
     public void Buying_package_7_through_the_sheet_pays_it_and_the_next_run_has_the_banner_removed()
     {
         var dir = Directory.CreateTempSubdirectory("services").FullName;
@@ -105,7 +105,7 @@ public class ServicesWindowTests
         Assert.Contains("[services] coins 10500 bucks 205 banner=1", next.Output);
     }
 
-    [Fact]
+    [WindowFact]
     public void Cloud_save_then_load_through_the_slot_screen_succeeds_and_restarts_the_flow()
     {
         var dir = Directory.CreateTempSubdirectory("services").FullName;
@@ -140,7 +140,7 @@ public class ServicesWindowTests
         Assert.Contains("RESET_GAME", result.Output);
     }
 
-    [Fact]
+    [WindowFact]
     public void The_gallery_pictures_the_service_screens_and_overlays()
     {
         var dir = Directory.CreateTempSubdirectory("services-gallery").FullName;

@@ -5,7 +5,7 @@ public class TextsWindowTests
 {
     const int Languages = 16;
 
-    [Fact]
+    [WindowFact]
     public void The_texts_scene_draws_every_language_without_a_missing_glyph_and_starts_in_the_language_asked_for()
     {
         var shot = Path.Combine(Directory.CreateTempSubdirectory("texts").FullName, "texts.png");
