@@ -14,7 +14,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
 
     readonly Random random;
 
-    public SimulatedAdNetwork(Random? random = null) => this.random = random ?? Random.Shared;
+    public SimulatedAdNetwork(Random? random = null) => this.random = random ?? Draws.Shared;
 
     public void Load(AdKind kind, string unitId, Action<SimulatedAd?> answer)
     {

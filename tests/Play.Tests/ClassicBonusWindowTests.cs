@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Play.Tests;
@@ -35,7 +36,7 @@ public class ClassicBonusWindowTests
     {
         var m = Regex.Match(output, @"^\[lobby\] stage (\d+) best \d+ coins (\d+) bucks \d+$", RegexOptions.Multiline);
         Assert.True(m.Success, "no lobby line");
-        return (int.Parse(m.Groups[1].Value), long.Parse(m.Groups[2].Value));
+        return (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), long.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
     }
 
     /// <summary>The index of a trace line, which must be there.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Play.Tests;
@@ -33,7 +34,7 @@ public class ClassicWindowTests
     /// <summary>The lobby lines of a run: stage, best score, coins, bucks.</summary>
     static List<(int stage, int best, long coins, long bucks)> Lobby(string output) =>
         Regex.Matches(output, @"^\[lobby\] stage (\d+) best (\d+) coins (\d+) bucks (\d+)$", RegexOptions.Multiline)
-            .Select(m => (int.Parse(m.Groups[1].Value), int.Parse(m.Groups[2].Value), long.Parse(m.Groups[3].Value), long.Parse(m.Groups[4].Value)))
+            .Select(m => (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture), long.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture), long.Parse(m.Groups[4].Value, CultureInfo.InvariantCulture)))
             .ToList();
 
     [WindowFact]
