@@ -88,6 +88,43 @@ public class ScriptTests
         Assert.Equal("b", stateAtKey);
     }
 
+    /// <summary>
+    /// A graph "a" --GO--> "b", started before the script's first frame, with GO sent at the end
+    /// of the given frames; what an until counts is what happened since the command before it.
+    /// </summary>
+    [Theory]
+    // An event in the frame of a screenshot counts for the until after it.
+    [InlineData("screenshot a.png\nuntil GO 1s\nkey space", new[] { 1 }, 2, null)]
+    // Two names of one frame, in the order they happened.
+    [InlineData("until GO 1s\nuntil b 1s\nkey space", new[] { 3 }, 4, null)]
+    // The state the graph started in, before the first frame.
+    [InlineData("until a 1s\nkey space", new int[0], 1, null)]
+    // What happened during a wait does not count: the failure says when it last happened.
+    [InlineData("wait 5\nuntil GO 1s\nkey space", new[] { 3 }, -1, "it last happened in frame 3")]
+    // Each report counts once.
+    [InlineData("until GO 1s\nuntil GO 1s\nkey space", new[] { 2 }, -1, "line 2: 'GO' did not happen")]
+    [InlineData("until GO 1s\nuntil GO 1s\nkey space", new[] { 2, 6 }, 7, null)]
+    public void Until_counts_what_happened_since_the_command_before_it(string text, int[] goFrames, int keyFrame, string? failure)
+    {
+        var host = new HeadlessHost();
+        var player = new ScriptPlayer(Script.Parse(text), _ => { });
+        Input.Source = player;
+        Flows.Register();
+        var graph = new Node("flow").AddComponent<FlowGraphRunner>().Run(Flows.Parse("""
+            { "start": "a", "states": { "a": { "actions": [], "transitions": { "GO": "b" } }, "b": { "actions": [], "transitions": { "GO": "b" } } } }
+            """));
+        int keyed = -1;
+        World.FrameEnded += () =>
+        {
+            if (Input.KeyPressed(Key.Space)) keyed = Time.FrameCount;
+            if (goFrames.Contains(Time.FrameCount)) graph.SendEvent("GO");
+        };
+        for (int i = 0; i < 90 && !player.Finished; i++) host.Frame();
+        Assert.Equal(keyFrame, keyed);
+        if (failure == null) Assert.Null(player.Failure);
+        else Assert.Contains(failure, player.Failure);
+    }
+
     [Fact]
     public void Until_past_its_limit_fails_the_script_naming_the_event_and_its_line()
     {
