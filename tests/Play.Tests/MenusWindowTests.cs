@@ -1,3 +1,5 @@
+using Content;
+
 namespace Play.Tests;
 
 [Collection("window")]
@@ -10,15 +12,19 @@ public class MenusWindowTests
         var panelShot = Path.Combine(dir, "panel.png");
         var rangeShot = Path.Combine(dir, "range.png");
         var script = Path.Combine(dir, "menus.txt");
+        // The panel's and the backdrop's tweens take half a second (30 frames).
         File.WriteAllText(script, $"""
+            until range
             wait 30
             down 180 1180
             wait 2
             up
-            wait 0.5s
+            until panel
+            wait 30
             screenshot {panelShot}
             key escape
-            wait 0.5s
+            until range
+            wait 30
             screenshot {rangeShot}
             quit
             """);
@@ -41,22 +47,45 @@ public class MenusWindowTests
         Assert.True(again.B > again.R, $"the range shows where the panel was: {again}");
     }
 
+    /// <summary>Grid samples, every 16 pixels, at which a screen must differ from the gallery's bare backdrop.</summary>
+    const int GridStep = 16, DrawnSamples = 4, FlatColours = 8, SameColour = 30;
+
     [WindowTheory]
     [InlineData("english")]
     [InlineData("korean")]
     [InlineData("arabic")]
-    public void The_gallery_writes_a_picture_of_every_screen_in_the_language_asked_for(string language)
+    public void The_gallery_pictures_every_screen_and_overlay_drawn_over_its_backdrop_in_the_language_asked_for(string language)
     {
-        var dir = Directory.CreateTempSubdirectory("gallery").FullName;
-        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), "--gallery", dir, "--size", "720x1280", "--language", language);
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
-        Assert.DoesNotContain("[error]", result.Output + result.Errors);
+        var run = Gallery.In(language);
+        Assert.True(run.Result.ExitCode == 0, $"exit {run.Result.ExitCode}: {run.Result.Errors}");
+        Assert.DoesNotContain("[error]", run.Result.Output + run.Result.Errors);
+        var names = MenuGallery.Pictures.ToList();
+        var missing = names.Where(n => !File.Exists(run.Picture(n))).ToList();
+        Assert.True(missing.Count == 0, $"{language}: no picture of {string.Join(", ", missing)}");
+
+        var grids = names.ToDictionary(n => n, n =>
+        {
+            var shot = Screenshot.Load(run.Picture(n));
+            Assert.True((shot.Width, shot.Height) == (720, 1280), $"{language}: {n} is {shot.Width}x{shot.Height}");
+            return shot.Grid(GridStep);
+        });
+        // The backdrop is what most pictures show at a sample; a screen that drew nothing is all backdrop.
+        var backdrop = Enumerable.Range(0, grids.First().Value.Length)
+            .Select(i => grids.Values.GroupBy(g => g[i]).MaxBy(g => g.Count())!.Key).ToArray();
+        var blank = new List<string>();
+        foreach (var (name, grid) in grids)
+        {
+            int colours = grid.Distinct().Count();
+            int drawn = grid.Where((c, i) => c.DistanceTo(backdrop[i]) > SameColour).Count();
+            if (colours <= FlatColours || drawn < DrawnSamples) blank.Add($"{name} ({colours} colours, {drawn} samples off the backdrop)");
+        }
+        Assert.True(blank.Count == 0, $"{language}: flat or empty pictures: {string.Join(", ", blank)}");
+
+        // The two framework samples: a white panel left of the centre.
         foreach (var name in new[] { "MenuDemoPanel", "MenuModalSample" })
         {
-            var file = Path.Combine(dir, name + ".png");
-            Assert.True(File.Exists(file), $"no picture of {name}");
-            var centre = Screenshot.Pixel(file, 150, 700);
-            Assert.True(centre.R > 230 && centre.G > 230, $"{name}: a white panel expected left of the centre, got {centre}");
+            var centre = Screenshot.Pixel(run.Picture(name), 150, 700);
+            Assert.True(centre.R > 230 && centre.G > 230, $"{language}: {name}: a white panel expected left of the centre, got {centre}");
         }
     }
 }

@@ -12,16 +12,19 @@ public class SceneLoadWindowTests
         var coverShot = Path.Combine(dir, "cover.png");
         var rangeShot = Path.Combine(dir, "range.png");
         var script = Path.Combine(dir, "sceneload.txt");
-        // The cover is up after 0.25 s; the in-between scene stays 1 s; the range follows (painting
-        // some of its skies the first time takes a few seconds more).
+        // The cover is up a quarter second into the load and the in-between scene stays a second:
+        // 0.6 s in (36 frames) it shows; once the range has loaded, the cover fades out in half a second.
         File.WriteAllText(script, $"""
+            until idle
             wait 30
             down 360 1180
             wait 2
             up
-            wait 0.6s
+            until load
+            wait 36
             screenshot {coverShot}
-            wait 6s
+            until loaded
+            wait 40
             screenshot {rangeShot}
             quit
             """);

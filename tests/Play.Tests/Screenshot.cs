@@ -52,19 +52,27 @@ public sealed class Screenshot
         try
         {
             Assert.True(image.Width > 0 && image.Height > 0, $"the screenshot {file} does not read as a picture");
-            var pixels = new Rgb[image.Width * image.Height];
-            for (int y = 0; y < image.Height; y++)
-                for (int x = 0; x < image.Width; x++)
-                {
-                    var c = Raylib.GetImageColor(image, x, y);
-                    pixels[y * image.Width + x] = new Rgb(c.R, c.G, c.B);
-                }
-            return new Screenshot(file, image.Width, image.Height, pixels);
+            return new Screenshot(file, image.Width, image.Height, Colours(image));
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    static unsafe Rgb[] Colours(Image image)
+    {
+        var pixels = new Rgb[image.Width * image.Height];
+        var colours = Raylib.LoadImageColors(image);
+        try
+        {
+            for (int i = 0; i < pixels.Length; i++) pixels[i] = new Rgb(colours[i].R, colours[i].G, colours[i].B);
+        }
+        finally
+        {
+            Raylib.UnloadImageColors(colours);
+        }
+        return pixels;
     }
 
     /// <summary>One pixel of a saved picture, read without keeping the picture.</summary>
@@ -89,15 +97,18 @@ public sealed class Screenshot
         return this[(int)p.X, (int)p.Y];
     }
 
-    /// <summary>The distinct colours on a grid of every <paramref name="step"/>-th pixel: a flat or blank frame has few.</summary>
-    public int ColoursOnGrid(int step)
+    /// <summary>Every <paramref name="step"/>-th pixel of every <paramref name="step"/>-th row, row by row.</summary>
+    public Rgb[] Grid(int step)
     {
-        var seen = new HashSet<Rgb>();
+        var grid = new List<Rgb>();
         for (int y = 0; y < Height; y += step)
             for (int x = 0; x < Width; x += step)
-                seen.Add(pixels[y * Width + x]);
-        return seen.Count;
+                grid.Add(pixels[y * Width + x]);
+        return grid.ToArray();
     }
+
+    /// <summary>The distinct colours on a grid of every <paramref name="step"/>-th pixel: a flat or blank frame has few.</summary>
+    public int ColoursOnGrid(int step) => Grid(step).Distinct().Count();
 
     /// <summary>Grid points of a region whose colour differs from the other picture's by more than <paramref name="difference"/>.</summary>
     public int Changed(Screenshot other, int left, int top, int right, int bottom, int step, int difference)

@@ -21,14 +21,16 @@ public class ServicesWindowTests
     {
         var dir = Directory.CreateTempSubdirectory("services").FullName;
         var shot = Path.Combine(dir, "video.png");
+        // The video preloads after 7 s of play and a second's latency (540 frames of 1/60 s); it
+        // then plays for a few seconds and answers half a second after it closes.
         var result = Run(dir, Script(dir, $"""
-            wait 9s
+            wait 540
             down 360 200
             wait 2
             up
-            wait 2s
+            wait 120
             screenshot {shot}
-            wait 5s
+            wait 300
             quit
             """));
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
@@ -45,11 +47,11 @@ public class ServicesWindowTests
     {
         var dir = Directory.CreateTempSubdirectory("services").FullName;
         var result = Run(dir, Script(dir, """
-            wait 9s
+            wait 540
             down 360 200
             wait 2
             up
-            wait 1s
+            wait 60
             quit
             """), "--offline");
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
@@ -143,18 +145,17 @@ public class ServicesWindowTests
     [WindowFact]
     public void The_gallery_pictures_the_service_screens_and_overlays()
     {
-        var dir = Directory.CreateTempSubdirectory("services-gallery").FullName;
-        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), "--gallery", dir, "--size", "720x1280");
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        var run = Gallery.In("english");
+        Assert.True(run.Result.ExitCode == 0, $"exit {run.Result.ExitCode}: {run.Result.Errors}");
         // A white panel in the middle of each screen and of the store sheet; the ad's sky.
         foreach (var (name, x, y) in new[] { ("MenuGpg", 150, 640), ("MenuGpgAchievements", 620, 640), ("MenuGpgLeaderboards", 600, 500),
             ("MenuGpgSlots", 50, 820), ("MenuQuorvanMoreGames", 360, 980), ("StoreSheetOverlay", 100, 900) })
         {
-            var panel = Screenshot.Pixel(Path.Combine(dir, name + ".png"), x, y);
+            var panel = Screenshot.Pixel(run.Picture(name), x, y);
             Assert.True(panel.IsWhite, $"{name}: a white panel expected at ({x}, {y}), got {panel}");
         }
-        var sky = Screenshot.Pixel(Path.Combine(dir, "AdVideoOverlay.png"), 60, 400);
+        var sky = Screenshot.Pixel(run.Picture("AdVideoOverlay"), 60, 400);
         Assert.True(sky.B > 180 && sky.R < 100, $"ad sky pixel {sky}");
-        Assert.True(File.Exists(Path.Combine(dir, "AdBanner.png")));
+        Assert.True(File.Exists(run.Picture("AdBanner")));
     }
 }

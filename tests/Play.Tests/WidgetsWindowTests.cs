@@ -11,30 +11,32 @@ public class WidgetsWindowTests
         var calm = Path.Combine(dir, "calm.png");
         var burst = Path.Combine(dir, "burst.png");
         var script = Path.Combine(dir, "widgets.txt");
+        // Frames of 1/60 s: the toast shows within 24; the timer dialog runs out and closes within 360;
+        // the tip and Boom open within 30; the shards come back within 180.
         File.WriteAllText(script, $"""
             wait 40
             down 120 1180
             wait 2
             up
-            wait 0.4s
+            wait 24
             screenshot {toast}
             down 280 1180
             wait 2
             up
-            wait 6s
+            wait 360
             down 440 1180
             wait 2
             up
-            wait 0.5s
+            wait 30
             down 360 854
             wait 2
             up
-            wait 0.5s
+            wait 30
             screenshot {calm}
             down 600 1180
             wait 2
             up
-            wait 0.5s
+            wait 30
             screenshot {burst}
             down 500 860
             wait 1
@@ -43,7 +45,7 @@ public class WidgetsWindowTests
             move 150 860
             wait 2
             up
-            wait 3s
+            wait 180
             quit
             """);
         var result = DesktopApp.Run(TimeSpan.FromMinutes(2), "--scene", "widgets", "--size", "720x1280", "--script", script);
