@@ -112,6 +112,7 @@ public static class Audio
         _volumeBgm = _volumeEff = 1f;
         _defaultAudioSource = null;
         Draw = DefaultDraw;
+        Trace = Console.WriteLine;
     }
 
     static void ClearBgmSlots()
