@@ -41,6 +41,14 @@ public static class PrivateFiles
         }
     }
 
+    /// <summary>Takes the group's and others' rights away from an existing file of ours.</summary>
+    public static void Restrict(string file)
+    {
+        if (OperatingSystem.IsWindows() || !File.Exists(file)) return;
+        var mode = File.GetUnixFileMode(file);
+        if ((mode & SharedBits) != 0) File.SetUnixFileMode(file, mode & ~SharedBits);
+    }
+
     /// <summary>The file's mode when the group or others may read or change it; null when only the user may (or on Windows).</summary>
     public static UnixFileMode? SharedMode(string file)
     {

@@ -435,7 +435,10 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal([("1", StoreTransactionState.Acknowledged), ("2", StoreTransactionState.Pending)],
             new StoreLedger(folder).Transactions.Select(t => (t.Id, t.State)));
         if (!OperatingSystem.IsWindows())
+        {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(folder, StoreLedger.FileName)));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+        }
 
         var elsewhere = new StoreLedger(folder, mayWrite: () => false);
         Assert.False(elsewhere.Add(Entry("3")));
