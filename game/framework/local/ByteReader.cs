@@ -15,6 +15,14 @@ public sealed class ByteReader
 
     readonly byte[]? mBuffer;
     int mOffset;
+    int lineStart;
+
+    /// <summary>
+    /// Hears the line (counted from 1) of a quote that the file never closes. The record then
+    /// keeps that line's text for the quoted cell, and reading goes on at the next line, so one
+    /// stray quote costs one cell, not the rest of the table.
+    /// </summary>
+    public Action<int>? UnclosedQuote { get; set; }
 
     public ByteReader(byte[]? bytes)
     {
@@ -50,6 +58,7 @@ public sealed class ByteReader
             while (mOffset < max && mBuffer[mOffset] < FirstPrintable) mOffset++;
         if (mOffset >= max) return null;
         int start = mOffset;
+        lineStart = start;
         while (mOffset < max && mBuffer[mOffset] != CarriageReturn && mBuffer[mOffset] != LineFeed) mOffset++;
         var line = Encoding.UTF8.GetString(mBuffer, start, mOffset - start);
         if (mOffset < max)
@@ -73,6 +82,9 @@ public sealed class ByteReader
         if (line == null) return null;
         var cell = new StringBuilder();
         bool quoted = false, pending = false;
+        // Where the open quoted cell began: its line, and the record as that line left it.
+        int openLineStart = 0, resumeAt = -1, cellsAtLineEnd = 0;
+        string cellAtLineEnd = "";
         while (true)
         {
             line = line.Replace("\\n", "\n", StringComparison.Ordinal);
@@ -93,6 +105,8 @@ public sealed class ByteReader
                         cell.Clear();
                         quoted = true;
                         pending = true;
+                        openLineStart = lineStart;
+                        resumeAt = -1;
                     }
                     else
                     {
@@ -119,11 +133,20 @@ public sealed class ByteReader
                 if (i + 1 < line.Length && line[i + 1] == ',') i++;
             }
             if (!quoted) break;
+            if (resumeAt < 0)
+            {
+                resumeAt = mOffset;
+                cellsAtLineEnd = mTemp.Count;
+                cellAtLineEnd = cell.ToString();
+            }
             var next = ReadLine(false);
             if (next == null)
             {
-                // A quoted cell the file never closes keeps what it holds.
-                mTemp.Add(cell.ToString());
+                // A quote the file never closes: its cell ends with its own line.
+                mTemp.RemoveRange(cellsAtLineEnd, mTemp.Count - cellsAtLineEnd);
+                mTemp.Add(cellAtLineEnd);
+                mOffset = resumeAt;
+                UnclosedQuote?.Invoke(LineNumberAt(openLineStart));
                 return mTemp;
             }
             cell.Append('\n');
@@ -131,6 +154,18 @@ public sealed class ByteReader
         }
         if (pending) mTemp.Add(cell.ToString());
         return mTemp;
+    }
+
+    /// <summary>The line (from 1) that starts at a position: one more than the line ends before it (CR LF counts once).</summary>
+    int LineNumberAt(int offset)
+    {
+        int lines = 1;
+        for (int i = 0; i < offset; i++)
+        {
+            if (mBuffer![i] == LineFeed) lines++;
+            else if (mBuffer[i] == CarriageReturn && (i + 1 >= mBuffer.Length || mBuffer[i + 1] != LineFeed)) lines++;
+        }
+        return lines;
     }
 
     /// <summary>Every remaining "key = value" line; "//" starts a comment line, a later key replaces an earlier one.</summary>

@@ -44,4 +44,19 @@ public class LocalTableReaderTests
 
         Assert.Equal(new Dictionary<string, string> { ["start"] = "Go\nnow", ["ok"] = "OK" }, dict);
     }
+
+    [Theory]
+    [InlineData("KEY,english\nstart,\"Start\nquit,Quit\nback,Back", 2, new[] { "KEY|english", "start|Start", "quit|Quit", "back|Back" })]
+    [InlineData("KEY,english\r\nhi,\"Hel\r\nlo\"\r\n\r\nstart,x\"Start, go\r\nquit,Quit", 5, new[] { "KEY|english", "hi|Hel\nlo", "start|Start, go", "quit|Quit" })]
+    [InlineData("KEY,english\rone,\"a\"\"b\rtwo,2", 2, new[] { "KEY|english", "one|a\"b", "two|2" })]
+    public void AQuoteNeverClosedCostsOnlyItsOwnLinesCellAndNamesThatLine(string text, int line, string[] records)
+    {
+        var unclosed = new List<int>();
+        var reader = new ByteReader(Encoding.UTF8.GetBytes(text)) { UnclosedQuote = unclosed.Add };
+        var read = new List<string>();
+        while (reader.ReadCSV() is { } r) read.Add(string.Join('|', r));
+
+        Assert.Equal(records, read);
+        Assert.Equal([line], unclosed);
+    }
 }

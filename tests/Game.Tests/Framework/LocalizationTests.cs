@@ -52,6 +52,36 @@ public class LocalizationTests
         Assert.False(Localization.LoadCSV(TextAsset.FromText("Localize", "KEY\nstart,Start")));
     }
 
+    /// <summary>
+    /// A start-up whose text table (named by an option provider above the game's) is missing, cut
+    /// short or without English: one warning, naming the file.
+    /// </summary>
+    [Theory]
+    [InlineData(null, "\"Local/Broken\" is missing")]
+    [InlineData("KEY", "\"Local/Broken\" has no header")]
+    [InlineData("KEY,english\nstart,\"Sta", "\"Local/Broken\": the quote opened on line 2 is never closed")]
+    [InlineData("KEY,korean\nstart,시작", "'english' is not in the text table \"Local/Broken\"")]
+    public void ABrokenTextTableIsSaidOnceNamingTheFile(string? table, string said)
+    {
+        var warnings = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = (level, m) => { if (level == LogLevel.Warning) warnings.Add(m); };
+        try
+        {
+            using var game = new TestGame(boot: false);
+            DevicePrefs.SetString(Localization.LanguagePref, Localization.English);
+            Resources.Register("Local/BrokenOptions", () => new LocalOptionProvider { priority = 1000, localAssetName = "Broken" });
+            if (table != null) Resources.Register("Local/Broken", () => TextAsset.FromText("Broken", table));
+            StartUp.Run();
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
+        Assert.Single(warnings, m => m.Contains("Broken", StringComparison.Ordinal));
+        Assert.Contains(said, warnings.Single(m => m.Contains("Broken", StringComparison.Ordinal)), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void ALanguageTheTableLacksForgetsThePreferenceAndKeepsTheTextsInForce()
     {
