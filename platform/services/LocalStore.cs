@@ -62,7 +62,7 @@ public sealed class LocalStore : IStore
             return;
         }
         bool closed = !holdsFolder();
-        if (closed) Warn("another running copy of the game holds the data folder, so this copy's store sells nothing");
+        if (closed) Warn("this copy of the game does not hold the data folder (another copy holds it, or it cannot be written), so its store sells nothing");
         else if (!OpenLedger())
         {
             listener?.OnInitializeFailed(StoreFailure.ServiceUnavailable);

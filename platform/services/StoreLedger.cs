@@ -85,7 +85,7 @@ public sealed class StoreLedger
     {
         if (!mayWrite())
         {
-            Log.Warning("The store ledger was not written: another running copy of the game holds the data folder.");
+            Log.Warning("The store ledger was not written: this copy of the game does not hold the data folder.");
             return false;
         }
         var temp = file + ".tmp";

@@ -234,7 +234,7 @@ public sealed class Localization : Component
     {
         var reader = new ByteReader(asset)
         {
-            UnclosedQuote = line => Log.Warning($"The text table \"{Folder}/{asset.Name}\": the quote opened on line {line} is never closed; its cell ends with that line and reading goes on."),
+            UnclosedQuote = line => Log.Warning($"The text table \"{Folder}/{asset.Name}\": the quote opened on line {line} is never closed; that line is read without it, and reading goes on."),
         };
         var header = reader.ReadCSV();
         if (header == null || header.Count < 2) return false;

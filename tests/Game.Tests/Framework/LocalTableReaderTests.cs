@@ -46,10 +46,11 @@ public class LocalTableReaderTests
     }
 
     [Theory]
-    [InlineData("KEY,english\nstart,\"Start\nquit,Quit\nback,Back", 2, new[] { "KEY|english", "start|Start", "quit|Quit", "back|Back" })]
-    [InlineData("KEY,english\r\nhi,\"Hel\r\nlo\"\r\n\r\nstart,x\"Start, go\r\nquit,Quit", 5, new[] { "KEY|english", "hi|Hel\nlo", "start|Start, go", "quit|Quit" })]
-    [InlineData("KEY,english\rone,\"a\"\"b\rtwo,2", 2, new[] { "KEY|english", "one|a\"b", "two|2" })]
-    public void AQuoteNeverClosedCostsOnlyItsOwnLinesCellAndNamesThatLine(string text, int line, string[] records)
+    [InlineData("KEY,english,korean\nstart,\"Start,시작\nquit,Quit\nback,Back", 2, new[] { "KEY|english|korean", "start|Start|시작", "quit|Quit", "back|Back" })]
+    [InlineData("KEY,english\r\nhi,\"Hel\r\nlo\"\r\n\r\nstart,x\"Start,Go,\r\nquit,Quit", 5, new[] { "KEY|english", "hi|Hel\nlo", "start|Start|Go", "quit|Quit" })]
+    [InlineData("KEY,english\rone,\"a\"\"b\rtwo,2", 2, new[] { "KEY|english", "one|a\"\"b", "two|2" })]
+    [InlineData("KEY,english,korean\nstart,\"Start,시작\nquit,Quit\nok,\"Yes, go\",x\nend,End", 2, new[] { "KEY|english|korean", "start|Start|시작", "quit|Quit", "ok|Yes, go|x", "end|End" })]
+    public void AQuoteNeverClosedCostsOnlyItselfAndNamesItsLine(string text, int line, string[] records)
     {
         var unclosed = new List<int>();
         var reader = new ByteReader(Encoding.UTF8.GetBytes(text)) { UnclosedQuote = unclosed.Add };

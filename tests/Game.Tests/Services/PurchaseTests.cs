@@ -352,7 +352,7 @@ public sealed class PurchaseTests : IDisposable
     /// </summary>
     public static TheoryData<StoreFault, string, int?, long, string?> Faults() => new()
     {
-        { StoreFault.SecondCopy, Bucks0, 0, 0, "another running copy of the game holds the data folder" },
+        { StoreFault.SecondCopy, Bucks0, 0, 0, "does not hold the data folder" },
         { StoreFault.RefundedEditedToPending, Bucks0, null, Bucks0Amount, "failed its signature check" },
         { StoreFault.RefundedResignedAsPending, Bucks0, null, Bucks0Amount, null },
         { StoreFault.ForgedOwnedPackage, Package7, null, Package7Bucks, null },
