@@ -83,6 +83,27 @@ public class LocalizationTests
     }
 
     [Fact]
+    public void ARefusedLanguageIsQuotedOnOneLineAndCut()
+    {
+        var warnings = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = (level, m) => { if (level == LogLevel.Warning) warnings.Add(m); };
+        try
+        {
+            using var game = new TestGame();
+            Localization.language = "kling\non" + new string('x', 100_000);
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
+        var said = Assert.Single(warnings);
+        Assert.Contains("'kling\\non", said, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', said);
+        Assert.InRange(said.Length, 1, Log.QuoteLimit + 150);
+    }
+
+    [Fact]
     public void ALanguageTheTableLacksForgetsThePreferenceAndKeepsTheTextsInForce()
     {
         using var game = new TestGame();
