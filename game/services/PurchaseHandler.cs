@@ -131,7 +131,8 @@ public sealed class PurchaseHandler : ModelOnScene<PurchaseHandler>, IStoreListe
         callback?.Invoke();
     }
 
-    public void OnInitializeFailed(StoreFailure reason) => Log.Warning($"The store did not start ({reason}); prices show \"Buy\".");
+    // The store says why in its own warning; offline this is expected.
+    public void OnInitializeFailed(StoreFailure reason) => Log.Info($"The store did not start ({reason}); prices show \"Buy\".");
 
     public void ProcessPurchase(StoreTransaction transaction)
     {

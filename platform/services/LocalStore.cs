@@ -82,11 +82,8 @@ public sealed class LocalStore : IStore
     /// <summary>Reads the ledger and the receipt key; false (said once) when either cannot be trusted.</summary>
     bool OpenLedger()
     {
-        if (!ledger.Load())
-        {
-            Warn("the store ledger cannot be opened");
-            return false;
-        }
+        // The ledger says itself why it cannot be opened.
+        if (!ledger.Load()) return false;
         var entries = ledger.Transactions;
         bool keyInUse = entries.Any(t => t.State == StoreTransactionState.Pending
             || (t.State == StoreTransactionState.Acknowledged && t.Kind == ProductKind.NonConsumable));

@@ -380,7 +380,10 @@ public sealed class PurchaseTests : IDisposable
 
         Assert.Equal([(code == null, InApp.ErrorToasterMessage(code ?? 0))], answers);
         Assert.Equal(before + credited, Bucks);
-        if (warning != null) Assert.Single(warnings, m => m.Contains(warning, StringComparison.Ordinal));
+        // The one warning that says what is wrong (the second copy also hears the save folder's own).
+        if (warning == null) Assert.Empty(warnings);
+        else Assert.Single(warnings, m => m.Contains(warning, StringComparison.Ordinal));
+        if (fault != StoreFault.SecondCopy && warning != null) Assert.Single(warnings);
         switch (fault)
         {
             case StoreFault.SecondCopy:
