@@ -419,6 +419,27 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(before + Bucks0Amount, Bucks);
     }
 
+    [Fact]
+    public void A_ledger_written_before_states_were_signed_still_credits_its_pending_purchase_once()
+    {
+        long before = Bucks;
+        Handler.RegisterGrant(Bucks0, () => false);
+        Buy(Bucks0);
+        // The older form: the receipt text stored in each entry, no state signature.
+        EditLedger(entries =>
+        {
+            var entry = entries[0]!.AsObject();
+            entry.Remove("StateSignature");
+            entry["Receipt"] = Ledger.Transactions[0].Receipt;
+        });
+
+        Start();
+        Start();
+        Assert.Equal(before + Bucks0Amount, Bucks);
+        Assert.Equal(StoreTransactionState.Acknowledged, Ledger.Transactions.Single().State);
+        Assert.DoesNotContain("Receipt", File.ReadAllText(LedgerFile), StringComparison.Ordinal);
+    }
+
     static StoreTransaction Entry(string id) => new() { Id = id, ProductId = Bucks0, State = StoreTransactionState.Pending };
 
     [Fact]
