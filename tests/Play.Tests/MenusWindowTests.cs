@@ -47,8 +47,8 @@ public class MenusWindowTests
         Assert.True(again.B > again.R, $"the range shows where the panel was: {again}");
     }
 
-    /// <summary>Grid samples, every 16 pixels, at which a screen must differ from the gallery's bare backdrop.</summary>
-    const int GridStep = 16, DrawnSamples = 4, FlatColours = 8, SameColour = 30;
+    /// <summary>Grid samples, every 8 pixels (16 of the canvas), at which a screen must differ from the gallery's bare backdrop.</summary>
+    const int GridStep = 8, DrawnSamples = 4, FlatColours = 8, SameColour = 30;
 
     [WindowTheory]
     [InlineData("english")]
@@ -66,7 +66,7 @@ public class MenusWindowTests
         var grids = names.ToDictionary(n => n, n =>
         {
             var shot = Screenshot.Load(run.Picture(n));
-            Assert.True((shot.Width, shot.Height) == (720, 1280), $"{language}: {n} is {shot.Width}x{shot.Height}");
+            Assert.True((shot.Width, shot.Height) == (Gallery.Width, Gallery.Height), $"{language}: {n} is {shot.Width}x{shot.Height}");
             return shot.Grid(GridStep);
         });
         // The backdrop is what most pictures show at a sample; a screen that drew nothing is all backdrop.
@@ -84,7 +84,7 @@ public class MenusWindowTests
         // The two framework samples: a white panel left of the centre.
         foreach (var name in new[] { "MenuDemoPanel", "MenuModalSample" })
         {
-            var centre = Screenshot.Pixel(run.Picture(name), 150, 700);
+            var centre = run.At(name, 150, 700);
             Assert.True(centre.R > 230 && centre.G > 230, $"{language}: {name}: a white panel expected left of the centre, got {centre}");
         }
     }

@@ -151,10 +151,10 @@ public class ServicesWindowTests
         foreach (var (name, x, y) in new[] { ("MenuGpg", 150, 640), ("MenuGpgAchievements", 620, 640), ("MenuGpgLeaderboards", 600, 500),
             ("MenuGpgSlots", 50, 820), ("MenuQuorvanMoreGames", 360, 980), ("StoreSheetOverlay", 100, 900) })
         {
-            var panel = Screenshot.Pixel(run.Picture(name), x, y);
+            var panel = run.At(name, x, y);
             Assert.True(panel.IsWhite, $"{name}: a white panel expected at ({x}, {y}), got {panel}");
         }
-        var sky = Screenshot.Pixel(run.Picture("AdVideoOverlay"), 60, 400);
+        var sky = run.At("AdVideoOverlay", 60, 400);
         Assert.True(sky.B > 180 && sky.R < 100, $"ad sky pixel {sky}");
         Assert.True(File.Exists(run.Picture("AdBanner")));
     }
