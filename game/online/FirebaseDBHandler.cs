@@ -407,6 +407,22 @@ public sealed class FirebaseDBHandler : ModelOnScene<FirebaseDBHandler>
         Close();
     }
 
+    const int QuitWaitMs = 1000;
+
+    /// <summary>A quit ends the online sessions, so their rooms go at once instead of after their lease.</summary>
+    protected override void OnApplicationQuit()
+    {
+        if (Instance != this) return;
+        EndGame();
+        var db = database;
+        database = null;
+        connecting = Task.FromResult<IRealtimeDatabase?>(null);
+        var ending = new List<Task>();
+        if (db != null) ending.Add(db.DisposeAsync().AsTask());
+        ending.Add(RoomNetwork.CloseAsync());
+        Task.WaitAll([.. ending], QuitWaitMs);
+    }
+
     /// <summary>Talks to this database from now on (tests).</summary>
     internal void Use(IRealtimeDatabase db)
     {

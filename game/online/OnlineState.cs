@@ -14,5 +14,6 @@ public static class OnlineState
         NetworkControl.ResetSeatForNewWorld();
         NetworkBase.ResetForNewWorld();
         NetworkTunBaseManager.ResetInstanceForNewWorld();
+        RoomNetwork.ResetForNewWorld();
     }
 }

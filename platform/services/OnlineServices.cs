@@ -1,5 +1,6 @@
 using Engine.Core;
 using Services.Realtime;
+using Services.Rooms;
 
 namespace Services;
 
@@ -23,5 +24,16 @@ public static class OnlineServices
         var session = await RedisDatabase.ConnectAsync(endpoint).ConfigureAwait(false);
         if (session == null) Log.Warning(Unreachable);
         return session;
+    }
+
+    /// <summary>A client of the room service (not yet connected to it); null offline or when the server does not answer.</summary>
+    public static async Task<IRoomService?> ConnectRoomsAsync()
+    {
+        if (ServiceSettings.IsOffline) return null;
+        var endpoint = RedisEndpoint.FromSettings();
+        if (endpoint == null) return EmbeddedRoomServer.Shared.Connect();
+        var client = await RedisRoomTransport.ConnectAsync(endpoint).ConfigureAwait(false);
+        if (client == null) Log.Warning(Unreachable);
+        return client;
     }
 }
