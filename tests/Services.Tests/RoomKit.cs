@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Services.Realtime;
 using Services.Rooms;
+using Tests.Shared;
 
 namespace Services.Tests;
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Services.Realtime;
+using Tests.Shared;
 
 namespace Services.Tests;
 

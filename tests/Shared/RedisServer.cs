@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using Services;
 
-namespace Services.Tests;
+namespace Tests.Shared;
 
 /// <summary>
 /// A redis-server of the tests' own on a free loopback port, started on first use and stopped when
@@ -89,20 +89,4 @@ public sealed class RedisServer
         }
         throw new InvalidOperationException("redis-server did not listen");
     }
-}
-
-/// <summary>The cases of a store theory: the embedded store, then Redis (skipped, naming the package, without it).</summary>
-public sealed class EmbeddedStoreAttribute : Xunit.Sdk.DataAttribute
-{
-    public override IEnumerable<object[]> GetData(System.Reflection.MethodInfo testMethod) => [["embedded"]];
-}
-
-public sealed class RedisStoreAttribute : Xunit.Sdk.DataAttribute
-{
-    public RedisStoreAttribute()
-    {
-        if (RedisServer.CannotStart is { } why) Skip = why;
-    }
-
-    public override IEnumerable<object[]> GetData(System.Reflection.MethodInfo testMethod) => [["redis"]];
 }
