@@ -14,7 +14,9 @@ namespace Content;
 /// service, one button a call, centred at (360, 200 + 90 i). It prints "[online] me ID" at start,
 /// then "[online] team A|B|none room ID", "[online] opponent NAME CHARACTER", "[online] replay AIM"
 /// and "[rooms] joined ROOM players N master ACTOR", "[rooms] entered ACTOR", "[rooms] event CODE from ACTOR".
-/// The last line also shows at the bottom, as plain text.
+/// The last line also shows at the bottom, as plain text. Each answer is also an event of the
+/// scene's flow layer "online" (TEAM, OPPONENT, READY, SENT, REPLAY, LEFT, JOINED, ENTERED, RAISED, MASTER,
+/// ROOM_EVENT), so a script can wait for it with "until".
 /// </summary>
 public sealed class OnlineScene : Component, IRoomCallbacks
 {
@@ -74,15 +76,19 @@ public sealed class OnlineScene : Component, IRoomCallbacks
         });
     }
 
+    /// <summary>The scene's flow layer: it only hears the answers.</summary>
+    public const string FlowLayer = "online";
+
     protected override void Start()
     {
+        FsmEntity.PushFsmEntity(FlowLayer);
         Handler?.Initialize();
         // The scene stands in for the match controller: it hears each replayed opponent shot.
         NetworkControl.Instance = new NetworkControl();
         NetworkControl.OnShootArrowRmtPlayer.Listener += OnReplay;
         if (Handler != null) Handler.OnVSPlayerChange.Listener += OnJoiner;
         me = UserData.Instance?.GetUserName() ?? "";
-        Print(Prefix, "me " + me);
+        Console.WriteLine(Prefix + " me " + me);
     }
 
     protected override void OnDestroy()
@@ -92,10 +98,11 @@ public sealed class OnlineScene : Component, IRoomCallbacks
         rooms?.RemoveCallbackTarget(this);
     }
 
-    void Print(string prefix, string line)
+    void Print(string prefix, string line, string graphEvent)
     {
         Console.WriteLine(prefix + " " + line);
         if (status.Live() != null) status!.Content = line;
+        FsmEntity.SendEventToCurrent(graphEvent);
     }
 
     static int Equipped(Type kind) => UserData.Instance?.GetEquipIndex(kind) ?? 0;
@@ -106,7 +113,7 @@ public sealed class OnlineScene : Component, IRoomCallbacks
         if (handler == null) return;
         handler.EnterRoom(me, Equipped(typeof(ItemCharacter)), Equipped(typeof(ItemBow)), team => MainThread.Post(() =>
         {
-            Print(Prefix, $"team {(team.Length == 0 ? "none" : team)} room {(team.Length == 0 ? "none" : handler.RoomID)}");
+            Print(Prefix, $"team {(team.Length == 0 ? "none" : team)} room {(team.Length == 0 ? "none" : handler.RoomID)}", "TEAM");
             if (team == "B") PrintOpponent();
         }));
     }
@@ -116,22 +123,22 @@ public sealed class OnlineScene : Component, IRoomCallbacks
     void PrintOpponent()
     {
         var vs = Handler?.vsPlayer;
-        if (vs is { Length: 3 }) Print(Prefix, $"opponent {vs[0]} {vs[1]}");
+        if (vs is { Length: 3 }) Print(Prefix, $"opponent {vs[0]} {vs[1]}", "OPPONENT");
     }
 
-    void Ready() => Handler?.BattleReady(ok => MainThread.Post(() => Print(Prefix, "ready " + (ok ? "true" : "false"))));
+    void Ready() => Handler?.BattleReady(ok => MainThread.Post(() => Print(Prefix, "ready " + (ok ? "true" : "false"), "READY")));
 
     void Send(int score) => Handler?.UpdateBattleScore(score, ok => MainThread.Post(() =>
-        Print(Prefix, string.Create(CultureInfo.InvariantCulture, $"sent {score} {(ok ? "true" : "false")}"))));
+        Print(Prefix, string.Create(CultureInfo.InvariantCulture, $"sent {score} {(ok ? "true" : "false")}"), "SENT")));
 
-    void OnReplay(float aim) => Print(Prefix, "replay " + aim.ToString("0.0", CultureInfo.InvariantCulture));
+    void OnReplay(float aim) => Print(Prefix, "replay " + aim.ToString("0.0", CultureInfo.InvariantCulture), "REPLAY");
 
     void Leave()
     {
         var handler = Handler;
         if (handler == null) return;
         if (handler.teamType == "A") handler.RemoveRoom(null);
-        handler.RemoveBattle(ok => MainThread.Post(() => Print(Prefix, "left " + (ok ? "true" : "false"))));
+        handler.RemoveBattle(ok => MainThread.Post(() => Print(Prefix, "left " + (ok ? "true" : "false"), "LEFT")));
     }
 
     async void JoinRoom()
@@ -141,7 +148,7 @@ public sealed class OnlineScene : Component, IRoomCallbacks
             rooms = await RoomNetwork.GetAsync(PrefGame.Instance?.gameVersion ?? "", me);
             if (rooms == null)
             {
-                MainThread.Post(() => Print(RoomsPrefix, "offline"));
+                MainThread.Post(() => Print(RoomsPrefix, "offline", "JOINED"));
                 return;
             }
             rooms.AddCallbackTarget(this);
@@ -155,19 +162,21 @@ public sealed class OnlineScene : Component, IRoomCallbacks
         }
     }
 
-    void RoomEvent()
+    async void RoomEvent()
     {
-        if (rooms?.InRoom == true) _ = rooms.RaiseEventAsync(NetworkControl.evPlayerEnterField, 0);
+        if (rooms?.InRoom != true) return;
+        bool raised = await rooms.RaiseEventAsync(NetworkControl.evPlayerEnterField, 0);
+        MainThread.Post(() => Print(RoomsPrefix, string.Create(CultureInfo.InvariantCulture, $"raised {NetworkControl.evPlayerEnterField} {(raised ? "true" : "false")}"), "RAISED"));
     }
 
     public void OnJoinedRoom(ServiceRoom room) =>
-        Print(RoomsPrefix, string.Create(CultureInfo.InvariantCulture, $"joined {room.Name} players {room.PlayerCount} master {room.MasterClientId}"));
+        Print(RoomsPrefix, string.Create(CultureInfo.InvariantCulture, $"joined {room.Name} players {room.PlayerCount} master {room.MasterClientId}"), "JOINED");
 
-    public void OnPlayerEnteredRoom(RoomPlayer player) => Print(RoomsPrefix, string.Create(CultureInfo.InvariantCulture, $"entered {player.ActorNumber}"));
+    public void OnPlayerEnteredRoom(RoomPlayer player) => Print(RoomsPrefix, string.Create(CultureInfo.InvariantCulture, $"entered {player.ActorNumber}"), "ENTERED");
 
-    public void OnPlayerLeftRoom(RoomPlayer player) => Print(RoomsPrefix, string.Create(CultureInfo.InvariantCulture, $"left {player.ActorNumber}"));
+    public void OnPlayerLeftRoom(RoomPlayer player) => Print(RoomsPrefix, string.Create(CultureInfo.InvariantCulture, $"left {player.ActorNumber}"), "LEFT");
 
-    public void OnMasterClientSwitched(RoomPlayer newMaster) => Print(RoomsPrefix, string.Create(CultureInfo.InvariantCulture, $"master {newMaster.ActorNumber}"));
+    public void OnMasterClientSwitched(RoomPlayer newMaster) => Print(RoomsPrefix, string.Create(CultureInfo.InvariantCulture, $"master {newMaster.ActorNumber}"), "MASTER");
 
-    public void OnEvent(byte code, object? content, int sender) => Print(RoomsPrefix, string.Create(CultureInfo.InvariantCulture, $"event {code} from {sender}"));
+    public void OnEvent(byte code, object? content, int sender) => Print(RoomsPrefix, string.Create(CultureInfo.InvariantCulture, $"event {code} from {sender}"), "ROOM_EVENT");
 }

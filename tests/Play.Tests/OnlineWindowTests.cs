@@ -40,10 +40,12 @@ public class OnlineWindowTests
     public void Two_players_on_one_redis_meet_swap_ids_replay_the_joiners_scores_and_share_a_room()
     {
         string redis = "127.0.0.1:" + RedisServer.Shared.Port;
-        using var host = Start(Script("wait 3s\n" + Press(Find) + "wait 4s\n" + Press(JoinRoom) + "wait 6s\nquit\n"), "--redis", redis);
-        Thread.Sleep(1000);
-        using var joiner = Start(Script("wait 3s\n" + Press(Find) + "wait 2s\n" + Press(Send7) + "wait 1s\n" + Press(Send10)
-            + "wait 2s\n" + Press(JoinRoom) + "wait 2s\n" + Press(RoomEvent) + "wait 2s\nquit\n"), "--redis", redis);
+        using var host = Start(Script("until online\n" + Press(Find) + "until TEAM\n" + Press(JoinRoom) + "until JOINED\nuntil ROOM_EVENT\nquit\n"), "--redis", redis);
+        // The joiner looks once the host's room is there.
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (Rooms() == 0 && DateTime.UtcNow < deadline) Thread.Sleep(100);
+        using var joiner = Start(Script("until online\n" + Press(Find) + "until OPPONENT\n" + Press(Send7) + "until SENT\n" + Press(Send10)
+            + "until SENT\n" + Press(JoinRoom) + "until JOINED\n" + Press(RoomEvent) + "until RAISED\nquit\n"), "--redis", redis);
         var a = host.Wait(TimeSpan.FromMinutes(2));
         var b = joiner.Wait(TimeSpan.FromMinutes(2));
         Ok(a);
@@ -84,7 +86,7 @@ public class OnlineWindowTests
     public void A_host_killed_after_find_leaves_no_room_so_a_find_20_s_later_makes_one()
     {
         string redis = "127.0.0.1:" + RedisServer.Shared.Port;
-        using (var killed = Start(Script("wait 3s\n" + Press(Find) + "wait 60s\nquit\n"), "--redis", redis))
+        using (var killed = Start(Script("until online\n" + Press(Find) + "until TEAM\nwait 60s\nquit\n"), "--redis", redis))
         {
             var deadline = DateTime.UtcNow.AddSeconds(60);
             while (Rooms() == 0 && DateTime.UtcNow < deadline) Thread.Sleep(200);
@@ -93,7 +95,7 @@ public class OnlineWindowTests
         }
         Thread.Sleep(TimeSpan.FromSeconds(20));
         Assert.Equal(0, Rooms());
-        var later = DesktopApp.Run(TimeSpan.FromMinutes(2), "--scene", "online", "--script", Script("wait 3s\n" + Press(Find) + "wait 3s\nquit\n"), "--redis", redis);
+        var later = DesktopApp.Run(TimeSpan.FromMinutes(2), "--scene", "online", "--script", Script("until online\n" + Press(Find) + "until TEAM\nquit\n"), "--redis", redis);
         Ok(later);
         Assert.Contains($"[online] team A room {Id(later.Output)}", later.Output);
     }
@@ -101,7 +103,7 @@ public class OnlineWindowTests
     [WindowFact]
     public void Without_redis_find_makes_a_room_in_the_process_and_answers_team_A()
     {
-        var r = DesktopApp.Run(TimeSpan.FromMinutes(2), "--scene", "online", "--script", Script("wait 3s\n" + Press(Find) + "wait 3s\nquit\n"));
+        var r = DesktopApp.Run(TimeSpan.FromMinutes(2), "--scene", "online", "--script", Script("until online\n" + Press(Find) + "until TEAM\nquit\n"));
         Ok(r);
         Assert.Contains($"[online] team A room {Id(r.Output)}", r.Output);
     }
