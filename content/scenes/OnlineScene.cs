@@ -60,18 +60,9 @@ public sealed class OnlineScene : Component, IRoomCallbacks
         var self = node.AddComponent<OnlineScene>();
         MenuRig.Build(rig =>
         {
-            var root = rig.Back.Node;
-            var back = Image.Create(root, "Surface", Theme.Surface);
-            back.RectTransform.Stretch();
-            for (int i = 0; i < Calls.Length; i++)
-            {
-                var run = Calls[i].run;
-                Theme.Button(root, Calls[i].key, Calls[i].key, ButtonStyle.Primary, ButtonCentre(i), ButtonBox).Clicked.AddListener(() => run(self));
-            }
-            var status = Theme.Label(root, "Status", "", TextStyle.Body);
+            var status = DeveloperPage.Build(rig.Back.Node, [.. Calls.Select(c => (c.key, (Action)(() => c.run(self))))], ButtonCentre, ButtonBox, "Status", StatusCentre, StatusBox);
             // Names come from other devices: never read as markup.
             status.RichText = false;
-            Theme.Place(status.RectTransform, StatusCentre, StatusBox);
             self.status = status;
         });
     }

@@ -8,6 +8,17 @@ public class RoomServiceContractTests
     static readonly RoomCreateOptions Archery = new(new Dictionary<string, object?> { ["n"] = "archery", ["g"] = 1 }, ["n", "g"], 2);
     static readonly Dictionary<string, object?> Expected = new() { ["n"] = "archery", ["g"] = 1 };
 
+    /// <summary>Ann's room (actor 1) with Bo joined (actor 2), once Ann heard him enter.</summary>
+    static async Task<(IRoomService a, Heard heardA, IRoomService b, Heard heardB)> Pair(RoomKit kit)
+    {
+        var (a, heardA) = await kit.Client("Ann");
+        var (b, heardB) = await kit.Client("Bo");
+        Assert.Equal(RoomJoinResult.Joined, await a.CreateRoomAsync(Archery));
+        Assert.Equal(RoomJoinResult.Joined, await b.JoinRandomRoomAsync(Expected, 2));
+        heardA.Expect("entered 2 Bo");
+        return (a, heardA, b, heardB);
+    }
+
     [Theory, EmbeddedStore, RedisStore]
     public async Task A_joiner_meets_the_creator_with_one_master_and_one_order_and_a_third_is_refused(string store)
     {
@@ -47,11 +58,7 @@ public class RoomServiceContractTests
     public async Task Property_changes_reach_every_client_the_writer_too_and_a_failed_check_changes_nothing(string store)
     {
         await using var kit = new RoomKit(store);
-        var (a, heardA) = await kit.Client("Ann");
-        var (b, heardB) = await kit.Client("Bo");
-        await a.CreateRoomAsync(Archery);
-        await b.JoinRandomRoomAsync(Expected, 2);
-        heardA.Expect("entered 2 Bo");
+        var (a, heardA, b, heardB) = await Pair(kit);
 
         Assert.True(await b.SetPropertiesAsync(new Dictionary<string, object?> { ["Turn"] = 1, ["TStart"] = 500 }));
         heardA.Expect("props TStart=500,Turn=1");
@@ -101,11 +108,7 @@ public class RoomServiceContractTests
     public async Task When_the_master_leaves_the_other_hears_it_left_and_becomes_master(string store)
     {
         await using var kit = new RoomKit(store);
-        var (a, heardA) = await kit.Client("Ann");
-        var (b, heardB) = await kit.Client("Bo");
-        await a.CreateRoomAsync(Archery);
-        await b.JoinRandomRoomAsync(Expected, 2);
-        heardA.Expect("entered 2 Bo");
+        var (a, heardA, b, heardB) = await Pair(kit);
         await a.LeaveRoomAsync();
         heardA.Expect("left room");
         heardB.Expect("left 1");

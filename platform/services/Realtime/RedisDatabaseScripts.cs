@@ -11,19 +11,10 @@ namespace Services.Realtime;
 /// </summary>
 static class RedisDatabaseScripts
 {
-    const string Library = """
-        local P = ARGV[1]
+    const string Library = RedisLua.Prelude + """
         local function atOrUnder(rel, node)
           if node == '' or rel == node then return true end
           return #rel > #node and string.sub(rel, #node + 1, #node + 1) == '/' and string.sub(rel, 1, #node) == node
-        end
-        local function nowMs()
-          local t = redis.call('TIME')
-          return tonumber(t[1]) * 1000 + math.floor(tonumber(t[2]) / 1000)
-        end
-        local function authentic(sid, secret)
-          local stored = redis.call('GET', P .. 's:' .. sid)
-          return stored and stored == redis.sha1hex(secret)
         end
         local function splitRecord(rec)
           local slash = string.find(rec, '/', 1, true)
@@ -78,7 +69,7 @@ static class RedisDatabaseScripts
         local sid, lease = ARGV[2], tonumber(ARGV[4])
         local now = nowMs()
         sweep(now)
-        if not authentic(sid, ARGV[3]) then return 'lost' end
+        if not authentic('s:' .. sid, ARGV[3]) then return 'lost' end
         redis.call('PEXPIRE', P .. 's:' .. sid, lease)
         redis.call('ZADD', P .. 'sessions', now + lease, sid)
         local own = P .. 'own:' .. sid
@@ -93,7 +84,7 @@ static class RedisDatabaseScripts
     /// <summary>ARGV: prefix, session, secret. The session's records go now.</summary>
     public const string End = Library + """
         local sid = ARGV[2]
-        if not authentic(sid, ARGV[3]) then return 'lost' end
+        if not authentic('s:' .. sid, ARGV[3]) then return 'lost' end
         local paths = {}
         dropRecordsOf(sid, paths)
         publish(paths)
@@ -143,7 +134,7 @@ static class RedisDatabaseScripts
     /// </summary>
     public const string Update = Library + """
         local sid = ARGV[2]
-        if not authentic(sid, ARGV[3]) then return 'lost' end
+        if not authentic('s:' .. sid, ARGV[3]) then return 'lost' end
         local req = cjson.decode(ARGV[4])
         local cache = {}
         local function load(rec)

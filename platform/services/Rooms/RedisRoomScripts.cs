@@ -10,16 +10,7 @@ namespace Services.Rooms;
 /// </summary>
 static class RedisRoomScripts
 {
-    const string Library = """
-        local P = ARGV[1]
-        local function nowMs()
-          local t = redis.call('TIME')
-          return tonumber(t[1]) * 1000 + math.floor(tonumber(t[2]) / 1000)
-        end
-        local function authentic(cid, secret)
-          local stored = redis.call('GET', P .. 'c:' .. cid)
-          return stored and stored == redis.sha1hex(secret)
-        end
+    const string Library = RedisLua.Prelude + """
         local function step(name, msg)
           local key = P .. 'room:' .. name
           msg.q = redis.call('HINCRBY', key, 'seq', 1)
@@ -100,7 +91,7 @@ static class RedisRoomScripts
     /// <summary>ARGV: prefix, client, secret, lease, nick, name, max, listed JSON, ttl, properties JSON. A snapshot, or "taken".</summary>
     public const string Create = Library + """
         local cid, lease, nick, name = ARGV[2], tonumber(ARGV[4]), ARGV[5], ARGV[6]
-        if not authentic(cid, ARGV[3]) then return 'lost' end
+        if not authentic('c:' .. cid, ARGV[3]) then return 'lost' end
         local key = P .. 'room:' .. name
         if redis.call('EXISTS', key) == 1 then return 'taken' end
         local now = nowMs()
@@ -113,7 +104,7 @@ static class RedisRoomScripts
     /// <summary>ARGV: prefix, client, secret, lease, nick, name or "", expected JSON, max. A snapshot, "nomatch" or "lost".</summary>
     public const string Join = Library + """
         local cid, lease, nick, wanted, maxp = ARGV[2], tonumber(ARGV[4]), ARGV[5], ARGV[6], tonumber(ARGV[8])
-        if not authentic(cid, ARGV[3]) then return 'lost' end
+        if not authentic('c:' .. cid, ARGV[3]) then return 'lost' end
         local expected = cjson.decode(ARGV[7])
         local now = nowMs()
         local names
@@ -145,7 +136,7 @@ static class RedisRoomScripts
     /// <summary>ARGV: prefix, client, secret, name, actor, inactive (1/0).</summary>
     public const string Leave = Library + """
         local cid, name, actor = ARGV[2], ARGV[4], ARGV[5]
-        if not authentic(cid, ARGV[3]) or not member(name, actor, cid) then return 0 end
+        if not authentic('c:' .. cid, ARGV[3]) or not member(name, actor, cid) then return 0 end
         local key = P .. 'room:' .. name
         local p = cjson.decode(redis.call('HGET', key .. ':pl', actor))
         local ttl = tonumber(redis.call('HGET', key, 'ttl'))
@@ -166,7 +157,7 @@ static class RedisRoomScripts
     /// <summary>ARGV: prefix, client, secret, name, actor, changes JSON (false deletes), expected JSON or "".</summary>
     public const string Props = Library + """
         local cid, name, actor = ARGV[2], ARGV[4], ARGV[5]
-        if not authentic(cid, ARGV[3]) or not member(name, actor, cid) then return 0 end
+        if not authentic('c:' .. cid, ARGV[3]) or not member(name, actor, cid) then return 0 end
         local key = P .. 'room:' .. name
         if ARGV[7] ~= '' then
           for k, v in pairs(cjson.decode(ARGV[7])) do
@@ -187,7 +178,7 @@ static class RedisRoomScripts
     /// <summary>ARGV: prefix, client, secret, name, actor, open (1/0).</summary>
     public const string Open = Library + """
         local cid, name, actor = ARGV[2], ARGV[4], ARGV[5]
-        if not authentic(cid, ARGV[3]) or not member(name, actor, cid) then return 0 end
+        if not authentic('c:' .. cid, ARGV[3]) or not member(name, actor, cid) then return 0 end
         redis.call('HSET', P .. 'room:' .. name, 'open', ARGV[6])
         step(name, { k = 'open', a = tonumber(actor), o = ARGV[6] == '1' })
         return 1
@@ -196,7 +187,7 @@ static class RedisRoomScripts
     /// <summary>ARGV: prefix, client, secret, name, actor, code, content. The sender is the caller's own actor.</summary>
     public const string Raise = Library + """
         local cid, name, actor = ARGV[2], ARGV[4], ARGV[5]
-        if not authentic(cid, ARGV[3]) or not member(name, actor, cid) then return 0 end
+        if not authentic('c:' .. cid, ARGV[3]) or not member(name, actor, cid) then return 0 end
         local key = P .. 'room:' .. name
         redis.call('RPUSH', key .. ':ev', cjson.encode({ c = tonumber(ARGV[6]), s = tonumber(actor), v = ARGV[7] }))
         redis.call('LTRIM', key .. ':ev', -1000, -1)
@@ -208,7 +199,7 @@ static class RedisRoomScripts
     public const string Heartbeat = Library + """
         local cid, lease, name, actor = ARGV[2], tonumber(ARGV[4]), ARGV[5], ARGV[6]
         local now = nowMs()
-        if not authentic(cid, ARGV[3]) then return now end
+        if not authentic('c:' .. cid, ARGV[3]) then return now end
         redis.call('PEXPIRE', P .. 'c:' .. cid, lease)
         local key = P .. 'room:' .. name
         if member(name, actor, cid) then
