@@ -115,6 +115,22 @@ public class FirebaseDBHandlerTests
         Assert.Equal(0, kit.Handler.ScoreCount);
     }
 
+    [Fact]
+    public async Task A_score_that_comes_with_no_running_controller_is_dropped()
+    {
+        using var kit = new OnlineKit();
+        var host = OnlineKit.Other();
+        await host.UpdateAsync(OnlineKit.Room("h", "h,0,0"));
+        Assert.Equal("B", kit.Enter("me"));
+        NetworkControl.Instance = null;
+        await host.UpdateAsync(new DbUpdate().Set("b/h/A", "7"));
+        kit.Pump(() => kit.Handler.ScoreCount == 1, "the score to be handled");
+        NetworkControl.Instance = new NetworkControl();
+        await host.UpdateAsync(new DbUpdate().Set("b/h/A", "7,8"));
+        kit.Pump(() => kit.Replays.Count == 1, "the next replay");
+        Assert.Equal([7.5f], kit.Replays);
+    }
+
     [Theory]
     [InlineData("0", false)]
     [InlineData("1", true)]
