@@ -30,6 +30,15 @@ public static class Program
             return ExitCode.Ok;
         }
         if (game.Offline) Services.ServiceSettings.Set(Services.ServiceSettings.Offline, "1");
+        if (game.Redis != null)
+        {
+            if (!Services.RedisEndpoint.TryParseHostPort(game.Redis, out _, out _))
+            {
+                Console.Error.WriteLine("--redis needs HOST:PORT.");
+                return ExitCode.Usage;
+            }
+            Services.ServiceSettings.Set(Services.RedisEndpoint.Setting, game.Redis);
+        }
         if (game.Seed is int seed) ZelPackage.Archery.Yol.SharedControl.SeedRandomDraws(seed);
         if (options.TraceFlow) FlowTrace.Sink = entry => Console.WriteLine(entry);
         if (game.DevKeys) Content.ClassicBonusDirectStart.DeveloperKeys = true;

@@ -64,6 +64,14 @@ public static class ServiceSettings
         return string.IsNullOrEmpty(env) ? null : env;
     }
 
+    /// <summary>The environment's value of a setting, whatever code set (for secrets that come only from there); null before the program names its prefix.</summary>
+    public static string? GetFromEnvironment(string name)
+    {
+        if (EnvironmentPrefix == null) return null;
+        var env = Environment.GetEnvironmentVariable(EnvironmentPrefix + name);
+        return string.IsNullOrEmpty(env) ? null : env;
+    }
+
     public static string GetString(string name, string fallback = "") => Get(name) ?? fallback;
 
     /// <summary>"1", "true", "yes" and "on" (any case) are true; anything else is the fallback.</summary>

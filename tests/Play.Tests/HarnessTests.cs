@@ -11,7 +11,7 @@ public class HarnessTests
         var plain = typeof(HarnessTests).Assembly.GetTypes()
             .Where(t => t != typeof(HarnessTests))
             .SelectMany(t => t.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly))
-            .Where(m => m.GetCustomAttributes<FactAttribute>().Any(a => a is not (WindowFactAttribute or WindowTheoryAttribute)))
+            .Where(m => m.GetCustomAttributes<FactAttribute>().Any(a => a is not IWindowTest))
             .Select(m => $"{m.DeclaringType!.Name}.{m.Name}")
             .ToList();
         Assert.True(plain.Count == 0,

@@ -20,6 +20,8 @@ public sealed class GameOptions
     public int? Seed { get; set; }
     /// <summary>Developer keys in play scenes (Space in the bonus stage shoots at a bird), for scripts.</summary>
     public bool DevKeys { get; set; }
+    /// <summary>HOST:PORT of the Redis server for online play; null keeps it in this process.</summary>
+    public string? Redis { get; set; }
 
     public static readonly IReadOnlyList<HostOption<GameOptions>> Table =
     [
@@ -29,6 +31,7 @@ public sealed class GameOptions
         new("--offline", null, "the outside services (ads, store, games service) see no network", (o, _) => o.Offline = true),
         new("--seed", "N", "seed the random draws (placement, wind, hand shake) so a script replays", (o, v) => o.Seed = HostOptions.NonNegativeInt("--seed", v)),
         new("--dev-keys", null, "developer keys in play scenes (Space in the bonus stage shoots at a bird)", (o, _) => o.DevKeys = true),
+        new("--redis", "HOST:PORT", "play online through this Redis server (password from ARCHERY_REDIS_PASSWORD)", (o, v) => o.Redis = v),
     ];
 
     /// <summary>Every option, the host's first, one a line.</summary>

@@ -89,6 +89,7 @@ public static class StartUp
         WallClock.Set(null);
         HasRun = false;
         Ran.Clear();
+        ZelPackage.Archery.Yol.OnlineState.ResetForNewWorld();
         foreach (var i in Order) i.Reset?.Invoke();
     }
 
