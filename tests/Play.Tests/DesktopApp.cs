@@ -5,14 +5,15 @@ namespace Play.Tests;
 
 /// <summary>
 /// Starts the desktop app as its own process, one way for every window test: on the display
-/// the tests were given, else under xvfb-run; without either the tests are skipped. Every run
-/// steps its clock 1/60 s a frame (--fixed-step), so its scripts replay the same frames however
-/// loaded the machine is, and as fast as it can draw.
+/// the tests were given, else under xvfb-run; without either the tests are skipped. A test whose
+/// script waits on what happened passes <see cref="FixedStep"/>: the clock steps 1/60 s a frame,
+/// so the script replays the same frames however loaded the machine is.
 /// </summary>
 public static class DesktopApp
 {
     const string VirtualDisplay = "xvfb-run";
-    const string FixedStep = "--fixed-step";
+    /// <summary>The option that steps the app's clock 1/60 s a frame, uncapped.</summary>
+    public const string FixedStep = "--fixed-step";
     /// <summary>The Debian and Ubuntu package with xvfb-run.</summary>
     const string VirtualDisplayPackage = "xvfb";
 
@@ -101,8 +102,7 @@ public static class DesktopApp
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) psi.ArgumentList.Add(a);
         }
         psi.ArgumentList.Add(appDll ?? AppDll);
-        psi.ArgumentList.Add(FixedStep);
-        foreach (var a in args.Where(a => a != FixedStep)) psi.ArgumentList.Add(a);
+        foreach (var a in args) psi.ArgumentList.Add(a);
         dataDir ??= Directory.CreateTempSubdirectory("archery-data").FullName;
         psi.Environment[ZelPackage.GameIdentity.DataDirVariable] = dataDir;
         var p = Process.Start(psi) ?? throw new InvalidOperationException("could not start the app");

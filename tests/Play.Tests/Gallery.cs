@@ -20,7 +20,7 @@ public static class Gallery
         {
             if (runs.TryGetValue(language, out var run)) return run;
             var dir = Directory.CreateTempSubdirectory("gallery-" + language).FullName;
-            var result = DesktopApp.Run(TimeSpan.FromMinutes(3), "--gallery", dir, "--size", $"{Width}x{Height}", "--language", language);
+            var result = DesktopApp.Run(TimeSpan.FromMinutes(3), DesktopApp.FixedStep, "--gallery", dir, "--size", $"{Width}x{Height}", "--language", language);
             return runs[language] = new Run(dir, result);
         }
     }

@@ -28,7 +28,7 @@ public class MenusWindowTests
             screenshot {rangeShot}
             quit
             """);
-        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), "--scene", "menus", "--size", "720x1280", "--script", script, "--trace-flow");
+        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), DesktopApp.FixedStep, "--scene", "menus", "--size", "720x1280", "--script", script, "--trace-flow");
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         var lines = result.Output.Split('\n').Select(l => l.Trim()).ToList();
         int live = lines.IndexOf("[menus] MenuDemoPanel Live"), dead = lines.IndexOf("[menus] MenuDemoPanel Dead");

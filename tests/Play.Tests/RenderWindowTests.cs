@@ -15,7 +15,7 @@ public class RenderWindowTests
     static Screenshot Shoot(string scene)
     {
         var file = Path.Combine(Directory.CreateTempSubdirectory("render").FullName, "shot.png");
-        var result = DesktopApp.Run(TimeSpan.FromMinutes(1), "--scene", scene, "--frames", "5", "--screenshot", file);
+        var result = DesktopApp.Run(TimeSpan.FromMinutes(1), DesktopApp.FixedStep, "--scene", scene, "--frames", "5", "--screenshot", file);
         Assert.True(result.ExitCode == 0, $"The desktop app failed ({result.ExitCode}): {result.Errors}");
         try
         {

@@ -28,7 +28,7 @@ public class SceneLoadWindowTests
             screenshot {rangeShot}
             quit
             """);
-        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), "--scene", scene, "--size", "720x1280", "--script", script, "--trace-flow");
+        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), DesktopApp.FixedStep, "--scene", scene, "--size", "720x1280", "--script", script, "--trace-flow");
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         var lines = result.Output.Split('\n').Select(l => l.Trim()).ToList();
         Assert.Contains(lines, l => l.StartsWith("[flow]", StringComparison.Ordinal) && l.Contains("sceneload: LOAD in idle -> load"));

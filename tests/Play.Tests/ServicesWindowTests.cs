@@ -12,7 +12,7 @@ public class ServicesWindowTests
 
     static DesktopApp.Result Run(string dataDir, string script, params string[] extra)
     {
-        using var app = DesktopApp.Start(["--scene", "services", "--size", "720x1280", "--script", script, .. extra], dataDir);
+        using var app = DesktopApp.Start([DesktopApp.FixedStep, "--scene", "services", "--size", "720x1280", "--script", script, .. extra], dataDir);
         return app.Wait(TimeSpan.FromMinutes(2));
     }
 

@@ -9,7 +9,7 @@ public class TextsWindowTests
     public void The_texts_scene_draws_every_language_without_a_missing_glyph_and_starts_in_the_language_asked_for()
     {
         var shot = Path.Combine(Directory.CreateTempSubdirectory("texts").FullName, "texts.png");
-        var result = DesktopApp.Run(TimeSpan.FromMinutes(2),
+        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), DesktopApp.FixedStep,
             "--scene", "texts", "--size", "720x1280", "--language", "thai", "--frames", "10", "--screenshot", shot);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
 

@@ -48,7 +48,7 @@ public class WidgetsWindowTests
             wait 180
             quit
             """);
-        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), "--scene", "widgets", "--size", "720x1280", "--script", script);
+        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), DesktopApp.FixedStep, "--scene", "widgets", "--size", "720x1280", "--script", script);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         var lines = result.Output.Split('\n').Select(l => l.Trim()).Where(l => l.StartsWith("[widgets]", StringComparison.Ordinal)).ToList();
         Assert.Equal(

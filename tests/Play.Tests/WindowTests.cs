@@ -13,7 +13,7 @@ public class WindowTests
     public void App_runs_frames_and_saves_a_screenshot_of_the_range()
     {
         var shot = Path.Combine(Directory.CreateTempSubdirectory("shot").FullName, "out.png");
-        var result = DesktopApp.Run(Timeout, "--scene", "range", "--frames", "120", "--screenshot", shot);
+        var result = DesktopApp.Run(Timeout, DesktopApp.FixedStep, "--scene", "range", "--frames", "120", "--screenshot", shot);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         Assert.True(File.Exists(shot), "no screenshot written");
 
@@ -67,7 +67,7 @@ public class WindowTests
         {
             var script = Path.Combine(dir, "shots.txt");
             File.WriteAllText(script, $"wait 1\nscreenshot {bad}\nwait 1\nscreenshot {good}\nwait 1\n");
-            args = ["--script", script];
+            args = [DesktopApp.FixedStep, "--script", script];
         }
         var result = DesktopApp.Run(Timeout, args);
         Assert.True(result.ExitCode == ExitCode.Ok, $"exit {result.ExitCode}: {result.Errors}");
@@ -99,7 +99,7 @@ public class WindowTests
     [WindowFact]
     public void No_audio_device_is_one_line_and_no_sound_library_noise()
     {
-        var result = DesktopApp.Run(Timeout, "--frames", "3");
+        var result = DesktopApp.Run(Timeout, DesktopApp.FixedStep, "--frames", "3");
         Assert.True(result.ExitCode == ExitCode.Ok, $"exit {result.ExitCode}: {result.Errors}");
         var all = (result.Output + "\n" + result.Errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.DoesNotContain(all, l => l.StartsWith("ALSA lib", StringComparison.Ordinal) || l.Contains("AUDIO:", StringComparison.Ordinal));
