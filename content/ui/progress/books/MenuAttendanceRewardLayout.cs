@@ -16,7 +16,7 @@ public static class MenuAttendanceRewardLayout
         var menu = root.AddComponent<MenuAttendanceReward>();
         menu.menuLifeType = MenuLifeType.Stay;
         menu.backControl = MenuBackEventControlType.InvokeBackEvent;
-        var content = BookWidgets.Frame(root, "attendanceTitle", () => MenuManager.Instance?.CloseMenu(menu), out var tweens);
+        var content = BookWidgets.Frame(root, "attendanceTitle", BookWidgets.CloseOf(menu), out var tweens);
         menu.menuTarget = tweens;
         var word = Theme.Label(content, "ChainWord", "attChain", TextStyle.Body, Engine.Ui.TextAlign.Left);
         word.BestFit = true;

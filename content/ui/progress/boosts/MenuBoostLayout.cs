@@ -49,15 +49,19 @@ public static class MenuBoostLayout
         var menu = root.AddComponent<MenuBoost>();
         menu.menuLifeType = MenuLifeType.Stay;
         menu.backControl = MenuBackEventControlType.InvokeBackEvent;
-        // The back key leaves the shop as its close button does.
-        root.AddComponent<MenuOptFsmBack>().eventName = ExitEvent;
 
         var backdrop = Theme.BackdropLayer(root);
         var title = Theme.Label(root, "Title", TitleKey, TextStyle.Title);
         title.Color = Theme.OnPrimary;
         Theme.Place(title.RectTransform, new Vector2(360, TitleY), new Vector2(480, Theme.TitleHeight));
         var close = Theme.CloseButton(root, CloseAt);
-        close.Node.AddComponent<OnButtonFsmEvent>().eventName = ExitEvent;
+        // The graph state that shows the shop steps back; a shop opened another way asks its graph to leave.
+        close.Clicked.AddListener(() =>
+        {
+            if (!menu.BackThroughFlow()) FsmEntity.SendEventToCurrent(ExitEvent);
+        });
+        // The back key leaves the shop as its close button does.
+        root.AddComponent<MenuOptBackClick>().button = close;
 
         var view = new Node("List", root);
         var viewRect = RectTransform.Of(view);

@@ -26,7 +26,7 @@ public static class MenuRewardAdListLayout
         var menu = root.AddComponent<MenuRewardAdList>();
         menu.menuLifeType = MenuLifeType.Stay;
         menu.backControl = MenuBackEventControlType.InvokeBackEvent;
-        var content = BookWidgets.Frame(root, "videoRewardsTitle", () => MenuManager.Instance?.CloseMenu(menu), out var tweens);
+        var content = BookWidgets.Frame(root, "videoRewardsTitle", BookWidgets.CloseOf(menu), out var tweens);
         menu.menuTarget = tweens;
         int steps = PrefGame.Instance?.videoAdReward.Length ?? 0;
         menu.slots = new UIRewardAdListSlot[steps];
