@@ -25,7 +25,7 @@ public static class MenuBottomSubOptionLayout
     const float CellTop = 6f;
     const float IconSide = 52f, IconY = 34f, WordY = 80f, WordHeight = 30f;
     const float WordMinSize = 14f;
-    const float VersionY = 118f, VersionHeight = 20f;
+    const float VersionY = 114f, VersionHeight = 26f;
     const float TimerHeight = 26f;
     const float PulseScale = 1.12f, PulseSeconds = 0.6f;
 
