@@ -11,7 +11,8 @@ namespace Content;
 public static partial class Theme
 {
     // Palette.
-    public static readonly Color PanelFill = Color.White.WithAlpha(0.95f);
+    /// <summary>Panels are opaque: only the dim behind them lets the layer underneath show.</summary>
+    public static readonly Color PanelFill = Color.White;
     public static readonly Color Backdrop = Color.Black.WithAlpha(0.5f);
     public static readonly Color Primary = Color.FromHex("#FF8C1A");
     public static readonly Color PrimaryDark = Color.FromHex("#E07000");
