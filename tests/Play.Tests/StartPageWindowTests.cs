@@ -85,7 +85,7 @@ public class StartPageWindowTests
             Assert.Contains("lobby: back from videos -> title", toured.Output);
         }
         string Shot(string name) => Path.Combine(dir, "lobby-" + name + ".png");
-        Assert.True(Orange(Pixel(Shot("shop"), 120, 148)), "the shop's items tab is not chosen");
+        Assert.True(Orange(Pixel(Shot("shop"), 80, 128)), "the shop's items tab is not chosen");
         Assert.True(Green(Pixel(Shot("attendance"), 108, 410)), $"day 1 is not claimed: {Pixel(Shot("attendance"), 108, 410)}");
         Assert.True(Orange(Pixel(Shot("missions"), 400, 128)), "the missions page is not shown");
         Assert.True(Orange(Pixel(Shot("videos"), 540, 272)), $"no watch button on step 1: {Pixel(Shot("videos"), 540, 272)}");
