@@ -12,12 +12,12 @@ public static class ShotSlots
     const float LineHeight = 23f, FaceSize = 56f, TextHeight = 36f, LessTop = 14f;
     public static readonly Vector2 ScoreBoxSize = new(88, 88);
 
-    /// <summary>A distance bar 470 px wide centred at a point of its parent (y down), the archer at the left, the target at the right.</summary>
     public const string DistanceKey = "infoDistance";
     const float WordWidth = 200f, MetresWidth = 140f;
     /// <summary>The word and the metres meet this far right of the middle, so the pair looks centred.</summary>
     const float WordOverlap = -20f;
 
+    /// <summary>A distance bar 470 px wide centred at a point of its parent (y down), the archer at the left, the target at the right.</summary>
     public static UIDistanceSlot DistanceBar(Node parent, Vector2 centre)
     {
         var bar = new Node("Distance", parent);

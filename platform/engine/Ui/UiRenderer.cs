@@ -91,7 +91,13 @@ internal static class UiRenderer
             if (polygon.Count == 0) return;
             if (image.FillMethod != FillMethod.Radial360 && sprite == null && image.CornerRadius > 0)
             {
-                DrawRounded(Rect.FromMinMax(polygon[0], polygon[2]), image.CornerRadius, color);
+                // The whole rounded shape cut at the fill line: the filled part keeps the image's
+                // own corners and the line stays straight.
+                var previous = currentClip;
+                var filled = Rect.FromMinMax(polygon[0], polygon[2]);
+                SetClip(previous is { } clip ? clip.Intersect(filled) : filled);
+                DrawRounded(rect, image.CornerRadius, color);
+                SetClip(previous);
                 return;
             }
             DrawFan(polygon, rect, sprite, color);

@@ -179,6 +179,7 @@ public static class BookWidgets
         var parts = MissionRow(parent, name, centre, fraction: false);
         var slot = parts.Row.AddComponent<UIPrizeSlot>();
         slot.id = id;
+        slot.markColour = Theme.HighlightTag;
         slot.descText = parts.Desc;
         slot.rewardText = new CostTextMesh { costText = parts.Reward };
         slot.progressImg = parts.Progress;
