@@ -36,6 +36,7 @@ public static class GameContent
         EffectTemplates.Register();
         TargetOptionTemplates.Register();
         ServiceOverlayLayouts.Register();
+        MoreGamePictures.Register();
         CreditTemplates.Register();
         ClassicScreenObjects.Register();
         ClassicBonusContent.Register();

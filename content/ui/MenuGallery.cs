@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Engine.Core;
 using Engine.Scenes;
+using Engine.Ui;
 using ZelPackage;
 
 namespace Content;
@@ -22,6 +23,22 @@ public sealed class MenuGallery : Component
     Menu? shown;
     Node? shownOverlay;
 
+    /// <summary>
+    /// The screens the lobby shows, pictured over the lobby's own background; every other one
+    /// stands on the play view (the range's field and archer).
+    /// </summary>
+    public static readonly HashSet<string> OverLobby =
+    [
+        "MenuGameTitle", "MenuGameTypeSelect", "MenuGameModeSelect", "MenuSingleTypeSelect", "MenuPvpTypeSelect",
+        "MenuClassicCheckShortcutSelect", "MenuHelp", "MenuLanguageSelect", "MenuTopPoint", "MenuBottomSubOption",
+        "MenuCreditFab", "MenuCover", "MenuCoverShade", "MenuTapToContinue",
+        "MenuShop", "MenuItemShop", "MenuCreditShop", "MenuNewItemUnlock", "MenuBoost",
+        "MenuMission", "MenuMissionAndAtt", "MenuPrize", "MenuAttendanceReward", "MenuRewardAdList",
+        "MenuGpg", "MenuGpgAchievements", "MenuGpgLeaderboards", "MenuGpgSlots", "MenuQuorvanMoreGames",
+    ];
+
+    Node? lobbyBackdrop;
+
     /// <summary>Every picture's name: the screens, then the overlays.</summary>
     public static IEnumerable<string> Pictures => MenuTemplates.Names.Concat(ServiceOverlayLayouts.Samples.Select(s => s.name));
 
@@ -29,8 +46,15 @@ public sealed class MenuGallery : Component
     {
         RangeScene.BuildBackdrop(scene);
         IconAtlas.Build();
-        MenuRig.Build();
-        new Node("Gallery").AddComponent<MenuGallery>();
+        Node? lobby = null;
+        MenuRig.Build(rig =>
+        {
+            lobby = new Node("LobbyBackdrop", rig.Back.Node);
+            RectTransform.Of(lobby).Stretch();
+            MainLobby.BuildBackdrop(lobby);
+            lobby.SetActive(false);
+        });
+        new Node("Gallery").AddComponent<MenuGallery>().lobbyBackdrop = lobby;
     }
 
     protected override void Start() => ShowNext();
@@ -54,9 +78,11 @@ public sealed class MenuGallery : Component
         if (++index >= names.Count)
         {
             int overlay = index - names.Count;
+            lobbyBackdrop?.SetActive(false);
             if (overlay < ServiceOverlayLayouts.Samples.Length) shownOverlay = ServiceOverlayLayouts.Samples[overlay].show();
             return;
         }
+        lobbyBackdrop?.SetActive(OverLobby.Contains(names[index]));
         var manager = MenuManager.Instance.Live();
         if (manager != null) shown = Show(manager, names[index]);
     }
