@@ -101,6 +101,42 @@ public class StartPageWindowTests
         Assert.Contains("[lobby] stage 1 best 0 coins 600 bucks 5", line.Output);
     }
 
+    [WindowFact]
+    public void The_Thai_start_button_shows_its_tone_mark_apart_above_its_vowel()
+    {
+        var shot = Path.Combine(Directory.CreateTempSubdirectory("thai").FullName, "thai.png");
+        var result = DesktopApp.Run(Timeout, "--size", "720x1280", "--fixed-step", "--language", "thai", "--frames", "120", "--screenshot", shot);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        // "เริ่ม" on the orange button: from the top, the tone mark, the vowel under it, then the letters,
+        // three bands of white ink with clear rows between them (two when the marks overlap).
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            var bands = new List<(int top, int bottom)>();
+            int? start = null;
+            for (int y = 950; y < 1050; y++)
+            {
+                bool ink = false;
+                for (int x = 250; x < 470 && !ink; x++)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    ink = c.R > 235 && c.G > 220 && c.B > 200;
+                }
+                if (ink) start ??= y;
+                else if (start is { } top)
+                {
+                    bands.Add((top, y));
+                    start = null;
+                }
+            }
+            Assert.True(bands.Count >= 3, $"ink bands of the start button's text: {string.Join(", ", bands)}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     internal static (byte R, byte G, byte B) Pixel(string file, int x, int y)
     {
         Assert.True(File.Exists(file), $"no screenshot {file}");

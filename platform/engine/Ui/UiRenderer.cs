@@ -19,6 +19,8 @@ internal static class UiRenderer
     static readonly List<Vector2> triangles = new();
     static bool hooked;
     static Rect? currentClip;
+    /// <summary>How far a synthetic bold draws its second stroke, as a share of the text size.</summary>
+    const float EmboldenShare = 0.04f;
 
     public static void DrawAll()
     {
@@ -220,7 +222,10 @@ internal static class UiRenderer
                 Raylib.DrawTextCodepoint(font, g.Codepoint, top, g.Size * pixels, color);
                 continue;
             }
-            Raylib.DrawTextCodepoint(font, g.Codepoint, top, g.Size * (g.Face.Ascender + g.Face.Descender) * pixels, color);
+            float drawSize = g.Size * (g.Face.Ascender + g.Face.Descender) * pixels;
+            Raylib.DrawTextCodepoint(font, g.Codepoint, top, drawSize, color);
+            // A bold text in a face without bold: the glyph again, a hair to the right.
+            if (g.Embolden) Raylib.DrawTextCodepoint(font, g.Codepoint, top + new Vector2(MathF.Max(1f, g.Size * EmboldenShare * pixels), 0), drawSize, color);
         }
     }
 
