@@ -98,9 +98,10 @@ public static class MenuClassicInfoLayout
         var stat = new Node("Stat" + n, panel);
         Theme.Place(RectTransform.Of(stat), new Vector2(Size.X / 2 + (i - 1) * StatStep, StatSize.Y / 2), StatSize);
         Theme.Icon(stat, "Icon", icon, new Vector2(StatIcon / 2, StatSize.Y / 2), new Vector2(StatIcon));
-        var word = Theme.Label(stat, "Word", key, TextStyle.Note, TextAlign.Left);
+        // Word and value centred over each other beside the icon, so they stay together in a right-to-left language too.
+        var word = Theme.Label(stat, "Word", key, TextStyle.Note);
         Theme.Place(word.RectTransform, new Vector2(StatIcon + Theme.Gap / 2 + StatText / 2, 14), new Vector2(StatText, 34));
-        var value = Theme.NumberLabel(stat, "Value", "", TextStyle.Number, TextAlign.Left);
+        var value = Theme.NumberLabel(stat, "Value", "", TextStyle.Number);
         Theme.Place(value.RectTransform, new Vector2(StatIcon + Theme.Gap / 2 + StatText / 2, 46), new Vector2(StatText, 36));
         return value;
     }
