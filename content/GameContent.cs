@@ -8,6 +8,8 @@ namespace Content;
 public static class GameContent
 {
     public const string AssetsFolder = "assets";
+    /// <summary>The game's name, as its window and its text table's "gameTitle" in the Latin-script languages say it.</summary>
+    public const string GameName = "Fletchmere";
     public const string StartScene = TitleScene.Name;
 
     /// <summary>The content folder beside the running program.</summary>

@@ -64,6 +64,7 @@ public static class Program
             Engine.Storage.DevicePrefs.SetString(ZelPackage.Localization.LanguagePref, language);
             Engine.Storage.DevicePrefs.Save();
         }
+        DesktopHost.WindowTitle = GameContent.GameName;
         try
         {
             return DesktopHost.Run(options, () => GameContent.Boot(scene));
