@@ -21,8 +21,9 @@ public static class MenuClassicCheckSelectLayout
     public static readonly Vector2 PathStart = new(360, 1040);
     public static readonly Vector2 ButtonSize = new(160, 160);
     /// <summary>Below the currency bar, around the season, the total and the two buttons.</summary>
-    public static readonly Vector2 HeaderSize = new(672, 152);
-    static readonly float HeaderTop = MenuTopPointLayout.BarHeight + Theme.Gap / 2;
+    public static readonly Vector2 HeaderSize = new(672, 168);
+    /// <summary>Just under the currency bar's pills, with the round buttons inside it.</summary>
+    static readonly float HeaderTop = MenuTopPointLayout.BarHeight - Theme.Gap / 2;
     const float PathDotStep = 40f;
     const float StripeHeight = 160f;
     const float PathDot = 18f;
