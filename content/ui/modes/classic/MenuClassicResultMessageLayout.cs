@@ -13,7 +13,7 @@ public static class MenuClassicResultMessageLayout
     public static readonly string[] DetailKeys = ["nextStageDetail", "bonusStageDetail", "gameOverDetail"];
     public static readonly Vector2 Centre = new(Theme.Canvas.X / 2, 142);
     public static readonly Vector2 DetailCentre = new(Theme.Canvas.X / 2, 210);
-    public static readonly Vector2 DetailSize = new(400, 36);
+    public static readonly Vector2 DetailSize = new(440, 36);
     /// <summary>The ribbon is set smaller than the play ribbons, clear of the exit button at (72, 140).</summary>
     public const float RibbonScale = 0.7f;
 
@@ -45,6 +45,8 @@ public static class MenuClassicResultMessageLayout
         {
             var text = Theme.Label(detail.Node, "Detail" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), DetailKeys[i], TextStyle.Badge);
             text.RectTransform.Stretch(Theme.Gap, 0, Theme.Gap, 0);
+            text.Wrap = false;
+            Theme.ShrinkToFit(text, Theme.SmallSize * 0.7f);
             text.Node.SetActive(false);
             details[i] = text.Node;
         }
