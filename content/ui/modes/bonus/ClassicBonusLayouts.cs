@@ -35,6 +35,7 @@ public static class ClassicBonusLayouts
     static readonly Vector2 CashBox = new(200, 150), DoubleSize = new(150, 110);
     const float DoubleX = 210f;
     const float BoxPulse = 1.12f, BoxOpen = 1.2f, BoxShut = 0.95f;
+    const float PastTheEnd = 1.001f;
 
     public static void BuildTop(Node root)
     {
@@ -216,7 +217,8 @@ public static class ClassicBonusLayouts
         {
             SampleState(points: 7, tryCount: 1, duration: 30);
             menu.Opening();
-            anim.Play(HudMotion.OpenState, 0, 1f);
+            // Just past its end: the pose of the end, its count event already behind it (the sample counts below).
+            anim.Play(HudMotion.OpenState, 0, PastTheEnd);
             menu.ScoreToCoinStart();
             menu.CompleteCount();
             menu.ResultEndAnim();
