@@ -8,7 +8,7 @@ public class EconomyRewardWindowTests
 
     static DesktopApp.Result Run(string dataDir, string scene, params string[] args)
     {
-        using var app = DesktopApp.Start(["--scene", scene, "--size", "720x1280", .. args], dataDir);
+        using var app = DesktopApp.Start(["--scene", scene, "--size", "720x1280", "--fixed-step", .. args], dataDir);
         var result = app.Wait(TimeSpan.FromMinutes(2));
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         return result;

@@ -5,7 +5,7 @@ public class EconomyWindowTests
 {
     static DesktopApp.Result Run(string dataDir, params string[] args)
     {
-        using var app = DesktopApp.Start(["--scene", "economy", "--size", "720x1280", .. args], dataDir);
+        using var app = DesktopApp.Start(["--scene", "economy", "--size", "720x1280", "--fixed-step", .. args], dataDir);
         return app.Wait(TimeSpan.FromMinutes(2));
     }
 
