@@ -1,4 +1,5 @@
 using Engine.Assets;
+using Engine.Core;
 using Engine.Scenes;
 using ZelPackage;
 
@@ -40,11 +41,15 @@ public static class GameContent
         ClassicScreenObjects.Register();
         ClassicBonusContent.Register();
         RegisterScenes();
+        StartupPhases.Mark("content registered");
         UiFonts.Load();
+        StartupPhases.Mark("fonts");
         IconAtlas.Build();
+        StartupPhases.Mark("icon atlas");
         AimSprites.Build();
         ShopPictures.Build();
         ClassicEffectObjects.Register();
+        StartupPhases.Mark("aim and shop pictures");
     }
 
     /// <summary>Registers the scene builders only; enough to check a scene name before the window opens.</summary>
@@ -83,8 +88,10 @@ public static class GameContent
     public static void Boot(string firstScene = StartScene)
     {
         StartUp.ResetClassWideState();
+        StartupPhases.Mark("class-wide state reset");
         Register();
         SceneManager.Load(firstScene);
+        StartupPhases.Mark("first scene built");
         StartUp.Run();
         ServiceScreens.StartAds();
         // The game reaches its other scenes through the start page, where the start flow begins;

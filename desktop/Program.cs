@@ -10,6 +10,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        Engine.Core.StartupPhases.Mark("runtime");
         HostOptions options;
         try
         {
@@ -59,6 +60,7 @@ public static class Program
             Engine.Storage.DevicePrefs.SetString(ZelPackage.Localization.LanguagePref, options.Language);
             Engine.Storage.DevicePrefs.Save();
         }
+        Engine.Core.StartupPhases.Mark("options and scene names");
         try
         {
             return DesktopHost.Run(options, () => GameContent.Boot(scene));

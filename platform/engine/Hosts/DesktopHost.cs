@@ -23,6 +23,7 @@ public sealed class DesktopHost : IInputSource
     string? pendingScreenshot;
     RaylibRenderer? renderer;
     readonly FrameStats stats = new();
+    bool firstShown;
 
     /// <summary>Signals that ask the game to quit (kill, Ctrl+C, logout): the loop ends and the quit-time save runs.</summary>
     static readonly PosixSignal[] QuitSignals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
@@ -122,6 +123,7 @@ public sealed class DesktopHost : IInputSource
         Raylib.InitWindow(options.Width, options.Height, Title);
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
+        StartupPhases.Mark("window");
         try
         {
             World.Reset(new SystemClock());
@@ -131,6 +133,7 @@ public sealed class DesktopHost : IInputSource
             renderer = new RaylibRenderer();
             AudioSystem.OpenDevice();
             WindowOpened?.Invoke();
+            StartupPhases.Mark("renderer and audio device");
             if (script != null) player = new ScriptPlayer(script, file => pendingScreenshot = file);
             Input.Source = player ?? (IInputSource)this;
             World.Rendering += Render;
@@ -142,7 +145,12 @@ public sealed class DesktopHost : IInputSource
             AudioSystem.CloseDevice();
             renderer?.Dispose();
             Raylib.CloseWindow();
-            if (options.Stats) Console.WriteLine(stats.Summary);
+            if (options.Stats)
+            {
+                StartupPhases.Mark("frames after the first");
+                Console.WriteLine(stats.Summary);
+                Console.WriteLine(StartupPhases.Summary());
+            }
         }
     }
 
@@ -174,6 +182,8 @@ public sealed class DesktopHost : IInputSource
 
     void Render()
     {
+        bool first = !firstShown;
+        if (first) StartupPhases.Mark("first frame's logic");
         Raylib.BeginDrawing();
         renderer!.Draw();
         if (pendingScreenshot != null)
@@ -182,6 +192,11 @@ public sealed class DesktopHost : IInputSource
             pendingScreenshot = null;
         }
         Raylib.EndDrawing();
+        if (first)
+        {
+            firstShown = true;
+            StartupPhases.Mark("first frame's drawing");
+        }
         if (options.Stats) stats.FrameShown(stats.Frames == 0 ? FrameStats.SinceProcessStart() : TimeSpan.Zero);
     }
 
