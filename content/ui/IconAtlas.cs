@@ -28,7 +28,8 @@ public static class IconAtlas
     public static void Build()
     {
         if (SpriteAtlas.FindAtlas(Name) != null && SpriteAtlas.FindAtlas(RichTextName) != null) return;
-        var pictures = Names.Select(n => (n, Draw(n))).ToList();
+        // Each icon paints on its own; the cores share them, in order.
+        var pictures = Names.AsParallel().AsOrdered().Select(n => (n, Draw(n))).ToList();
         SpriteAtlas.Register(SpriteAtlas.Pack(Name, pictures, PixelsPerUnit));
         SpriteAtlas.Register(SpriteAtlas.Pack(RichTextName, pictures, PixelsPerUnit));
     }

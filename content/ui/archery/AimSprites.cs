@@ -42,7 +42,7 @@ public static class AimSprites
     public static void Build()
     {
         if (SpriteAtlas.FindAtlas(Atlas) != null) return;
-        SpriteAtlas.Register(SpriteAtlas.Pack(Atlas, Pictures.Select(p => (p.name, Draw(p.name, p.size))).ToList(), IconAtlas.PixelsPerUnit));
+        SpriteAtlas.Register(SpriteAtlas.Pack(Atlas, Pictures.AsParallel().AsOrdered().Select(p => (p.name, Draw(p.name, p.size))).ToList(), IconAtlas.PixelsPerUnit));
     }
 
     /// <summary>An image of one of these pictures, centred at a point of its parent; the template check knows its atlas.</summary>

@@ -81,13 +81,13 @@ public static class ShopPictures
             SpriteAtlas.Register(point);
         }
         if (SpriteAtlas.FindAtlas(ShopAtlas) == null)
-            SpriteAtlas.Register(SpriteAtlas.Pack(ShopAtlas, ShopNames.Select(n => (n, DrawIcon(n))).ToList(), IconAtlas.PixelsPerUnit));
+            SpriteAtlas.Register(SpriteAtlas.Pack(ShopAtlas, ShopNames.AsParallel().AsOrdered().Select(n => (n, DrawIcon(n))).ToList(), IconAtlas.PixelsPerUnit));
     }
 
     static SpriteAtlas ShowcaseSprites()
     {
         if (SpriteAtlas.FindAtlas(ShowcaseAtlas) is { } built) return built;
-        var atlas = SpriteAtlas.Pack(ShowcaseAtlas, ShowcaseIds.Select(id => (id, DrawShowcase(id))).ToList(), IconAtlas.PixelsPerUnit);
+        var atlas = SpriteAtlas.Pack(ShowcaseAtlas, ShowcaseIds.AsParallel().AsOrdered().Select(id => (id, DrawShowcase(id))).ToList(), IconAtlas.PixelsPerUnit);
         SpriteAtlas.Register(atlas);
         return atlas;
     }
