@@ -200,14 +200,19 @@ internal sealed class RaylibRenderer : IDisposable
     {
         var tex = GpuTextures.Get(pano);
         Raylib.SetTextureWrap(tex, TextureWrap.Repeat);
+        Raylib.DrawTexturePro(tex, PanoramaSource(cam, pano, toTexture), new Rectangle(x, y, w, h), Vector2.Zero, 0, RlColor.White);
+    }
+
+    /// <summary>The part of the panorama the camera sees: its heading across, its pitch up, its field of view wide and high.</summary>
+    internal static Rectangle PanoramaSource(Camera cam, Texture pano, bool toTexture)
+    {
         var f = cam.Node.Forward;
         float yaw = MathF.Atan2(f.X, f.Z) / MathF.Tau;
         float pitch = MathF.Asin(Math.Clamp(f.Y, -1, 1)) / MathF.PI;
         float vfov = cam.FieldOfView / 180f;
         float hfov = 2 * MathF.Atan(MathF.Tan(cam.FieldOfView * MathF.PI / 360f) * cam.Aspect) / MathF.Tau;
         float sw = hfov * pano.Width, sh = vfov * pano.Height;
-        var src = new Rectangle((yaw + 0.5f) * pano.Width - sw / 2, (0.5f - pitch) * pano.Height - sh / 2, sw, toTexture ? -sh : sh);
-        Raylib.DrawTexturePro(tex, src, new Rectangle(x, y, w, h), Vector2.Zero, 0, RlColor.White);
+        return new Rectangle((yaw + 0.5f) * pano.Width - sw / 2, (0.5f - pitch) * pano.Height - sh / 2, sw, toTexture ? -sh : sh);
     }
 
     /// <summary>Makes the texture's alpha exact: opaque inside, and clear outside the circle when masked.</summary>
