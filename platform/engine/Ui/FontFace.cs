@@ -40,6 +40,11 @@ public sealed class FontFace
     /// <summary>True once the file's tables are read (a face opened with <see cref="Open"/> reads them on first use).</summary>
     public bool IsRead => metrics.IsValueCreated;
 
+    static int reads;
+
+    /// <summary>How many faces opened for later have been read so far.</summary>
+    public static int Reads => Volatile.Read(ref reads);
+
     /// <summary>Height above the baseline, in ems.</summary>
     public float Ascender => M.Ascender;
 
@@ -95,6 +100,10 @@ public sealed class FontFace
             {
                 Core.Log.Error(e.Message);
                 return Unreadable;
+            }
+            finally
+            {
+                Interlocked.Increment(ref reads);
             }
         });
     }

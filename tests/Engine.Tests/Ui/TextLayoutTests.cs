@@ -43,6 +43,25 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void AskingAheadForCharactersReadsNoFaceAndTheyJoinTheirFacesAtlasOnceATextReadsIt()
+    {
+        var korean = FontFace.Open(UiFixture.FontPath("NanumGothic.ttf"));
+        var latin = FontFace.Load(UiFixture.FontPath("DejaVuSans.ttf"));
+        var font = new Font("ahead", latin);
+        font.Fallbacks.Add(new Font("ahead-korean", korean));
+        font.Require("Ab한국".EnumerateRunes().Select(r => r.Value));
+        Assert.False(korean.IsRead);
+        Assert.Contains('A', latin.Wanted);
+        TextLayout.Build(RichText.Parse("어", 28), font, new TextSettings(300, 0, TextAlign.TopLeft));
+        Assert.True(korean.IsRead);
+        // The next text settles what waited: the Korean characters asked for ahead.
+        TextLayout.Build(RichText.Parse("A", 28), font, new TextSettings(300, 0, TextAlign.TopLeft));
+        Assert.Contains('한', korean.Wanted);
+        Assert.Contains('국', korean.Wanted);
+        Assert.DoesNotContain('한', latin.Wanted);
+    }
+
+    [Fact]
     public void AFaceOpenedForLaterThatTurnsOutDamagedHasNoCharactersAndIsReported()
     {
         var file = Path.Combine(Directory.CreateTempSubdirectory("font").FullName, "broken.ttf");
