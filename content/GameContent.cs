@@ -52,6 +52,18 @@ public static class GameContent
         StartupPhases.Mark("aim and shop pictures");
     }
 
+    /// <summary>
+    /// Starts making on other cores what the first screen needs from shipped content alone (the
+    /// Latin faces, the icon, aim and shop atlases), while the window opens; registration takes them.
+    /// </summary>
+    public static void MakeAhead()
+    {
+        UiFonts.ReadAhead();
+        IconAtlas.PaintAhead();
+        AimSprites.PaintAhead();
+        ShopPictures.PaintAhead();
+    }
+
     /// <summary>Registers the scene builders only; enough to check a scene name before the window opens.</summary>
     public static void RegisterScenes()
     {

@@ -27,8 +27,9 @@ public static class Program
             Console.WriteLine(HostOptions.Usage);
             return ExitCode.Ok;
         }
-        // Sounds are made on other cores while the window opens and the game starts.
+        // Sounds, pictures and the Latin faces are made on other cores while the window opens and the game starts.
         _ = AudioContent.SynthesiseAhead();
+        GameContent.MakeAhead();
         if (options.Offline) Services.ServiceSettings.Set(Services.ServiceSettings.Offline, "1");
         if (options.Seed is int seed) ZelPackage.Archery.Yol.SharedControl.SeedRandomDraws(seed);
         if (options.TraceFlow) FlowTrace.Sink = entry => Console.WriteLine(entry);

@@ -25,8 +25,7 @@ public static class UiFonts
         try
         {
             // Latin now; the other scripts' faces (megabytes each) when a text first needs them.
-            var dejaVu = FontFace.Load(File("DejaVuSans.ttf"));
-            var dejaVuBold = FontFace.Load(File("DejaVuSans-Bold.ttf"));
+            var (dejaVu, dejaVuBold) = latin.Take();
             var nanum = FontFace.Open(File("NanumGothic.ttf"));
             var nanumBold = FontFace.Open(File("NanumGothicBold.ttf"));
             var droid = FontFace.Open(File("DroidSansFallbackFull.ttf"));
@@ -59,4 +58,9 @@ public static class UiFonts
     }
 
     static string File(string name) => Path.Combine(FontsPath, name);
+
+    static readonly Ahead<(FontFace, FontFace)> latin = new(() => (FontFace.Load(File("DejaVuSans.ttf")), FontFace.Load(File("DejaVuSans-Bold.ttf"))));
+
+    /// <summary>Reads the Latin faces on another core now, for <see cref="Load"/> to take.</summary>
+    public static void ReadAhead() => latin.Start();
 }

@@ -80,9 +80,14 @@ public static class ShopPictures
                 if (icons.Find(name) is { } sprite) point.Add(sprite);
             SpriteAtlas.Register(point);
         }
-        if (SpriteAtlas.FindAtlas(ShopAtlas) == null)
-            SpriteAtlas.Register(SpriteAtlas.Pack(ShopAtlas, ShopNames.AsParallel().AsOrdered().Select(n => (n, DrawIcon(n))).ToList(), IconAtlas.PixelsPerUnit));
+        if (SpriteAtlas.FindAtlas(ShopAtlas) == null) SpriteAtlas.Register(painted.Take());
     }
+
+    static readonly Ahead<SpriteAtlas> painted = new(() =>
+        SpriteAtlas.Pack(ShopAtlas, ShopNames.AsParallel().AsOrdered().Select(n => (n, DrawIcon(n))).ToList(), IconAtlas.PixelsPerUnit));
+
+    /// <summary>Paints the shop icons on other cores now, for <see cref="Build"/> to take.</summary>
+    public static void PaintAhead() => painted.Start();
 
     static SpriteAtlas ShowcaseSprites()
     {
