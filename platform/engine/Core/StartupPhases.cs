@@ -6,12 +6,12 @@ namespace Engine.Core;
 
 /// <summary>
 /// Where a start goes: each <see cref="Mark"/> ends a phase, with the time since the process
-/// started and the process's resident high-water mark then. <c>--stats</c> prints the table.
+/// started, the process's resident high-water mark and the managed heap in use then. <c>--stats</c> prints the table.
 /// Marks are cheap (one clock read and one small file read); a repeated name adds its time.
 /// </summary>
 public static class StartupPhases
 {
-    public readonly record struct Phase(string Name, double EndMs, double Ms, double PeakMiB);
+    public readonly record struct Phase(string Name, double EndMs, double Ms, double PeakMiB, double HeapMiB);
 
     /// <summary>More marks than a start makes are dropped (test runs boot many worlds).</summary>
     const int MaxPhases = 200;
@@ -31,6 +31,7 @@ public static class StartupPhases
     {
         long now = Stopwatch.GetTimestamp();
         double peak = PeakMiB();
+        double heap = GC.GetTotalMemory(false) / (1024.0 * 1024.0);
         lock (gate)
         {
             if (originTicks == null)
@@ -42,7 +43,7 @@ public static class StartupPhases
             if (phases.Count >= MaxPhases) return;
             double end = originMs + Stopwatch.GetElapsedTime(originTicks.Value, now).TotalMilliseconds;
             double previous = phases.Count == 0 ? 0 : phases[^1].EndMs;
-            phases.Add(new Phase(name, end, end - previous, peak));
+            phases.Add(new Phase(name, end, end - previous, peak, heap));
         }
     }
 
@@ -63,7 +64,7 @@ public static class StartupPhases
         var sb = new StringBuilder();
         foreach (var p in all)
             sb.AppendLine(string.Create(CultureInfo.InvariantCulture,
-                $"phase {p.Name,-28} {p.Ms,8:F1} ms  (ends {p.EndMs,7:F0} ms)  peak {p.PeakMiB,6:F0} MiB"));
+                $"phase {p.Name,-28} {p.Ms,8:F1} ms  (ends {p.EndMs,7:F0} ms)  peak {p.PeakMiB,6:F0} MiB  managed {p.HeapMiB,5:F0} MiB"));
         return sb.ToString().TrimEnd();
     }
 
