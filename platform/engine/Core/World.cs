@@ -60,6 +60,7 @@ public static class World
         Application.Reset();
         Bundles.OnWorldReset();
         Physics.Physics.OnWorldReset();
+        Flow.FlowTrace.Reset();
         SceneManager.CreateDefaultScene();
     }
 

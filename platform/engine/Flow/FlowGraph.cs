@@ -193,7 +193,9 @@ public sealed class FlowGraph
         active!.Transitions.TryGetValue(p.Event!, out var target);
         // Every state gets "FINISHED"; tracing it only where it leads somewhere keeps traces readable.
         if (target != null || p.Event != FinishedEvent) Trace(FlowTraceKind.Event, active.Name, p.Event, target?.Name);
-        if (target != null) ChangeState(target);
+        if (target == null) return;
+        FlowTrace.Report(p.Event!);
+        ChangeState(target);
     }
 
     void ChangeState(FlowState target)
@@ -215,6 +217,7 @@ public sealed class FlowGraph
         finishedSent = false;
         entrySerial++;
         Trace(FlowTraceKind.Enter, target.Name, null, from?.Name);
+        FlowTrace.Report(target.Name);
     }
 
     void ExitActive()

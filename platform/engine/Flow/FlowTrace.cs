@@ -7,4 +7,14 @@ namespace Engine.Flow;
 public static class FlowTrace
 {
     public static Action<FlowTraceEntry>? Sink { get; set; }
+
+    /// <summary>
+    /// Raised with an event's name whenever a graph takes a transition on it, and with a state's
+    /// name whenever a graph enters it (scripts wait on these). Cleared by a world reset.
+    /// </summary>
+    public static event Action<string>? Happened;
+
+    internal static void Report(string name) => Happened?.Invoke(name);
+
+    internal static void Reset() => Happened = null;
 }

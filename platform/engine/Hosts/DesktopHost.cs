@@ -18,6 +18,11 @@ public sealed class DesktopHost : IInputSource
     /// <summary>Raylib's own log: warnings and errors only.</summary>
     internal const TraceLogLevel LogLevel = TraceLogLevel.Warning;
     const int DefaultFps = 60;
+    /// <summary>Frame length of --fixed-step runs.</summary>
+    public const float FixedFrameSeconds = 1f / 60f;
+    /// <summary>Load preparation steps a --fixed-step frame runs (a time budget would depend on the machine).</summary>
+    const int FixedStepPreparationSteps = 8;
+    ManualClock? fixedClock;
     readonly HostOptions options;
     ScriptPlayer? player;
     string? pendingScreenshot;
@@ -126,7 +131,9 @@ public sealed class DesktopHost : IInputSource
         StartupPhases.Mark("window");
         try
         {
-            World.Reset(new SystemClock());
+            if (options.FixedStep) fixedClock = new ManualClock();
+            World.Reset(fixedClock ?? (IClock)new SystemClock());
+            if (fixedClock != null) Scenes.SceneManager.PreparationStepsPerFrame = FixedStepPreparationSteps;
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             int monitor = Raylib.GetCurrentMonitor();
             Screen.SetDotsPerInch(Screen.ResolveDotsPerInch(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorPhysicalWidth(monitor), Raylib.GetWindowScaleDPI().X));
@@ -162,9 +169,14 @@ public sealed class DesktopHost : IInputSource
         {
             if (Raylib.WindowShouldClose() || Application.QuitRequested || quitSignalled) break;
             if (options.Frames > 0 && frame >= options.Frames) break;
+            if (player?.Failure != null)
+            {
+                Console.Error.WriteLine($"Script {options.ScriptFile}: {player.Failure}");
+                return ExitCode.Usage;
+            }
             if (player != null && player.Finished && options.Frames == 0) break;
-            // --fps overrides the game's frame rate; 0 there means uncapped.
-            int wanted = options.Fps ?? (Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFps);
+            // --fps overrides the game's frame rate; 0 there means uncapped, as a stepped clock is by default.
+            int wanted = options.Fps ?? (fixedClock != null ? 0 : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFps);
             if (wanted != fps)
             {
                 fps = wanted;
@@ -175,6 +187,7 @@ public sealed class DesktopHost : IInputSource
             frame++;
             bool last = options.Frames > 0 && frame == options.Frames;
             if (last && options.ScreenshotFile != null) pendingScreenshot ??= options.ScreenshotFile;
+            fixedClock?.Advance(FixedFrameSeconds);
             World.RunFrame();
         }
         return ExitCode.Ok;

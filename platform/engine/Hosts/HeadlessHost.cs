@@ -76,7 +76,10 @@ public sealed class HeadlessHost : IInputSource
         else keysDown.Remove(key);
     }
 
-    /// <summary>Plays the script to its end (or a quit), then returns the frames it took.</summary>
+    /// <summary>Why the last script stopped early (an <c>until</c> past its limit); null when it ran to its end.</summary>
+    public string? ScriptFailure { get; private set; }
+
+    /// <summary>Plays the script to its end (or a quit, or a failed <c>until</c>), then returns the frames it took.</summary>
     public int RunScript(Script script, int maxFrames = 100_000)
     {
         player = new ScriptPlayer(script, ScreenshotRequests.Add);
@@ -92,6 +95,7 @@ public sealed class HeadlessHost : IInputSource
         }
         finally
         {
+            ScriptFailure = player.Failure;
             Input.Source = this;
             player = null;
         }

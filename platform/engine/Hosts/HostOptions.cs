@@ -18,6 +18,8 @@ public sealed class HostOptions
     public int? Fps { get; set; }
     /// <summary>Print the frame-time line at exit.</summary>
     public bool Stats { get; set; }
+    /// <summary>Advance the clocks a fixed 1/60 s each frame whatever the wall time, so scripted runs replay exactly.</summary>
+    public bool FixedStep { get; set; }
     public int Width { get; set; } = Core.Screen.DefaultWidth;
     public int Height { get; set; } = Core.Screen.DefaultHeight;
     /// <summary>A developer scene to open instead of the game's start; null for the start.</summary>
@@ -49,6 +51,7 @@ public sealed class HostOptions
         new("--language", "KEY", "start in this language (a column of the text table)", (o, v) => o.Language = v),
         new("--fps", "N", "hold N frames per second (0: uncapped)", (o, v) => o.Fps = NonNegativeInt("--fps", v)),
         new("--stats", null, "at exit print frame count, median and p99 frame time, time to first frame", (o, _) => o.Stats = true),
+        new("--fixed-step", null, "advance the clock 1/60 s a frame whatever the wall time (exact replays; uncapped unless --fps)", (o, _) => o.FixedStep = true),
         new("--trace-flow", null, "print every flow-graph event and state change", (o, _) => o.TraceFlow = true),
         new("--offline", null, "the outside services (ads, store, games service) see no network", (o, _) => o.Offline = true),
         new("--help", null, "print this help", (o, _) => o.Help = true),

@@ -4,17 +4,20 @@ using Engine.Core;
 
 namespace Engine.Hosts;
 
-public enum ScriptOp { WaitFrames, WaitSeconds, PointerDown, PointerMove, PointerUp, Key, Screenshot, Quit }
+public enum ScriptOp { WaitFrames, WaitSeconds, Until, PointerDown, PointerMove, PointerUp, Key, Screenshot, Quit }
 
 /// <summary>One step of an input script. Points are in the 720x1280 canvas reference space.</summary>
 public readonly record struct ScriptCommand(ScriptOp Op, int Line, float Number = 0, Vector2 Point = default, Key Key = default, string Text = "");
 
 /// <summary>
 /// An input script, one command a line, '#' starts a comment:
-/// wait N | wait Ns | down X Y | move X Y | up [X Y] | key NAME | screenshot FILE | quit
+/// wait N | wait Ns | until NAME [Ns] (a graph's event or state) | down X Y | move X Y | up [X Y] | key NAME | screenshot FILE | quit
 /// </summary>
 public sealed class Script
 {
+    /// <summary>How long an <c>until</c> waits when its line names no limit.</summary>
+    public const float DefaultUntilSeconds = 120f;
+
     public Script(IReadOnlyList<ScriptCommand> commands) => Commands = commands;
 
     public IReadOnlyList<ScriptCommand> Commands { get; }
@@ -48,6 +51,20 @@ public sealed class Script
                         list.Add(new(ScriptOp.WaitFrames, lineNo, frames));
                     else throw Bad($"'{parts[1]}' is neither frames nor seconds.");
                     break;
+                case "until":
+                {
+                    // until EVENT, until EVENT 30s or until EVENT 30 s
+                    float limit = parts.Length switch
+                    {
+                        2 => DefaultUntilSeconds,
+                        3 when parts[2].EndsWith('s') => Num(parts[2][..^1]),
+                        4 when parts[3] == "s" => Num(parts[2]),
+                        _ => throw Bad("until needs an event name and an optional limit in seconds (until HIT 30s)."),
+                    };
+                    if (limit <= 0) throw Bad("until's limit must be above 0 seconds.");
+                    list.Add(new(ScriptOp.Until, lineNo, limit, Text: parts[1]));
+                    break;
+                }
                 case "down": list.Add(new(ScriptOp.PointerDown, lineNo, Point: Point(1))); break;
                 case "move": list.Add(new(ScriptOp.PointerMove, lineNo, Point: Point(1))); break;
                 case "up":

@@ -49,18 +49,22 @@ public sealed class SceneLoadOperation : IWaitable
 
     public event Action<SceneLoadOperation>? Completed;
 
-    /// <summary>Runs preparation steps for up to the budget (at least one), then counts the frame; true when the scene is to be built now.</summary>
-    internal bool Advance(TimeSpan budget)
+    /// <summary>
+    /// Runs preparation steps for up to the budget, or exactly <paramref name="steps"/> when above 0
+    /// (at least one), then counts the frame; true when the scene is to be built now.
+    /// </summary>
+    internal bool Advance(TimeSpan budget, int steps = 0)
     {
-        if (preparing != null && !Prepare(budget)) return false;
+        if (preparing != null && !Prepare(budget, steps)) return false;
         return ++framesDone >= totalFrames;
     }
 
     /// <summary>True once the preparation has ended. A step that throws ends it with an error logged: the scene is still built.</summary>
-    bool Prepare(TimeSpan budget)
+    bool Prepare(TimeSpan budget, int steps)
     {
         var work = preparing!;
         var clock = Stopwatch.StartNew();
+        int done = 0;
         do
         {
             bool more;
@@ -83,7 +87,7 @@ public sealed class SceneLoadOperation : IWaitable
             // A step reports how far the work is (0 to 1); the bar never goes back.
             if (float.IsFinite(work.Current)) prepared = Math.Clamp(work.Current, prepared, 1f);
         }
-        while (clock.Elapsed < budget);
+        while (steps > 0 ? ++done < steps : clock.Elapsed < budget);
         return false;
     }
 

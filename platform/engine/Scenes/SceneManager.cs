@@ -24,6 +24,12 @@ public static class SceneManager
     /// <summary>How long the preparation work of asynchronous loads may run each frame (at least one step runs).</summary>
     public static TimeSpan PreparationBudget { get; set; } = DefaultPreparationBudget;
 
+    /// <summary>
+    /// When above 0, loads run this many preparation steps a frame instead of a time budget, so a
+    /// run on a stepped clock loads in the same frames on any machine.
+    /// </summary>
+    public static int PreparationStepsPerFrame { get; set; }
+
     /// <summary>Raised after a scene has been built, with the scene and how it was loaded.</summary>
     public static event Action<Scene, LoadMode>? SceneLoaded;
 
@@ -53,6 +59,7 @@ public static class SceneManager
         kept = new Scene(KeptSceneName, true);
         active = null;
         PreparationBudget = DefaultPreparationBudget;
+        PreparationStepsPerFrame = 0;
         SceneLoaded = null;
         SceneUnloaded = null;
     }
@@ -126,7 +133,7 @@ public static class SceneManager
         if (pending.Count == 0) return;
         foreach (var op in pending.ToArray())
         {
-            if (op.Advance(PreparationBudget))
+            if (op.Advance(PreparationBudget, PreparationStepsPerFrame))
             {
                 pending.Remove(op);
                 var scene = Build(op.SceneName, builders[op.SceneName], op.Mode);

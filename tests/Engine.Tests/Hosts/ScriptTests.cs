@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Flow;
 using Engine.Hosts;
+using Engine.Tests.Flow;
 
 namespace Engine.Tests.Hosts;
 
@@ -46,7 +48,74 @@ public class ScriptTests
         Assert.Equal(shotFrame + 1, keyFrame);
     }
 
+    static FlowGraph GoesOnWait(float seconds)
+    {
+        Flows.Register();
+        return new Node("flow").AddComponent<FlowGraphRunner>().Run(Flows.Parse($$"""
+            { "start": "a", "states": {
+                "a": { "actions": [ { "type": "Wait", "seconds": {{seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "finishEvent": "GO" } ],
+                       "transitions": { "GO": "b" } },
+                "b": { "actions": [] } } }
+            """));
+    }
+
+    [Fact]
+    public void Until_holds_the_script_to_the_frame_a_graph_takes_the_event()
+    {
+        var host = new HeadlessHost();
+        var graph = GoesOnWait(0.5f);
+        int goFrame = -1, keyFrame = -1;
+        World.FrameEnded += () =>
+        {
+            if (goFrame < 0 && graph.ActiveStateName == "b") goFrame = Time.FrameCount;
+            if (Input.KeyPressed(Key.Space)) keyFrame = Time.FrameCount;
+        };
+        host.RunScript(Script.Parse("until GO 5s\nkey space"));
+        Assert.Null(host.ScriptFailure);
+        Assert.InRange(goFrame, 29, 32);
+        Assert.Equal(goFrame + 1, keyFrame);
+    }
+
+    [Fact]
+    public void Until_also_waits_for_a_state_to_be_entered()
+    {
+        var host = new HeadlessHost();
+        var graph = GoesOnWait(0.2f);
+        string? stateAtKey = null;
+        World.FrameEnded += () => { if (Input.KeyPressed(Key.Space)) stateAtKey = graph.ActiveStateName; };
+        host.RunScript(Script.Parse("until b\nkey space"));
+        Assert.Null(host.ScriptFailure);
+        Assert.Equal("b", stateAtKey);
+    }
+
+    [Fact]
+    public void Until_past_its_limit_fails_the_script_naming_the_event_and_its_line()
+    {
+        var host = new HeadlessHost();
+        GoesOnWait(10f);
+        bool keyed = false;
+        World.FrameEnded += () => keyed |= Input.KeyPressed(Key.Space);
+        int frames = host.RunScript(Script.Parse("wait 1\nuntil GO 1s\nkey space"));
+        Assert.Contains("'GO'", host.ScriptFailure);
+        Assert.Contains("line 2", host.ScriptFailure);
+        Assert.InRange(frames, 60, 64);
+        Assert.False(keyed);
+    }
+
     [Theory]
+    [InlineData("until HIT", 120f)]
+    [InlineData("until HIT 30s", 30f)]
+    [InlineData("until HIT 2.5 s", 2.5f)]
+    public void Until_reads_its_event_and_limit(string line, float limit)
+    {
+        var c = Assert.Single(Script.Parse(line).Commands);
+        Assert.Equal((ScriptOp.Until, "HIT", limit), (c.Op, c.Text, c.Number));
+    }
+
+    [Theory]
+    [InlineData("until", "until needs")]
+    [InlineData("until HIT soon", "until needs")]
+    [InlineData("until HIT 0s", "above 0")]
     [InlineData("jump 1 2", "unknown command")]
     [InlineData("down 10", "needs X and Y")]
     [InlineData("wait soon", "neither frames nor seconds")]

@@ -52,6 +52,22 @@ public class ScenePreparationTests
     }
 
     [Fact]
+    public void A_step_count_replaces_the_budget_whatever_the_time_allows()
+    {
+        var host = new HeadlessHost();
+        var log = new List<string>();
+        SceneManager.Register("next", _ => log.Add("built"));
+        SceneManager.PreparationBudget = TimeSpan.FromSeconds(10);
+        SceneManager.PreparationStepsPerFrame = 3;
+        var op = SceneManager.LoadAsync("next", frames: 1, preparation: Work(log));
+        host.Frame();
+        Assert.Equal(["step", "step", "step"], log);
+        host.Frame();
+        Assert.True(op.IsDone);
+        Assert.Equal(["step", "step", "step", "step", "prepared", "built"], log);
+    }
+
+    [Fact]
     public void A_failing_preparation_is_logged_and_the_scene_is_still_built()
     {
         var host = new HeadlessHost();
