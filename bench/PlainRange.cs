@@ -16,7 +16,6 @@ namespace Bench;
 /// </summary>
 internal sealed unsafe class PlainRange : IDisposable
 {
-    const int MaskSegments = 64;
     readonly DrawList list;
     readonly RlMesh[] meshes;
     readonly Texture2D[] textures;
@@ -128,9 +127,7 @@ internal sealed unsafe class PlainRange : IDisposable
                 Raylib.ClearBackground(Rl(pass.ClearColor));
                 break;
             case CameraClear.Depth:
-                Rlgl.ColorMask(false, false, false, false);
-                Rlgl.ClearScreenBuffers();
-                Rlgl.ColorMask(true, true, true, true);
+                RaylibRenderer.ClearDepth();
                 break;
             case CameraClear.Sky:
                 Raylib.ClearBackground(Rl(pass.Horizon));
@@ -196,23 +193,8 @@ internal sealed unsafe class PlainRange : IDisposable
         Rlgl.DisableScissorTest();
     }
 
-    /// <summary>A camera texture's alpha made exact, as the engine does: opaque, and clear outside the circle when masked.</summary>
-    static void FinishTexture(DrawList.Pass pass)
-    {
-        Rlgl.DrawRenderBatchActive();
-        if (pass.KeepAlpha && !pass.CircleMask) return;
-        Rlgl.ColorMask(false, false, false, true);
-        Rlgl.DisableColorBlend();
-        Raylib.DrawRectangle(0, 0, pass.TargetWidth, pass.TargetHeight, RlColor.White);
-        if (pass.CircleMask)
-        {
-            float radius = MathF.Min(pass.TargetWidth, pass.TargetHeight) / 2f;
-            Raylib.DrawRing(new Vector2(pass.TargetWidth / 2f, pass.TargetHeight / 2f), radius, MathF.Max(pass.TargetWidth, pass.TargetHeight), 0, 360, MaskSegments, new RlColor(0, 0, 0, 0));
-        }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-        Rlgl.ColorMask(true, true, true, true);
-    }
+    /// <summary>A camera texture's alpha made exact, as the engine does it.</summary>
+    static void FinishTexture(DrawList.Pass pass) => RaylibRenderer.FinishTexture(pass.TargetWidth, pass.TargetHeight, pass.KeepAlpha, pass.CircleMask);
 
     /// <summary>The interface's recorded calls, as they stand.</summary>
     void DrawInterface()

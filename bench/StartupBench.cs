@@ -29,7 +29,8 @@ public static partial class StartupBench
     [GeneratedRegex(@"first frame (\d+) ms")]
     private static partial Regex FirstFrame();
 
-    [GeneratedRegex(@"worst ([0-9.]+) ms")]
+    /// <summary>The worst frame; an older build prints only the 99th percentile, which of 59 frames is the worst.</summary>
+    [GeneratedRegex(@"(?:worst|p99) ([0-9.]+) ms(?!.*worst)")]
     private static partial Regex WorstFrame();
 
     /// <param name="game">Another build of the desktop app to measure (for a before-and-after), else the one beside this benchmark.</param>
