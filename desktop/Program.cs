@@ -27,15 +27,16 @@ public static class Program
             Console.WriteLine(HostOptions.Usage);
             return ExitCode.Ok;
         }
-        // Sounds, pictures and the Latin faces are made on other cores while the window opens and the game starts.
-        _ = AudioContent.SynthesiseAhead();
-        GameContent.MakeAhead();
         if (options.Offline) Services.ServiceSettings.Set(Services.ServiceSettings.Offline, "1");
         if (options.Seed is int seed) ZelPackage.Archery.Yol.SharedControl.SeedRandomDraws(seed);
         if (options.TraceFlow) FlowTrace.Sink = entry => Console.WriteLine(entry);
         if (options.DevKeys) Content.ClassicBonusDirectStart.DeveloperKeys = true;
         GameContent.RegisterScenes();
         var scene = options.Scene ?? GameContent.StartScene;
+        // Sounds (the music for the start page), pictures and the Latin faces are made on other
+        // cores while the window opens and the game starts.
+        _ = AudioContent.SynthesiseAhead(music: scene == GameContent.StartScene);
+        GameContent.MakeAhead();
         // --gallery DIR pictures every screen template into DIR/<Name>.png, then quits.
         if (options.Gallery != null)
         {

@@ -63,15 +63,16 @@ public static class AudioContent
     static AudioClip Clip(string name) => Maker(name).Value;
 
     /// <summary>
-    /// Synthesises every effect, then the music, on other cores, so the first play (or the start
-    /// page's loading bar) finds them made; started once a run. The task ends when all are made.
+    /// Synthesises every effect, and the music when asked (the start page's loading bar takes
+    /// it), on other cores, so the first play finds them made; started once a run. The task
+    /// ends when all are made.
     /// </summary>
-    public static Task SynthesiseAhead()
+    public static Task SynthesiseAhead(bool music)
     {
         lock (made)
             return ahead ??= Task.Run(() =>
             {
-                var names = EffectNames.Concat(MusicNames).ToArray();
+                var names = music ? EffectNames.Concat(MusicNames).ToArray() : EffectNames.ToArray();
                 Parallel.ForEach(names, new ParallelOptions { MaxDegreeOfParallelism = AheadThreads }, n => _ = Maker(n).Value);
             });
     }
