@@ -37,6 +37,7 @@ public static class Program
         // cores while the window opens and the game starts.
         _ = AudioContent.SynthesiseAhead(music: scene == GameContent.StartScene);
         GameContent.MakeAhead();
+        _ = ZelPackage.GameTypes.ListAhead();
         // --gallery DIR pictures every screen template into DIR/<Name>.png, then quits.
         if (options.Gallery != null)
         {
