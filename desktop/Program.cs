@@ -12,6 +12,7 @@ public static class Program
     public static int Main(string[] args)
     {
         GameIdentity.Apply();
+        Engine.Core.StartupPhases.Mark("runtime");
         HostOptions options;
         var game = new GameOptions();
         try
@@ -44,6 +45,11 @@ public static class Program
         if (game.DevKeys) Content.ClassicBonusDirectStart.DeveloperKeys = true;
         GameContent.RegisterScenes();
         var scene = game.Scene ?? GameContent.StartScene;
+        // Sounds (the music for the start page), pictures and the Latin faces are made on other
+        // cores while the window opens and the game starts.
+        _ = AudioContent.SynthesiseAhead(music: scene == GameContent.StartScene);
+        GameContent.MakeAhead();
+        _ = ZelPackage.GameTypes.ListAhead();
         // --gallery DIR pictures every screen template into DIR/<Name>.png, then quits.
         if (game.Gallery != null)
         {
@@ -76,6 +82,7 @@ public static class Program
             Engine.Storage.DevicePrefs.SetString(ZelPackage.Localization.LanguagePref, language);
             Engine.Storage.DevicePrefs.Save();
         }
+        Engine.Core.StartupPhases.Mark("options and scene names");
         try
         {
             return DesktopHost.Run(options, () => GameContent.Boot(scene));

@@ -27,6 +27,7 @@ public sealed class DesktopHost : IInputSource
     string? pendingScreenshot;
     RaylibRenderer? renderer;
     readonly FrameStats stats = new();
+    bool firstShown;
 
     /// <summary>Signals that ask the game to quit (kill, Ctrl+C, logout): the loop ends and the quit-time save runs.</summary>
     static readonly PosixSignal[] QuitSignals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
@@ -134,6 +135,7 @@ public sealed class DesktopHost : IInputSource
         Raylib.InitWindow(options.Width, options.Height, title);
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
+        StartupPhases.Mark("window");
         try
         {
             if (options.FixedStep) fixedClock = new ManualClock();
@@ -145,6 +147,7 @@ public sealed class DesktopHost : IInputSource
             renderer = new RaylibRenderer();
             AudioSystem.OpenDevice();
             WindowOpened?.Invoke();
+            StartupPhases.Mark("renderer and audio device");
             if (script != null) player = new ScriptPlayer(script, file => pendingScreenshot = file);
             Input.Source = player ?? (IInputSource)this;
             World.Rendering += Render;
@@ -156,7 +159,12 @@ public sealed class DesktopHost : IInputSource
             AudioSystem.CloseDevice();
             renderer?.Dispose();
             Raylib.CloseWindow();
-            if (options.Stats) Console.WriteLine(stats.Summary);
+            if (options.Stats)
+            {
+                StartupPhases.Mark("frames after the first");
+                Console.WriteLine(stats.Summary);
+                Console.WriteLine(StartupPhases.Summary());
+            }
         }
     }
 
@@ -194,6 +202,8 @@ public sealed class DesktopHost : IInputSource
 
     void Render()
     {
+        bool first = !firstShown;
+        if (first) StartupPhases.Mark("first frame's logic");
         Raylib.BeginDrawing();
         renderer!.Draw();
         if (pendingScreenshot != null)
@@ -202,6 +212,11 @@ public sealed class DesktopHost : IInputSource
             pendingScreenshot = null;
         }
         Raylib.EndDrawing();
+        if (first)
+        {
+            firstShown = true;
+            StartupPhases.Mark("first frame's drawing");
+        }
         if (options.Stats) stats.FrameShown(stats.Frames == 0 ? FrameStats.SinceProcessStart() : TimeSpan.Zero);
     }
 
