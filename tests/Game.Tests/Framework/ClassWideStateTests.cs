@@ -40,6 +40,8 @@ public class ClassWideStateTests
         ["Engine.Rendering.Camera.enableCounter"] = "a counter: only the order of enabling matters",
         ["ZelPackage.AdmobHandler.rewardLoadNumber"] = "a load's number: a new world moves it on, so an answer meant for the old world is dropped",
         ["ZelPackage.AdmobHandler.interLoadNumber"] = "a load's number: a new world moves it on, so an answer meant for the old world is dropped",
+        ["Engine.Core.StartupPhases.*"] = "the process's start-up phases, measured once a process for --stats",
+        ["Engine.Ui.FontFace.reads"] = "a count of font files read in this process, for tests of reading fonts on first use",
         // The program's settings, made before its first world.
         ["Engine.Core.Log.*"] = "the program's log level and sink",
         ["Engine.Hosts.DesktopHost.quitSignalled"] = "set by the signal thread, cleared when the window opens",
