@@ -39,6 +39,7 @@ public static class GameContent
         CreditTemplates.Register();
         ClassicScreenObjects.Register();
         ClassicBonusContent.Register();
+        EliteContent.Register();
         RegisterScenes();
         UiFonts.Load();
         IconAtlas.Build();
@@ -74,6 +75,7 @@ public static class GameContent
         SceneManager.Register(MainScene.Name, MainScene.Build);
         SceneManager.Register(ClassicScene.Name, ClassicScene.Build);
         ClassicBonusScene.Register();
+        EliteScene.Register();
     }
 
     /// <summary>
