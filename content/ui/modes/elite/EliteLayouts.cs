@@ -45,7 +45,7 @@ public static class EliteLayouts
     public static readonly Vector2 ScoreCentre = new(360, 230);
     static readonly Vector2 ScoreSize = new(220, 64);
     public const float ListTop = 330f;
-    public static readonly Vector2 ListSize = new(400, 300);
+    public static readonly Vector2 ListSize = new(420, 300);
 
     // The result's places.
     const float ResultTop = 260f, ResultBottom = 980f;
@@ -221,7 +221,7 @@ public static class EliteLayouts
         strip.RaycastTarget = false;
         float centreX = Theme.SafeMargin + ListSize.X / 2;
         Theme.Place(strip.RectTransform, new Vector2(centreX, ListTop + ListSize.Y / 2), ListSize);
-        var text = Theme.NumberLabel(strip.Node, "Scores", "", TextStyle.ButtonSecondary, TextAlign.TopLeft);
+        var text = Theme.NumberLabel(strip.Node, "Scores", "", TextStyle.Body, TextAlign.TopLeft);
         text.RichText = true;
         // One line a line of the list: the strip is fitted to the line count.
         text.Wrap = false;
