@@ -62,7 +62,7 @@ public static partial class EliteControl
     public static void GiveUp() => FsmEntity.SendEventToCurrent(GameOverEvent);
 
     /// <summary>
-    /// Pays the run: its points times the coins a point, times the equipped reward option (whole
+    /// Pays the run (printing "[elite] run over: score S coins C best B"): its points times the coins a point, times the equipped reward option (whole
     /// part) plus one; the best score (a tie counts), the best round and the sum of all runs kept
     /// in the record together. The save is the graph's.
     /// </summary>
@@ -87,6 +87,8 @@ public static partial class EliteControl
         record.bestRound = Math.Max(record.bestRound, state.roundNum.Value);
         record.cumulativeScore = (int)Math.Clamp((long)record.cumulativeScore + total, int.MinValue, int.MaxValue);
         user.eliteRecord = record;
+        Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{RoundPrefix} run over: score {total} coins {PaidCoins(game)} best {record.bestScore}"));
     }
 
     /// <summary>The coins the last run paid: its base coins times the multiplier it was paid with.</summary>
