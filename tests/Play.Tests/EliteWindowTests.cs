@@ -97,7 +97,7 @@ public class EliteWindowTests
         var grass = Pixel(Shot("elite-select.png"), 75, 525);
         Assert.True(grass.G > grass.R && grass.G > grass.B, $"no field picture on season 1: {grass}");
         Assert.True(IsOrange(Pixel(Shot("elite-shots.png"), 182, 102)), "no top bar");
-        Assert.True(IsOrange(Pixel(Shot("elite-continue.png"), 187, 570)), "no price on the offer");
+        Assert.True(IsOrange(Pixel(Shot("elite-continue.png"), 320, 588)), "no price on the offer");
         var pill = Pixel(Shot("elite-result.png"), 130, 465);
         Assert.True(Math.Max(pill.R, Math.Max(pill.G, pill.B)) < 90, $"no coin pill on the result: {pill}");
         Assert.True(File.Exists(Shot("elite-retry.png")), "no picture of the retry's hit");
@@ -120,10 +120,12 @@ public class EliteWindowTests
             int hit = text.IndexOf("until HIT\n", StringComparison.Ordinal);
             return text[..(hit + "until HIT\n".Length)] + $"screenshot {marker}\nwait 36000\nquit\n";
         });
+        using var written = new ManualResetEventSlim();
+        using var watcher = new FileSystemWatcher(dir, Path.GetFileName(marker)) { EnableRaisingEvents = true };
+        watcher.Created += (_, _) => written.Set();
+        watcher.Changed += (_, _) => written.Set();
         using var app = DesktopApp.Start(Args(script), data);
-        var deadline = DateTime.UtcNow + Limit;
-        while (!File.Exists(marker) && DateTime.UtcNow < deadline) Thread.Sleep(100);
-        Assert.True(File.Exists(marker), "the first hit never came");
+        Assert.True(written.Wait(Limit) || File.Exists(marker), "the first hit never came");
         Assert.Equal(0, Kill(app.AppProcessId, SigTerm));
         var run = app.Wait(Limit);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");

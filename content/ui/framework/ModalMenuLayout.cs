@@ -135,31 +135,9 @@ public static class ModalMenuLayout
     public static readonly Vector2 AddArrowPrice = new(360, 760);
     public static readonly Vector2 AddArrowVideo = new(360, 880);
     public static readonly Vector2 AddArrowNo = new(360, 1000);
-    // The Elite continue: the same column without the video, on a shorter panel.
-    static readonly Vector2 ContinueGameCentre = new(360, 700);
-    static readonly Vector2 ContinueGameSize = new(560, 520);
-    public static readonly Vector2 ContinueGamePrice = new(360, 760);
-    public static readonly Vector2 ContinueGameGiveUp = new(360, 880);
-    public const string ContinueGameMessage = "eliteContinueMsg";
-    public const string GiveUpKey = "giveUp";
 
+    /// <summary>The offer's own title and message stay; the price and video captions are values the offer writes.</summary>
     static void BuildAddArrow(Node root)
-    {
-        var menu = BuildOffer(root, AddArrowCentre, AddArrowSize, TimerMessage, [AddArrowPrice, AddArrowVideo, AddArrowNo]);
-        root.AddComponent<SampleFill>().fill = () => menu.Init(AddArrowContents());
-    }
-
-    static void BuildContinueGame(Node root)
-    {
-        var menu = BuildOffer(root, ContinueGameCentre, ContinueGameSize, ContinueGameMessage, [ContinueGamePrice, ContinueGameGiveUp]);
-        root.AddComponent<SampleFill>().fill = () => menu.Init(ContinueGameContents());
-    }
-
-    /// <summary>
-    /// An offer: its own title and message stay; the price (and the video, given a third place)
-    /// captions are values the offer writes, the last place is the decline.
-    /// </summary>
-    static ModalAddArrow BuildOffer(Node root, Vector2 centre, Vector2 size, string messageKey, Vector2[] places)
     {
         RectTransform.Of(root).Stretch();
         var menu = root.AddComponent<ModalAddArrow>();
@@ -167,14 +145,14 @@ public static class ModalMenuLayout
         menu.backControl = MenuBackEventControlType.InvokeBackEvent;
         menu.isPauseTime = true;
         var backdrop = Theme.BackdropLayer(root);
-        var panel = Theme.Panel(root, "Panel", centre, size);
+        var panel = Theme.Panel(root, "Panel", AddArrowCentre, AddArrowSize);
         var p = panel.Node;
-        var origin = centre - size / 2;
+        var origin = AddArrowCentre - AddArrowSize / 2;
         var title = UiText.Label(p, "Title", TimerTitle, TextStyle.Title);
-        Theme.Place(title.RectTransform, new Vector2(size.X / 2, Theme.Padding + Theme.TitleHeight / 2), new Vector2(size.X - 2 * Theme.Padding, Theme.TitleHeight));
-        var message = UiText.Label(p, "Message", messageKey, TextStyle.Body);
+        Theme.Place(title.RectTransform, new Vector2(AddArrowSize.X / 2, Theme.Padding + Theme.TitleHeight / 2), new Vector2(AddArrowSize.X - 2 * Theme.Padding, Theme.TitleHeight));
+        var message = UiText.Label(p, "Message", TimerMessage, TextStyle.Body);
         message.Wrap = true;
-        Theme.Place(message.RectTransform, new Vector2(size.X / 2, MessageTop + MessageHeight / 2), new Vector2(size.X - 2 * Theme.Padding, MessageHeight));
+        Theme.Place(message.RectTransform, new Vector2(AddArrowSize.X / 2, MessageTop + MessageHeight / 2), new Vector2(AddArrowSize.X - 2 * Theme.Padding, MessageHeight));
         Button Column(string name, ButtonStyle style, Vector2 at, bool value)
         {
             var button = UiText.Button(p, name, "", style, at - origin, AddArrowButton);
@@ -183,22 +161,36 @@ public static class ModalMenuLayout
             if (value) label.Node.AddComponent<NumberText>();
             return button;
         }
-        var yes = Column("Yes", ButtonStyle.Primary, places[0], value: true);
+        var yes = Column("Yes", ButtonStyle.Primary, AddArrowPrice, value: true);
+        var sub = Column("Sub", ButtonStyle.Primary, AddArrowVideo, value: true);
+        var no = Column("No", ButtonStyle.Secondary, AddArrowNo, value: false);
         (menu.yesButton, menu.yesText) = (yes, UiText.LabelOf(yes));
-        if (places.Length > 2)
-        {
-            var sub = Column("Sub", ButtonStyle.Primary, places[1], value: true);
-            (menu.subButton, menu.subText) = (sub, UiText.LabelOf(sub));
-        }
-        var no = Column("No", ButtonStyle.Secondary, places[^1], value: false);
+        (menu.subButton, menu.subText) = (sub, UiText.LabelOf(sub));
         (menu.noButton, menu.noText) = (no, UiText.LabelOf(no));
         menu.menuTarget = [Theme.Fade(backdrop.Node, realTime: true), Theme.Pop(p, realTime: true)];
-        return menu;
+        root.AddComponent<SampleFill>().fill = () => menu.Init(AddArrowContents());
     }
+
+    /// <summary>The Elite continue: give up on the left, the price (its currency inline, a written value) on the right.</summary>
+    static void BuildContinueGame(Node root)
+    {
+        var menu = Build<ModalAddArrow>(root, swapped: false, pause: true, twoButtons: true);
+        if (menu.yesText is { } price)
+        {
+            price.RichText = true;
+            price.Node.AddComponent<NumberText>();
+        }
+        root.GetComponent<SampleFill>()!.fill = () => menu.Init(ContinueGameContents());
+    }
+
+    public const string ContinueGameMessage = "eliteContinueMsg";
+    public const string GiveUpKey = "giveUp";
 
     /// <summary>What the gallery shows in the Elite continue: 20 bucks or give up.</summary>
     public static ModalContents ContinueGameContents() => new()
     {
+        title = TimerTitle,
+        message = ContinueGameMessage,
         yesCaption = new Cost(CostType.CashPoint, 20).ToString(false, true),
         noCaption = GiveUpKey,
         yesCallback = static () => { },

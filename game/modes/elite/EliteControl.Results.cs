@@ -8,6 +8,8 @@ public static partial class EliteControl
 {
     public const string ContinueDialogName = "modalContinueGame";
     public const string GiveUpKey = "giveUp";
+    /// <summary>The offer says what it is and what it gives, though the caption alone would be the price.</summary>
+    public const string TitleKey = "continueTitle", MessageKey = "eliteContinueMsg";
     /// <summary>The toast of a continue.</summary>
     public const string ContinueToastKey = "eliteContinued";
 
@@ -31,8 +33,8 @@ public static partial class EliteControl
         }
         dialog.Init(new ModalContents
         {
-            title = "",
-            message = "",
+            title = TitleKey,
+            message = MessageKey,
             yesCaption = cost.ToString(false, true),
             noCaption = GiveUpKey,
             subCaption = "",

@@ -162,23 +162,10 @@ public static partial class EliteControl
     }
 
     /// <summary>The answer to "CANCEL": the draw is given up, the arrow stays nocked, the wind stays.</summary>
-    public static void CancelAiming()
-    {
-        SharedControl.CancelAiming();
-        MarkerMainCamera.SetNormalFOV();
-    }
+    public static void CancelAiming() => SharedControl.CancelSeatAiming();
 
-    public static void ShootArrow()
-    {
-        MarkerMainCamera.SetNormalFOV();
-        Audio.PlayOneShot("shoot", 0f, null);
-        var seat = PState;
-        seat.DoStopAiming.Raise();
-        seat.DoShootArrow.Raise();
-        seat.SubArrow(1);
-        GameState.Instance!.OnArrowNumChange.Raise();
-        Target.AllHitWait();
-    }
+    /// <summary>The normal view, "shoot", the draw stopped and the arrow shot, one arrow taken, the targets waiting for the hit.</summary>
+    public static void ShootArrow() => SharedControl.ReleaseSeatArrow(PState);
 
     /// <summary>Nothing: the hit recorded the shot.</summary>
     public static void ShotResult() { }

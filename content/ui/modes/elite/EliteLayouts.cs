@@ -227,15 +227,7 @@ public static class EliteLayouts
         text.Wrap = false;
         text.RectTransform.Stretch(Theme.Gap, Theme.Gap / 2, Theme.Gap / 2, Theme.Gap / 2);
         menu.scoreTexts = text;
-        var fit = root.AddComponent<ScoreStripFit>();
-        fit.strip = strip;
-        fit.text = text;
-        fit.top = ListTop;
-        fit.centreX = centreX;
-        fit.width = ListSize.X;
-        fit.padding = Theme.Gap / 2;
-        fit.textLeft = Theme.Gap;
-        fit.textRight = Theme.Gap / 2;
+        ScoreStripFit.Attach(root, strip, text, ListTop, centreX, ListSize.X);
         menu.menuTarget = [Theme.Fade(strip.Node, realTime: false)];
         root.AddComponent<HudSample>().fill = () =>
         {

@@ -6,7 +6,7 @@ namespace ZelPackage.Archery.Yol;
 /// The end of an Elite run: its score, the coins the run paid (the multiplier included) and the
 /// saved sum of all runs. Its buttons send "RETRY" and "EXIT_GAME".
 /// </summary>
-public sealed class MenuEliteResult : MenuWithTween<MenuEliteResult>
+public sealed class MenuEliteResult : MenuEliteRecord<MenuEliteResult>
 {
     public const string RetryEvent = "RETRY";
     public const string ExitEvent = "EXIT_GAME";
@@ -14,18 +14,8 @@ public sealed class MenuEliteResult : MenuWithTween<MenuEliteResult>
     public Text? scoreText;
     public Text? earnCoinText;
     public Text? totalScore;
-    /// <summary>Shows this record instead of the player's (the gallery's sample).</summary>
-    public EliteRecord? shownRecord;
 
-    EliteRecord Record => shownRecord ?? UserData.Instance?.eliteRecord ?? default;
-
-    public override void Opening()
-    {
-        base.Opening();
-        UpdateUI();
-    }
-
-    public void UpdateUI()
+    public override void UpdateUI()
     {
         var game = GameState.Instance;
         if (game == null) return;
@@ -37,10 +27,4 @@ public sealed class MenuEliteResult : MenuWithTween<MenuEliteResult>
     public void OnButtonRetry() => FsmEntity.SendEventToCurrent(RetryEvent);
 
     public void OnButtonExit() => FsmEntity.SendEventToCurrent(ExitEvent);
-
-    public override void OnLocalize()
-    {
-        base.OnLocalize();
-        if (_MenuLifeStep != MenuLifeStep.Dead) UpdateUI();
-    }
 }

@@ -3,23 +3,13 @@ using Engine.Ui;
 namespace ZelPackage.Archery.Yol;
 
 /// <summary>The Elite start screen in the lobby: the saved record, and one button per season that starts its run.</summary>
-public sealed class MenuEliteSelect : MenuWithTween<MenuEliteSelect>
+public sealed class MenuEliteSelect : MenuEliteRecord<MenuEliteSelect>
 {
     public Text? bestRoundText;
     public Text? bestScoreText;
     public Text? totalScoreText;
-    /// <summary>Shows this record instead of the player's (the gallery's sample).</summary>
-    public EliteRecord? shownRecord;
 
-    EliteRecord Record => shownRecord ?? UserData.Instance?.eliteRecord ?? default;
-
-    public override void Opening()
-    {
-        base.Opening();
-        UpdateUI();
-    }
-
-    public void UpdateUI()
+    public override void UpdateUI()
     {
         var record = Record;
         if (bestRoundText != null) bestRoundText.Content = EliteTexts.BestRound(record);
@@ -32,11 +22,5 @@ public sealed class MenuEliteSelect : MenuWithTween<MenuEliteSelect>
     {
         EliteControl.SelectEliteNewStart(num);
         FsmEntity.SendEventToCurrent(EliteControl.SelectEvent);
-    }
-
-    public override void OnLocalize()
-    {
-        base.OnLocalize();
-        if (_MenuLifeStep != MenuLifeStep.Dead) UpdateUI();
     }
 }
