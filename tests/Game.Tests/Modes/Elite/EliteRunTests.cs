@@ -101,4 +101,16 @@ public class EliteRunTests
         Assert.Single(f.Run.scoreboard);
         Assert.Equal(90, f.Run.GetScore());
     }
+
+    [Fact]
+    public void A_miss_counts_nothing_but_keeps_how_long_the_draw_was_held()
+    {
+        using var f = new EliteStepsFixture();
+        f.Seat.lastShotAimTime = 2.4f;
+        f.Seat.OnArrowHit.Raise(f.NewArrow(), ArcheryScore.Zero, null);
+        Assert.Equal((2.4f, 0), (f.Run.scoreboard[0].aimTime, f.Run.GetScore()));
+        var list = new System.Text.StringBuilder();
+        EliteTexts.ScoreList(f.Run, list);
+        Assert.Contains("<color=blue>2.4sec</color>", list.ToString());
+    }
 }
