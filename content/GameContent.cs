@@ -55,6 +55,7 @@ public static class GameContent
         CreditTemplates.Register();
         ClassicScreenObjects.Register();
         ClassicBonusContent.Register();
+        EliteContent.Register();
         RegisterScenes();
         StartupPhases.Mark("content registered");
         UiFonts.Load();
@@ -107,6 +108,7 @@ public static class GameContent
         SceneManager.Register(MainScene.Name, MainScene.Build);
         SceneManager.Register(ClassicScene.Name, ClassicScene.Build);
         ClassicBonusScene.Register();
+        EliteScene.Register();
     }
 
     /// <summary>

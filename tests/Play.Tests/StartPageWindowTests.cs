@@ -58,8 +58,6 @@ public class StartPageWindowTests
 
     static bool Gold(Rgb c) => c.R > 230 && c.G > 170 && c.B < 120;
 
-    static bool Dark(Rgb c) => Math.Max(c.R, Math.Max(c.G, c.B)) < 90;
-
     static bool Green(Rgb c) => c.G > 120 && c.G > c.R + 50 && c.G > c.B + 20;
 
     [WindowFact]
@@ -80,6 +78,7 @@ public class StartPageWindowTests
             Assert.Contains("lobby: back from shop -> title", toured.Output);
             Assert.Contains("lobby: back from missions -> title", toured.Output);
             Assert.Contains("lobby: back from videos -> title", toured.Output);
+            Assert.Contains("-> eliteSelect", toured.Output);
         }
         string Shot(string name) => Path.Combine(dir, "lobby-" + name + ".png");
         Assert.True(Screenshot.Pixel(Shot("shop"), 80, 128).IsOrange, "the shop's items tab is not chosen");
@@ -87,7 +86,6 @@ public class StartPageWindowTests
         Assert.True(Screenshot.Pixel(Shot("missions"), 400, 128).IsOrange, "the missions page is not shown");
         Assert.True(Screenshot.Pixel(Shot("videos"), 540, 272).IsOrange, $"no watch button on step 1: {Screenshot.Pixel(Shot("videos"), 540, 272)}");
         Assert.True(Gold(Screenshot.Pixel(Shot("back"), 360, 620)), "the title is not back after the books");
-        Assert.True(Dark(Screenshot.Pixel(Shot("chooser"), 100, 220)), "Elite does not toast");
 
         // The claim was saved when the book closed: the next lobby counts 100 coins more.
         var next = Path.Combine(dir, "lobby.txt");

@@ -34,6 +34,14 @@ public static class SaveMaker
         return bytes;
     }
 
+    /// <summary>The body of a save file's bytes as JSON in the form <see cref="Make"/> reads ("null" for an empty body).</summary>
+    public static string Dump(byte[] bytes)
+    {
+        var envelope = NrbfReader.Read<FileData>(FileManager.Decrypt(bytes));
+        var body = envelope.fileBody;
+        return JsonSerializer.Serialize(body, body?.GetType() ?? typeof(object), new JsonSerializerOptions(Json) { WriteIndented = true });
+    }
+
     /// <summary>Mounts the content folder so the file settings (the key pair) are those the game uses.</summary>
     public static void UseContent(string assetsFolder)
     {

@@ -19,6 +19,7 @@ public static class ModalMenuLayout
     public const string ModalReverse = "modalReverse";
     public const string ModalNoPauseReverse = "modalNoPauseReverse";
     public const string ModalAddArrow = "modalAddArrow";
+    public const string ModalContinueGame = "modalContinueGame";
     public const string ModalTimer = "modalTimer";
     public const string ModalSensitive = "modalSensitive";
 
@@ -30,6 +31,7 @@ public static class ModalMenuLayout
         (ModalReverse, root => Build<ModalMenu>(root, swapped: true, pause: true, twoButtons: true)),
         (ModalNoPauseReverse, root => Build<ModalMenu>(root, swapped: true, pause: false, twoButtons: true)),
         (ModalAddArrow, BuildAddArrow),
+        (ModalContinueGame, BuildContinueGame),
         (ModalTimer, BuildTimer),
         (ModalSensitive, BuildSensitive),
     ];
@@ -168,6 +170,32 @@ public static class ModalMenuLayout
         menu.menuTarget = [Theme.Fade(backdrop.Node, realTime: true), Theme.Pop(p, realTime: true)];
         root.AddComponent<SampleFill>().fill = () => menu.Init(AddArrowContents());
     }
+
+    /// <summary>The Elite continue: give up on the left, the price (its currency inline, a written value) on the right.</summary>
+    static void BuildContinueGame(Node root)
+    {
+        var menu = Build<ModalAddArrow>(root, swapped: false, pause: true, twoButtons: true);
+        if (menu.yesText is { } price)
+        {
+            price.RichText = true;
+            price.Node.AddComponent<NumberText>();
+        }
+        root.GetComponent<SampleFill>()!.fill = () => menu.Init(ContinueGameContents());
+    }
+
+    public const string ContinueGameMessage = "eliteContinueMsg";
+    public const string GiveUpKey = "giveUp";
+
+    /// <summary>What the gallery shows in the Elite continue: 20 bucks or give up.</summary>
+    public static ModalContents ContinueGameContents() => new()
+    {
+        title = TimerTitle,
+        message = ContinueGameMessage,
+        yesCaption = new Cost(CostType.CashPoint, 20).ToString(false, true),
+        noCaption = GiveUpKey,
+        yesCallback = static () => { },
+        noCallback = static () => { },
+    };
 
     /// <summary>What the gallery shows in the continue offer: 150 coins, a video, no.</summary>
     public static ModalContents AddArrowContents() => new()

@@ -30,5 +30,7 @@ public static class FlowBindings
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.SharedControl));
         // The Classic bonus stage's steps.
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.ClassicBonusControl));
+        // The Elite run's steps.
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.EliteControl));
     }
 }

@@ -86,6 +86,7 @@ public static class StartUp
         ZelPackage.Archery.Yol.SharedControl.ResetGameServices();
         ZelPackage.Archery.Yol.ClassicBonusControl.ResetForNewWorld();
         ZelPackage.Archery.Yol.SharedControl.ResetFieldForNewWorld();
+        ZelPackage.Archery.Yol.EliteControl.ResetForNewWorld();
         FragmentExploPhsicTime.ResetForNewWorld();
         WallClock.Set(null);
         HasRun = false;

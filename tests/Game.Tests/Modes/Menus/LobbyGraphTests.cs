@@ -33,7 +33,7 @@ public sealed class LobbyGraphTests : IDisposable
         var chooser = Shown<MenuGameTypeSelect>();
         Assert.Equal("chooser", State);
 
-        chooser.OnButtonSingleSelect(2);
+        chooser.OnButtonPvpSelect(1);
         w.Frames(2);
         Assert.Equal(Localization.Get(ModeChoice.ComingSoonKey), Toast());
         chooser.OnButtonPvpSelect(4);
@@ -107,6 +107,27 @@ public sealed class LobbyGraphTests : IDisposable
         Shown<MenuClassicCheckSelect>();
         Assert.Equal("map", State);
         Assert.False(shop.IsAlive && shop._MenuLifeStep == MenuLifeStep.Live);
+    }
+
+    [Fact]
+    public void Elite_opens_its_start_screen_whose_season_button_leads_to_the_elite_scene_and_back_returns_to_the_chooser()
+    {
+        FsmEntity.PushFsmEntity("lobby");
+        Shown<MenuGameTitle>().OnButtonTap();
+        Shown<MenuGameTypeSelect>().OnButtonSingleSelect(2);
+        Assert.Equal("eliteSelect", State);
+        FsmEntity.currentFsm!.SendEvent(FsmEntity.BackEvent);
+        Shown<MenuGameTypeSelect>().OnButtonSingleSelect(2);
+
+        var select = Shown<MenuEliteSelect>();
+        var lake = select.Node.Find("Seasons/Season2")!.GetComponent<Engine.Ui.Button>()!;
+        lake.Clicked.Invoke();
+        Assert.Equal("elite", FsmEntity.currentFsm!.Name);
+        Assert.Equal(1, GameState.Instance!.eliteState.seasonNum);
+        Assert.True(GameState.Instance.playerState!.infiniyArrowMode);
+        w.Seconds(3);
+        Assert.Equal(EliteScene.Name, SceneManager.ActiveSceneName);
+        Assert.Equal("lake", GameState.Instance.eliteState.currentField!.id);
     }
 
     [Theory]
