@@ -79,11 +79,11 @@ public class EliteWindowTests
 
         var paid = Regex.Match(output[over..], @"^\[elite\] run over: score (\d+) coins (\d+) best (\d+)$", RegexOptions.Multiline);
         Assert.True(paid.Success, "no run-over line");
-        int score = int.Parse(paid.Groups[1].Value);
-        long coins = long.Parse(paid.Groups[2].Value);
+        int score = int.Parse(paid.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        long coins = long.Parse(paid.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture);
         Assert.True(score > 0 && coins == score, $"score {score} paid {coins}");
         var lobby = Regex.Matches(output, @"^\[lobby\] stage \d+ best \d+ coins (\d+) bucks (\d+)$", RegexOptions.Multiline)
-            .Select(m => (coins: long.Parse(m.Groups[1].Value), bucks: long.Parse(m.Groups[2].Value))).ToList();
+            .Select(m => (coins: long.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), bucks: long.Parse(m.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture))).ToList();
         Assert.Equal([(SavedCoins, SavedBucks), (SavedCoins + coins, SavedBucks - ContinuePrice)], lobby);
 
         var saved = ReadRecord(data);
