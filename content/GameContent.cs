@@ -39,6 +39,8 @@ public static class GameContent
         CreditTemplates.Register();
         ClassicScreenObjects.Register();
         ClassicBonusContent.Register();
+        TutorialScreenObjects.Register();
+        FriendScreenObjects.Register();
         RegisterScenes();
         UiFonts.Load();
         IconAtlas.Build();
@@ -74,6 +76,8 @@ public static class GameContent
         SceneManager.Register(MainScene.Name, MainScene.Build);
         SceneManager.Register(ClassicScene.Name, ClassicScene.Build);
         ClassicBonusScene.Register();
+        TutorialScene.Register();
+        FriendMatchScene.Register();
     }
 
     /// <summary>

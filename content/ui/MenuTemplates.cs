@@ -91,6 +91,8 @@ public static class MenuTemplates
         (nameof(ZelPackage.Archery.Yol.MenuClassicBonusInfo), ClassicBonusLayouts.BuildInfo),
         (nameof(ZelPackage.Archery.Yol.MenuClassicBonusResultMessage), ClassicBonusLayouts.BuildResultMessage),
         (nameof(ZelPackage.Archery.Yol.MenuClassicBonusResult), ClassicBonusLayouts.BuildResult),
+        .. TutorialLayouts.Layouts,
+        .. FriendLayouts.Layouts,
     ];
 
     public static void Register()

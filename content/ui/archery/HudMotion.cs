@@ -33,12 +33,13 @@ public static class HudMotion
     /// <summary>
     /// An animator on <paramref name="root"/> that pops the part in and calls <paramref name="openEnd"/>
     /// at the end (when given), and on "exitTrigger" fades it out and calls <paramref name="exitEnd"/>. The part gets a group for its alpha.
+    /// Opening events later than the pop make the opening clip last until the latest of them.
     /// </summary>
     public static Animator OpenAndExit(Node root, Node part, string? openEnd, string exitEnd, params (float time, string method)[] openEvents)
     {
         part.AddComponent<CanvasGroup>();
         string path = PathBelow(root, part);
-        var open = new AnimationClip(OpenState, OpenSeconds);
+        var open = new AnimationClip(OpenState, openEvents.Select(e => e.time).Append(OpenSeconds).Max());
         Scale(Fade(open, path, Curve.Linear(0, 0, OpenSeconds * PopPeak, 1)), path, Pop(OpenSeconds));
         foreach (var (time, method) in openEvents) open.AddEvent(time, method);
         if (openEnd != null) open.AddEvent(OpenSeconds, openEnd);

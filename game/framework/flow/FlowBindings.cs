@@ -28,5 +28,8 @@ public static class FlowBindings
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.SharedControl));
         // The Classic bonus stage's steps.
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.ClassicBonusControl));
+        // The tutorial's and the Friend match's steps.
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.TutorialControl));
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.FriendMatchControl));
     }
 }

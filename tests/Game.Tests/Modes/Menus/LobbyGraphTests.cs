@@ -20,16 +20,25 @@ public sealed class LobbyGraphTests : IDisposable
         return w.Manager.FindMenuFromActived<T>() ?? throw new Xunit.Sdk.XunitException($"{typeof(T).Name} is not open in {State}");
     }
 
+    /// <summary>A new record's lobby offers the tutorial first: Later goes on to the title.</summary>
+    void Later()
+    {
+        Assert.Equal("tutorialOffer", State);
+        Shown<MenuTutorialStart>().Node.Find("Panel/Later")!.GetComponent<Engine.Ui.Button>()!.Click();
+        Assert.Equal("title", State);
+    }
+
     [Fact]
     public void Title_chooser_map_and_shortcut_lead_to_the_classic_scene_and_unbuilt_modes_change_nothing()
     {
         FsmEntity.PushFsmEntity("lobby");
+        Later();
         Shown<MenuGameTitle>().OnButtonTap();
         var chooser = Shown<MenuGameTypeSelect>();
         Assert.Equal("chooser", State);
 
         chooser.OnButtonSingleSelect(2);
-        chooser.OnButtonPvpSelect(4);
+        chooser.OnButtonPvpSelect(3);
         Assert.Equal("chooser", State);
 
         chooser.OnButtonSingleSelect(0);
@@ -51,6 +60,7 @@ public sealed class LobbyGraphTests : IDisposable
     public void The_chooser_corners_open_their_screens_and_back_returns(string eventName, string state)
     {
         FsmEntity.PushFsmEntity("lobby");
+        Later();
         Shown<MenuGameTitle>().OnButtonTap();
         Shown<MenuGameTypeSelect>();
         FsmEntity.currentFsm!.SendEvent(eventName);
