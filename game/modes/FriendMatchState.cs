@@ -52,7 +52,7 @@ public sealed class FriendMatchState
         scoreboard.Add(new List<ArcheryScore>());
         if (game != null && UserData.Instance is { } user)
         {
-            var (owner, friend) = DrawCharacters(user.equippedItem.character, user.purchasedItem, SharedControl.random);
+            var (owner, friend) = DrawCharacters(user.equippedItem.character, user.purchasedItem, SharedControl.random, Item.listCharacter.Select(c => c.id).ToList());
             game.friendEquippedItem.character = friend;
             user.equippedItem.character = owner;
             game.friendEquippedItem.bow = user.equippedItem.bow;
@@ -76,16 +76,16 @@ public sealed class FriendMatchState
 
     /// <summary>
     /// The friend's character: a bought one other than the owner's current one, else index 1; then
-    /// the owner's: a bought one other than the friend's, else index 0.
+    /// the owner's: a bought one other than the friend's, else index 0 (<paramref name="characterIds"/>
+    /// are the character catalogue's ids in order).
     /// </summary>
-    public static (byte owner, byte friend) DrawCharacters(byte ownerNow, IReadOnlyCollection<string>? purchased, Random random)
+    public static (byte owner, byte friend) DrawCharacters(byte ownerNow, IReadOnlyCollection<string>? purchased, Random random, IReadOnlyList<string> characterIds)
     {
-        var characters = Item.listCharacter;
         List<byte> Bought(int except)
         {
             var found = new List<byte>();
-            for (int i = 0; i < characters.Count && i <= byte.MaxValue; i++)
-                if (i != except && purchased != null && purchased.Contains(characters[i].id)) found.Add((byte)i);
+            for (int i = 0; i < characterIds.Count && i <= byte.MaxValue; i++)
+                if (i != except && purchased != null && purchased.Contains(characterIds[i])) found.Add((byte)i);
             return found;
         }
         var forFriend = Bought(ownerNow);

@@ -37,7 +37,13 @@ public class StartPageWindowTests
             wait 2
             up
             screenshot {loading}
-            wait 4s
+            until tutorialOffer
+            wait 30
+            down 360 960
+            wait 2
+            up
+            until title
+            wait 60
             screenshot {lobby}
             quit
             """);
@@ -51,7 +57,7 @@ public class StartPageWindowTests
         Assert.True(track.R < below.R && track.G < below.G && track.B < below.B, $"the loading bar's track should darken the sky: {track} vs {below}");
 
         Assert.Contains("[lobby] stage 1 best 0", result.Output);
-        // The lobby opens on its title (the face's gold) under the currency bar.
+        // A new player's lobby offers the tutorial; Later opens its title (the face's gold) under the currency bar.
         var face = Pixel(lobby, 360, 620);
         Assert.True(face.R > 230 && face.G > 180 && face.B < 120, $"the lobby title's face expected gold at (360, 620): {face}");
         var bar = Pixel(lobby, 300, 64);

@@ -103,6 +103,9 @@ public static partial class FriendMatchControl
     {
         if (FState is not { } state) return;
         state.InitState();
+        // The friend's seat nocks its own arrow (the catalogue's first); the player's follows the owner's equipment.
+        if (PState(1) is { } friend && GameState.Instance is { } game)
+            friend.equippedArrowPrefab = OutfitItems.At<ItemArrow>(game.friendEquippedItem.arrow)?.playPrefab?.As<Engine.Assets.Template>();
         var season = state.currentSeason;
         Target.speedAddMultiplier = 0;
         Target.AllDestroy();

@@ -18,12 +18,15 @@ public static class MenuTutorialMessageLayout
     static readonly float[] PointerWidths = [40f, 28f, 16f, 6f];
     const float PointerStep = 7f;
 
-    /// <summary>Each hint's bubble centre and whether its pointer points down (else up).</summary>
+    /// <summary>
+    /// Each hint's bubble centre and whether its pointer points down (else up). The aim's hints
+    /// stand over the aiming screen's own short hint, just above the circle and under the target.
+    /// </summary>
     static readonly (Vector2 at, bool down)[] Bubbles =
     [
-        (new(360, 700), true),
-        (new(360, 700), true),
-        (new(360, 700), true),
+        (new(360, 762), true),
+        (new(360, 762), true),
+        (new(360, 762), true),
         (new(360, 440), true),
         (new(360, 350), false),
     ];
