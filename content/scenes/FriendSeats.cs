@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
 using ZelPackage.Archery.Yol;
@@ -5,11 +6,15 @@ using ZelPackage.Archery.Yol;
 namespace Content;
 
 /// <summary>
-/// Keeps the Friend match's seat anchors in use: a field added to the scene brings anchors of its
-/// own, which register as they wake; once it is in, the seats' anchors are the ones in use again.
+/// Fits a field to the Friend match's two seats as it is added to the scene: the field's own seat
+/// anchors register as they wake, so the seats' anchors are made the ones in use again; and the
+/// distance boards, which stand in player A's lane beside the left seat, move out beyond it.
 /// </summary>
 public sealed class FriendSeats : Component
 {
+    /// <summary>How far left the distance boards move: from 1.5 m beside seat A to 4.5 m, out of its sight of the faces.</summary>
+    public static readonly Vector3 BoardsAside = new(-3f, 0, 0);
+
     public Node? player3rd, player1st, friend3rd, friend1st;
 
     protected override void OnEnable() => SceneManager.SceneLoaded += OnSceneLoaded;
@@ -18,7 +23,10 @@ public sealed class FriendSeats : Component
 
     void OnSceneLoaded(Scene scene, LoadMode mode)
     {
-        if (mode == LoadMode.Additive) Claim();
+        if (mode != LoadMode.Additive) return;
+        Claim();
+        foreach (var root in scene.Roots)
+            if (root.Find("Markers") is { } boards) boards.LocalPosition += BoardsAside;
     }
 
     public void Claim()

@@ -33,16 +33,18 @@ public static class HudMotion
     /// <summary>
     /// An animator on <paramref name="root"/> that pops the part in and calls <paramref name="openEnd"/>
     /// at the end (when given), and on "exitTrigger" fades it out and calls <paramref name="exitEnd"/>. The part gets a group for its alpha.
-    /// Opening events later than the pop make the opening clip last until the latest of them.
+    /// Opening events later than the pop make the opening clip last until the latest of them, and
+    /// <paramref name="openEnd"/> comes at that end (a menu's Live stops its animator).
     /// </summary>
     public static Animator OpenAndExit(Node root, Node part, string? openEnd, string exitEnd, params (float time, string method)[] openEvents)
     {
         part.AddComponent<CanvasGroup>();
         string path = PathBelow(root, part);
-        var open = new AnimationClip(OpenState, openEvents.Select(e => e.time).Append(OpenSeconds).Max());
+        float length = openEvents.Select(e => e.time).Append(OpenSeconds).Max();
+        var open = new AnimationClip(OpenState, length);
         Scale(Fade(open, path, Curve.Linear(0, 0, OpenSeconds * PopPeak, 1)), path, Pop(OpenSeconds));
         foreach (var (time, method) in openEvents) open.AddEvent(time, method);
-        if (openEnd != null) open.AddEvent(OpenSeconds, openEnd);
+        if (openEnd != null) open.AddEvent(length, openEnd);
         var exit = new AnimationClip(ExitState, ExitSeconds);
         Scale(Fade(exit, path, Curve.Linear(0, 1, ExitSeconds, 0)), path, Curve.Linear(0, 1, ExitSeconds, ExitTo));
         exit.AddEvent(ExitSeconds, exitEnd);

@@ -36,8 +36,8 @@ public static class MenuAimLayout
 
     /// <summary>Below the match's score bar (y 150-230) and between the score lists at the edges.</summary>
     static readonly Vector2 TurnPanelCentre = new(360, 286);
-    static readonly Vector2 TurnPanelSize = new(460, 88);
-    const float TurnTextWidth = 280f;
+    static readonly Vector2 TurnPanelSize = new(500, 88);
+    const float TurnTextWidth = 320f;
 
     public static void BuildMenuAim(Node root) => Build<MenuAim>(root);
     public static void BuildMenuAimMatch(Node root) => Build<MenuAimMatch>(root);
@@ -160,7 +160,7 @@ public static class MenuAimLayout
             // The one whose turn it is gets a ring round the picture.
             var ring = AimSprites.Image(entry, "Ring", AimSprites.TimeRing, new Vector2(x, TurnPanelSize.Y / 2), AimSprites.ProfileSize + Theme.Gap);
             ring.Color = Theme.Primary;
-            var text = Theme.Label(entry, "Text", MenuAimFriendMatch.TurnKey, TextStyle.Body, TextAlign.Center, letter);
+            var text = Theme.ShrinkToFit(Theme.Label(entry, "Text", MenuAimFriendMatch.TurnKey, TextStyle.Body, TextAlign.Center, letter));
             Theme.Place(text.RectTransform, new Vector2(TurnPanelSize.X / 2, TurnPanelSize.Y / 2), new Vector2(TurnTextWidth, Theme.TitleHeight));
             texts[i] = text;
             entries[i] = entry;

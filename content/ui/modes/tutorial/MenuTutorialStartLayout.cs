@@ -17,7 +17,7 @@ public static class MenuTutorialStartLayout
     public static readonly Vector2 StartAt = new(360, 820), LaterAt = new(360, 960);
     static readonly Vector2 PanelSize = new(Theme.Canvas.X - 2 * Theme.SafeMargin, Bottom - Top);
     static readonly Vector2 ButtonSize = new(420, 88);
-    const float TitleY = 424f, FaceY = 512f, TextY = 602f, RewardY = 696f, FaceSide = 80f;
+    const float TitleY = 424f, FaceY = 512f, TextY = 606f, RewardY = 696f, FaceSide = 80f;
     static readonly Vector2 RewardSize = new(420, 64);
 
     public static void Build(Node root)
@@ -37,7 +37,7 @@ public static class MenuTutorialStartLayout
         Theme.TargetFace(p, "Face", At(360, FaceY), FaceSide);
         var text = Theme.Label(p, "Text", "tutorialDesc", TextStyle.Body);
         text.Wrap = true;
-        Theme.Place(text.RectTransform, At(360, TextY), new Vector2(PanelSize.X - 2 * Theme.Padding, 96));
+        Theme.Place(text.RectTransform, At(360, TextY), new Vector2(PanelSize.X - 2 * Theme.Padding, 104));
 
         var reward = Image.Create(p, "Reward", Theme.Coin.WithAlpha(0.25f));
         reward.CornerRadius = RewardSize.Y / 2;

@@ -58,6 +58,13 @@ public sealed class FriendMatchPlayTests : IDisposable
         Press(Manager.FindMenuFromActived<MenuFriendMatchSelect>()!, "Buttons/Start");
         Assert.True(Until(() => State == "waitForAim"), $"the match never waited for a draw; in {FsmEntity.CurrentStateName}");
         Assert.Equal(FriendMatchScene.Name, SceneManager.ActiveSceneName);
+        // The field came with anchors of its own: each player's arms are still built under that player's bow.
+        Assert.Same(ArcheryControl.Instance!.bow!.bowBody, MarkerPlayer1st.anchor!.Parent);
+        Assert.Same(ArcheryFriendControl.Instance!.bow!.bowBody, MarkerFriend1st.anchor!.Parent);
+        // The distance boards stand out of player A's lane.
+        var field = GameState.Instance!.currentField!;
+        var boards = SceneManager.GetScene(FriendMatchScene.Name)!.Roots.Select(r => r.Find($"{field.id}/Markers")).Single(m => m != null)!;
+        Assert.Equal(FriendSeats.BoardsAside.X, boards.Position.X, 3);
 
         bool tapped = false;
         while (State != "result" && Match.ScoresOf(0).Count <= PrefGame.Instance!.friendMatchStdShot + 1)

@@ -55,6 +55,20 @@ public class FriendMatchScreenTests
     }
 
     [Fact]
+    public void Opened_the_result_counts_the_totals_and_crowns_the_winner_by_itself()
+    {
+        using var f = new FriendWorld();
+        f.Match.scoreboard[0].Add(new ArcheryScore(11.5f, 1, G.good));
+        f.Match.scoreboard[1].Add(new ArcheryScore(7.2f, 1, G.normal));
+        FriendMatchControl.GameOver();
+        var result = f.Manager.OpenMenu<MenuFriendMatchResult>()!;
+        f.World.Seconds(2.5f);
+        Assert.Equal(("12", "8"), (result.p1ScoreText!.Content, result.p2ScoreText!.Content));
+        Assert.True(result.trophyTab.objList[0]!.ActiveSelf);
+        Assert.Equal(MenuLifeStep.Live, result._MenuLifeStep);
+    }
+
+    [Fact]
     public void The_totals_count_up_from_where_the_last_showing_left_them()
     {
         using var f = new FriendWorld();
