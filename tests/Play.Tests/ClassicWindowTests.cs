@@ -60,7 +60,8 @@ public class ClassicWindowTests
         // The next run's lobby shows what the first run saved.
         Assert.Equal(before[1], Lobby(second.Output)[0]);
         var events = File.ReadAllLines(Path.Combine(data, "analytics.log")).Select(l => l.Split('\t')[^1]).ToList();
-        Assert.Equal(["classic_stage_1"], events);
+        // Each run logs its login once at start-up; the stage's first clear is logged once.
+        Assert.Equal(["login", "classic_stage_1", "login"], events);
     }
 
     [WindowFact]
@@ -75,7 +76,9 @@ public class ClassicWindowTests
         Assert.True(banner.R > 180 && banner.G < 110 && banner.B < 110, $"game-over banner pixel {banner}");
         var lobby = Lobby(result.Output);
         Assert.Equal(lobby[0].coins, lobby[^1].coins);
-        Assert.False(File.Exists(Path.Combine(data, "analytics.log")), "a failed stage logged a clear");
+        var log = Path.Combine(data, "analytics.log");
+        var events = File.Exists(log) ? File.ReadAllLines(log).Select(l => l.Split('\t')[^1]).ToList() : [];
+        Assert.DoesNotContain(events, e => e.StartsWith("classic_stage_", StringComparison.Ordinal));
     }
 
     [WindowFact]
@@ -116,7 +119,8 @@ public class ClassicWindowTests
         // Result: the free boost offered at the end; taken, it gives way to the multiplier.
         var free = Pixel(Shot("result.png"), 310, 779);
         Assert.True(free.G > 170 && free.R < 100, $"free boost pixel {free}");
-        Assert.True(IsOrange(Pixel(Shot("boosted.png"), 444, 690)), "no multiplier after the boost");
+        // The multiplier stands where the boost button was.
+        Assert.True(IsOrange(Pixel(Shot("boosted.png"), 112, 750)), "no multiplier after the boost");
         Assert.True(IsDark(Pixel(Shot("break.png"), 60, 165)), "no toast for the locked Break");
         // Korean: the chooser's Classic button stands under a Korean lobby.
         Assert.True(IsOrange(Pixel(Shot("korean.png"), 270, 390)), "the chooser is not back");

@@ -86,6 +86,7 @@ public static class StartUp
         ZelPackage.Archery.Yol.ClassicBonusControl.ResetForNewWorld();
         ZelPackage.Archery.Yol.TutorialControl.ResetForNewWorld();
         ZelPackage.Archery.Yol.FriendMatchControl.ResetForNewWorld();
+        ZelPackage.Archery.Yol.OnlineState.ResetForNewWorld();
         foreach (var i in Order) i.Reset?.Invoke();
     }
 
