@@ -29,13 +29,26 @@ public sealed class LobbyGraphTests : IDisposable
         Assert.Equal("title", State);
     }
 
+    [Fact]
+    public void A_record_that_took_the_tutorials_reward_opens_on_the_title_and_the_friend_match_screen_steps_back_to_the_chooser()
+    {
+        UserData.Instance!.flag!.SetFlag(SharedControl.TutorialFlag, 1);
+        FsmEntity.PushFsmEntity("lobby");
+        Shown<MenuGameTitle>().OnButtonTap();
+        Shown<MenuGameTypeSelect>().OnButtonPvpSelect(4);
+        Shown<MenuFriendMatchSelect>();
+        Assert.Equal("friendSelect", State);
+        FsmEntity.currentFsm!.SendEvent(FsmEntity.BackEvent);
+        Shown<MenuGameTypeSelect>();
+        Assert.Equal("chooser", State);
+    }
+
     string Toast() => ToasterMessage.Instance!.Shown?.GetComponent<ToasterMessageWithImageText>()!.msgTextMesh!.Content ?? "";
 
     [Fact]
     public void Title_chooser_map_and_shortcut_lead_to_the_classic_scene_and_unbuilt_modes_only_toast()
     {
         FsmEntity.PushFsmEntity("lobby");
-       Later();
         Later();
         // Toasts asked for in the first half second of game time wait.
         w.Seconds(ToasterMessage.StartUpDelay + 0.1f);
@@ -127,7 +140,6 @@ public sealed class LobbyGraphTests : IDisposable
     public void The_chooser_corners_open_their_screens_and_back_returns(string eventName, string state)
     {
         FsmEntity.PushFsmEntity("lobby");
-       Later();
         Later();
         Shown<MenuGameTitle>().OnButtonTap();
         Shown<MenuGameTypeSelect>();
