@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Raylib_cs;
 
 namespace Play.Tests;
 
@@ -61,18 +60,5 @@ public class TutorialWindowTests
 
     static bool IsOrange((byte R, byte G, byte B) p) => p.R > 220 && p.G is > 100 and < 180 && p.B < 80;
 
-    internal static (byte R, byte G, byte B) Pixel(string file, int x, int y)
-    {
-        Assert.True(File.Exists(file), $"no screenshot {file}");
-        var image = Raylib.LoadImage(file);
-        try
-        {
-            var c = Raylib.GetImageColor(image, x, y);
-            return (c.R, c.G, c.B);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
+    static (byte R, byte G, byte B) Pixel(string file, int x, int y) => StartPageWindowTests.Pixel(file, x, y);
 }

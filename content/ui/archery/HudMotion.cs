@@ -55,6 +55,25 @@ public static class HudMotion
         return animator;
     }
 
+    /// <summary>
+    /// A result's buttons (the group at <paramref name="path"/> below the animator) stay hidden and
+    /// take no press through the opening, and fade in over the state <paramref name="endState"/>.
+    /// </summary>
+    public static void ButtonsAtEnd(Animator animator, string path, CanvasGroup group, string endState, float seconds)
+    {
+        void Buttons(AnimationClip clip, Curve alpha) => clip.AnimateField(path, "alpha", alpha, (n, v) =>
+        {
+            if (n.GetComponent<CanvasGroup>() is not { } g) return;
+            g.Alpha = v;
+            g.Interactable = g.BlocksRaycasts = v >= 1f;
+        });
+        Buttons(animator.BaseLayer.GetState(OpenState)!.Clip, Curve.Constant(0, OpenSeconds, 0));
+        var end = new AnimationClip(endState, seconds);
+        Buttons(end, Curve.Linear(0, 0, seconds, 1));
+        animator.AddState(endState, end);
+        group.Alpha = 0;
+    }
+
     /// <summary>An animator that pops the part in, lifts it by <paramref name="rise"/> canvas units and fades it out over <paramref name="seconds"/>, then calls <paramref name="end"/>.</summary>
     public static Animator Rise(Node root, Node part, float rise, float seconds, string end)
     {

@@ -6,8 +6,6 @@ namespace ZelPackage.Archery.Yol;
 /// <summary>The Friend match's listeners on both players' arrows and on the record's save.</summary>
 public static partial class FriendMatchControl
 {
-    /// <summary>Shown scores from which a hit is a ten.</summary>
-    const float TenScore = 10f;
     /// <summary>The line each shot prints, with the shooter's letter.</summary>
     public const string ShotPrefix = "[shot]";
 
@@ -80,14 +78,7 @@ public static partial class FriendMatchControl
     {
         if (arrow.Exists()) arrow.Node.SetParent(target.Live(), true);
         float shown = score.GetScore(ScoreMode.IntegerWithPerfect);
-        if (score.shotGrade == ArcheryGrade.noHit) Audio.PlayOneShot("noHit", 0f, null);
-        else if (shown < TenScore) Audio.PlayOneShot("hit", 0f, null);
-        else if (score.shotGrade == ArcheryGrade.perfect)
-        {
-            Audio.PlayOneShot("clap", 0f, null);
-            Audio.PlayOneShot("bullseye", 0f, null);
-        }
-        else Audio.PlayOneShot("ten", 0f, null);
+        HitSounds.Play(score);
         var entry = MergeScore(playerNum, score);
         FState?.DoScoreChange.Raise(playerNum);
         int fromPasses = (int)(entry.GetScore(ScoreMode.IntegerWithPerfect) - shown);

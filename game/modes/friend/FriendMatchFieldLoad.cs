@@ -1,4 +1,3 @@
-using Engine.Core;
 
 namespace ZelPackage.Archery.Yol;
 
@@ -11,8 +10,7 @@ public sealed class FriendMatchFieldLoad : InitSceneFromPM
     {
         SharedControl.LoadFieldScene(GameState.Instance?.friendMatchState.currentField);
         _callback = callback;
-        if (MenuManager.Instance.Live() is { } manager) manager.PrecalculationMenu(InitEnd);
-        else InitEnd();
+        FieldWarmUp.Run(InitEnd);
     }
 
     public void InitEnd()

@@ -7,8 +7,6 @@ namespace ZelPackage.Archery.Yol;
 /// <summary>The tutorial's listeners on the player's arrows and on the record's save.</summary>
 public static partial class TutorialControl
 {
-    /// <summary>Shown scores from which a hit is a ten.</summary>
-    const float TenScore = 10f;
     /// <summary>The line each shot prints.</summary>
     public const string ShotPrefix = "[shot]";
 
@@ -54,14 +52,7 @@ public static partial class TutorialControl
     {
         if (arrow.Exists()) arrow.Node.SetParent(hit.Live(), true);
         float shown = score.GetScore(ScoreMode.IntegerWithPerfect);
-        if (score.shotGrade == ArcheryGrade.noHit) Audio.PlayOneShot("noHit", 0f, null);
-        else if (shown < TenScore) Audio.PlayOneShot("hit", 0f, null);
-        else if (score.shotGrade == ArcheryGrade.perfect)
-        {
-            Audio.PlayOneShot("clap", 0f, null);
-            Audio.PlayOneShot("bullseye", 0f, null);
-        }
-        else Audio.PlayOneShot("ten", 0f, null);
+        HitSounds.Play(score);
         if (TState is not { } state) return;
         var entry = MergeScore(score);
         state.DoScoreChange.Raise();

@@ -63,18 +63,7 @@ public static class MenuTutorialResultLayout
 
         var animator = HudMotion.OpenAndExit(root, p, nameof(Menu.Live), nameof(Menu.Dead),
             (HudMotion.OpenSeconds, nameof(MenuTutorialResult.ScoreToCoinStart)));
-        const string buttonsPath = "Panel/Buttons";
-        void Buttons(AnimationClip clip, Curve alpha) => clip.AnimateField(buttonsPath, "alpha", alpha, (n, v) =>
-        {
-            if (n.GetComponent<CanvasGroup>() is not { } g) return;
-            g.Alpha = v;
-            g.Interactable = g.BlocksRaycasts = v >= 1f;
-        });
-        Buttons(animator.BaseLayer.GetState(HudMotion.OpenState)!.Clip, Curve.Constant(0, HudMotion.OpenSeconds, 0));
-        var end = new AnimationClip(MenuTutorialResult.EndState, EndSeconds);
-        Buttons(end, Curve.Linear(0, 0, EndSeconds, 1));
-        animator.AddState(MenuTutorialResult.EndState, end);
-        group.Alpha = 0;
+        HudMotion.ButtonsAtEnd(animator, "Panel/Buttons", group, MenuTutorialResult.EndState, EndSeconds);
         menu.anim = animator;
 
         root.AddComponent<HudSample>().fill = () =>

@@ -16,8 +16,6 @@ public sealed class MenuTutorialResult : MenuWithAnimator<MenuTutorialResult>
     public const string EndState = "end";
     public const int CoinsFlying = 15;
     public const float CountLead = 0.5f, CashSoundAt = 0.5f, CashFade = 0.3f, CloseFade = 0.2f, StepSeconds = 0.2f;
-    public const float FlightStartSeconds = 0.5f, FlightMidRatio = 0.6666f;
-    public const int StartJitter = 50, EndJitter = 20;
     public const int AmountSize = 32;
 
     public Node? clearTextAnchor;
@@ -105,19 +103,8 @@ public sealed class MenuTutorialResult : MenuWithAnimator<MenuTutorialResult>
     /// <summary>Coins fly from <paramref name="start"/> to the cash box, one after another over <paramref name="totalTime"/>.</summary>
     public void ScoreToCoinPop(Vector2 start, float totalTime, int num)
     {
-        if (num <= 0 || MenuManager.IsWarmingUp) return;
-        var panel = MenuManager.Instance.Live()?.mainMenuPanel.Live();
-        if (panel == null || ObjectDictionary.GetObject<Template>(MenuClassicResult.CoinPopName) is not { } template) return;
-        var random = PointFlightFx.Random;
-        for (int i = 0; i < num; i++)
-        {
-            var fx = panel.AttachPrefab(template);
-            var rt = RectTransform.Of(fx);
-            PanelPoint.AnchorAtCentre(rt);
-            PanelPoint.Set(rt, start + new Vector2(random.Next(-StartJitter, StartJitter), random.Next(-StartJitter, StartJitter)));
-            var end = cashierPos + new Vector2(random.Next(-EndJitter, EndJitter), random.Next(-EndJitter, EndJitter));
-            fx.GetComponent<CoinPopFx>()?.Init(end.X, end.Y, totalTime / num * i + FlightStartSeconds, FlightMidRatio);
-        }
+        if (MenuManager.Instance.Live()?.mainMenuPanel.Live() is { } panel)
+            MenuClassicResult.Fly(panel.Node, MenuClassicResult.CoinPopName, start, cashierPos, totalTime, num);
     }
 
     public void ScoreToCoinEnd()
