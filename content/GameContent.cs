@@ -56,6 +56,8 @@ public static class GameContent
         ClassicScreenObjects.Register();
         ClassicBonusContent.Register();
         EliteContent.Register();
+        TutorialScreenObjects.Register();
+        FriendScreenObjects.Register();
         RegisterScenes();
         StartupPhases.Mark("content registered");
         UiFonts.Load();
@@ -109,6 +111,8 @@ public static class GameContent
         SceneManager.Register(ClassicScene.Name, ClassicScene.Build);
         ClassicBonusScene.Register();
         EliteScene.Register();
+        TutorialScene.Register();
+        FriendMatchScene.Register();
     }
 
     /// <summary>

@@ -92,6 +92,8 @@ public static class MenuTemplates
         (nameof(ZelPackage.Archery.Yol.MenuClassicBonusResultMessage), ClassicBonusLayouts.BuildResultMessage),
         (nameof(ZelPackage.Archery.Yol.MenuClassicBonusResult), ClassicBonusLayouts.BuildResult),
         .. EliteContent.Templates,
+        .. TutorialLayouts.Layouts,
+        .. FriendLayouts.Layouts,
     ];
 
     public static void Register()

@@ -34,7 +34,12 @@ public class StartPageWindowTests
             wait 2
             up
             screenshot {loading}
-            until LOBBY
+            until tutorialOffer
+            wait 30
+            down 360 960
+            wait 2
+            up
+            until title
             wait 60
             screenshot {lobby}
             quit
@@ -49,7 +54,8 @@ public class StartPageWindowTests
         Assert.True(track.R < below.R && track.G < below.G && track.B < below.B, $"the loading bar's track should darken the sky: {track} vs {below}");
 
         Assert.Contains("[lobby] stage 1 best 0", result.Output);
-        // The lobby opens on its title (the face's gold) under the currency bar (its coin) and over the bottom bar (white).
+        // A new player's lobby offers the tutorial; Later opens its title (the face's gold) under the
+        // currency bar (its coin) and over the bottom bar (white).
         Assert.True(Gold(Screenshot.Pixel(lobby, 360, 620)), $"the lobby title's face expected gold at (360, 620): {Screenshot.Pixel(lobby, 360, 620)}");
         Assert.True(Gold(Screenshot.Pixel(lobby, 54, 48)), $"the currency bar's coin expected at (54, 48): {Screenshot.Pixel(lobby, 54, 48)}");
         var bar = Screenshot.Pixel(lobby, 360, 1170);

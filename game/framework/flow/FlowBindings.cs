@@ -32,5 +32,8 @@ public static class FlowBindings
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.ClassicBonusControl));
         // The Elite run's steps.
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.EliteControl));
+        // The tutorial's and the Friend match's steps.
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.TutorialControl));
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.FriendMatchControl));
     }
 }

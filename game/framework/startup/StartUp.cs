@@ -91,6 +91,8 @@ public static class StartUp
         WallClock.Set(null);
         HasRun = false;
         Ran.Clear();
+        ZelPackage.Archery.Yol.TutorialControl.ResetForNewWorld();
+        ZelPackage.Archery.Yol.FriendMatchControl.ResetForNewWorld();
         ZelPackage.Archery.Yol.OnlineState.ResetForNewWorld();
         foreach (var i in Order) i.Reset?.Invoke();
     }

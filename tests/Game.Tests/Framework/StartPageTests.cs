@@ -33,8 +33,8 @@ public class StartPageTests
             Assert.True(game.Host.RunUntil(() => SceneManager.ActiveSceneName == MainScene.Name, 120));
             game.Host.Frames(10);
             Assert.Equal(1, loads);
-            // The lobby's own graph runs over the start graph, from its title.
-            Assert.Equal(("lobby", "title"), (FsmEntity.currentFsm?.Name, FsmEntity.CurrentStateName));
+            // The lobby's own graph runs over the start graph; a new player's lobby offers the tutorial before its title.
+            Assert.Equal(("lobby", "tutorialOffer"), (FsmEntity.currentFsm?.Name, FsmEntity.CurrentStateName));
         }
         finally
         {

@@ -16,62 +16,38 @@ namespace Content;
 /// </summary>
 public static class MenuClassicScoreLayout
 {
-    public const float Top = 190f, Bottom = 260f, CellsY = 300f;
-    public static readonly Vector2 Centre = new(Theme.Canvas.X / 2, (Top + Bottom) / 2);
-    public static readonly Vector2 Size = new(Theme.Canvas.X - 2 * Theme.SafeMargin, Bottom - Top);
-    /// <summary>The bar runs this far either side of the middle, leaving room for the target ring at its right.</summary>
-    public const float HalfBar = 266f;
-    const float BarY = -12f, BarHeight = 24f, MarkerSide = 44f, ShadowDrop = 5f, LabelY = 22f, RingSide = 36f;
+    public const float Top = ScoreGaugeLook.Top, Bottom = ScoreGaugeLook.Bottom, CellsY = 300f;
+    public static readonly Vector2 Centre = ScoreGaugeLook.Centre;
+    public static readonly Vector2 Size = ScoreGaugeLook.Size;
+    public const float HalfBar = ScoreGaugeLook.HalfBar;
+    const float BarY = ScoreGaugeLook.BarY, LabelY = 22f, RingSide = 36f;
     static readonly Vector2 LabelSize = new(96, 28);
-    static readonly Color ShadowFill = Theme.Ink.WithAlpha(0.3f);
-    static readonly Color StripFill = Theme.Ink.WithAlpha(0.35f);
 
     public static void Build(Node root)
     {
         RectTransform.Of(root).Stretch();
         var menu = root.AddComponent<MenuClassicScore>();
         menu.menuLifeType = MenuLifeType.Stay;
-        var gauge = new Node("Gauge", root);
-        Theme.Place(RectTransform.Of(gauge), Centre, Size);
-        var strip = Image.Create(gauge, "Strip", StripFill);
-        strip.CornerRadius = Theme.PanelRadius;
-        strip.RaycastTarget = false;
-        strip.RectTransform.Stretch();
-
-        var track = Image.Create(gauge, "Track", Theme.TrackFill);
-        track.CornerRadius = BarHeight / 2;
-        track.RaycastTarget = false;
-        HudMotion.AtCentre(track.Node, new Vector2(0, BarY), new Vector2(2 * HalfBar, BarHeight));
-        var fill = Image.Create(track.Node, "Fill", Theme.RingGold);
-        fill.CornerRadius = BarHeight / 2;
-        fill.RaycastTarget = false;
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0;
-        fill.RectTransform.Stretch();
-        menu.scoreGauge = fill;
-        menu.gaugePos = [new Vector3(-HalfBar, BarY, 0), new Vector3(HalfBar, BarY, 0)];
-
-        // The end of the gauge: a small target face; the target's number stands on its marker.
-        var face = Theme.TargetFace(gauge, "MaxMark", Vector2.Zero, RingSide);
-        HudMotion.AtCentre(face, new Vector2(Size.X / 2 - Theme.Gap / 2 - RingSide / 2, BarY), new Vector2(RingSide));
-        var maxText = Theme.NumberLabel(face, "Max", "0", TextStyle.Badge);
-        maxText.RectTransform.Stretch();
-        maxText.Node.SetActive(false);
-        menu.maxScoreMark = face;
-        menu.maxScoreText = maxText;
-
-        menu.targetScoreShadow = Marker(gauge, "TargetShadow", ShadowFill, new Vector2(HalfBar, BarY - ShadowDrop)).Node;
-        var target = Marker(gauge, "Target", Theme.RingRed, new Vector2(HalfBar, BarY));
-        menu.targetScore = target.Node;
-        menu.targetScoreText = Theme.NumberLabel(target.Node, "Score", "0", TextStyle.Badge);
-        menu.targetScoreText.RectTransform.Stretch();
-
-        menu.currentScoreShadow = Marker(gauge, "CurrentShadow", ShadowFill, new Vector2(-HalfBar, BarY - ShadowDrop)).Node;
-        var current = Marker(gauge, "Current", Theme.RingGold, new Vector2(-HalfBar, BarY));
-        menu.currentScore = current.Node;
-        menu.currentScoreText = Theme.NumberLabel(current.Node, "Score", "0", TextStyle.Number);
-        menu.currentScoreText.RectTransform.Stretch();
+        // The end of the gauge: a small target face under the markers; the target's number stands on its marker.
+        var look = ScoreGaugeLook.Build(root, gauge =>
+        {
+            var face = Theme.TargetFace(gauge, "MaxMark", Vector2.Zero, RingSide);
+            HudMotion.AtCentre(face, new Vector2(Size.X / 2 - Theme.Gap / 2 - RingSide / 2, BarY), new Vector2(RingSide));
+            var maxText = Theme.NumberLabel(face, "Max", "0", TextStyle.Badge);
+            maxText.RectTransform.Stretch();
+            maxText.Node.SetActive(false);
+            menu.maxScoreMark = face;
+            menu.maxScoreText = maxText;
+        });
+        var gauge = look.Gauge;
+        menu.scoreGauge = look.Fill;
+        menu.gaugePos = look.GaugePos;
+        menu.targetScoreShadow = look.TargetShadow;
+        menu.targetScore = look.Target;
+        menu.targetScoreText = look.TargetText;
+        menu.currentScoreShadow = look.CurrentShadow;
+        menu.currentScore = look.Current;
+        menu.currentScoreText = look.CurrentText;
 
         var label = Image.Create(gauge, "TargetLabel", Theme.Ink);
         label.CornerRadius = LabelSize.Y / 2;
@@ -109,14 +85,5 @@ public static class MenuClassicScoreLayout
                 menu.scoreSlots[^(i + 1)].Init((int)board[i].GetScore(ScoreMode.IntegerWithPerfect));
             menu.UpdateLimitArrow();
         };
-    }
-
-    static Image Marker(Node parent, string name, Color fill, Vector2 at)
-    {
-        var marker = Image.Create(parent, name, fill);
-        marker.CornerRadius = MarkerSide / 2;
-        marker.RaycastTarget = false;
-        HudMotion.AtCentre(marker.Node, at, new Vector2(MarkerSide));
-        return marker;
     }
 }

@@ -514,18 +514,23 @@ public sealed partial class MenuClassicResult : MenuWithAnimator<MenuClassicResu
     }
 
     /// <summary>n coins fly from p to the cash box, one after another over T.</summary>
-    public void ScoreToCoinPop(Vector2 p, float totalTime, int count) => Fly(CoinPopName, p, totalTime, count);
+    public void ScoreToCoinPop(Vector2 p, float totalTime, int count) => Fly(Node, CoinPopName, p, cashierPos, totalTime, count);
 
-    public void ScoreToBucksPop(Vector2 p, float totalTime, int count) => Fly(BucksPopName, p, totalTime, count);
+    public void ScoreToBucksPop(Vector2 p, float totalTime, int count) => Fly(Node, BucksPopName, p, cashierPos, totalTime, count);
 
-    void Fly(string name, Vector2 from, float totalTime, int count)
+    /// <summary>
+    /// n flights of the named effect (a "coinPop") on <paramref name="parent"/>, from near
+    /// <paramref name="from"/> to near <paramref name="cashierPos"/> (points from the parent's centre,
+    /// y up), one after another over <paramref name="totalTime"/>; the results' count-ups share them.
+    /// </summary>
+    public static void Fly(Node parent, string name, Vector2 from, Vector2 cashierPos, float totalTime, int count)
     {
         if (count <= 0 || MenuManager.IsWarmingUp) return;
         if (ObjectDictionary.GetObject<Template>(name) is not { } template) return;
         var random = PointFlightFx.Random;
         for (int i = 0; i < count; i++)
         {
-            var fx = template.Instantiate(Node);
+            var fx = template.Instantiate(parent);
             var rt = RectTransform.Of(fx);
             PanelPoint.AnchorAtCentre(rt);
             PanelPoint.Set(rt, from + new Vector2(random.Next(-StartJitter, StartJitter), random.Next(-StartJitter, StartJitter)));
