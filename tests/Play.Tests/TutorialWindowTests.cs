@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Play.Tests;
@@ -18,7 +19,7 @@ public class TutorialWindowTests
     }
 
     static List<long> LobbyCoins(string output) =>
-        Regex.Matches(output, @"^\[lobby\] stage \d+ best \d+ coins (\d+) bucks \d+$", RegexOptions.Multiline).Select(m => long.Parse(m.Groups[1].Value)).ToList();
+        Regex.Matches(output, @"^\[lobby\] stage \d+ best \d+ coins (\d+) bucks \d+$", RegexOptions.Multiline).Select(m => long.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture)).ToList();
 
     [WindowFact]
     public void A_new_players_lobby_offers_the_tutorial_whose_clear_pays_once_and_the_next_run_skips_the_offer()
@@ -38,16 +39,16 @@ public class TutorialWindowTests
 
         string Shot(string name) => Path.Combine(dir, name);
         // The offer: the reward's gold pill over the Start button.
-        var pill = Pixel(Shot("offer.png"), 300, 696);
+        var pill = Screenshot.Pixel(Shot("offer.png"), 300, 696);
         Assert.True(pill.R > 230 && pill.G > 200 && pill.B < pill.G - 20, $"the reward's pill expected at (300, 696): {pill}");
-        Assert.True(IsOrange(Pixel(Shot("offer.png"), 220, 820)), "no Start button at (360, 820)");
+        Assert.True(Screenshot.Pixel(Shot("offer.png"), 220, 820).IsOrange, "no Start button at (360, 820)");
         // The first hint's white bubble over the aiming circle.
-        var bubble = Pixel(Shot("hint-start.png"), 110, 762);
+        var bubble = Screenshot.Pixel(Shot("hint-start.png"), 110, 762);
         Assert.True(Math.Min(bubble.R, Math.Min(bubble.G, bubble.B)) > 230, $"the hint's bubble expected at (110, 762): {bubble}");
         // The clear: the counted reward over the cash box, OK below.
-        var amount = Pixel(Shot("tutorial-result.png"), 250, 630);
+        var amount = Screenshot.Pixel(Shot("tutorial-result.png"), 250, 630);
         Assert.True(amount.R > 230 && amount.G > 200 && amount.B < amount.G - 20, $"the reward's amount expected at (250, 630): {amount}");
-        Assert.True(IsOrange(Pixel(Shot("tutorial-result.png"), 240, 1000)), "no OK at (360, 1000)");
+        Assert.True(Screenshot.Pixel(Shot("tutorial-result.png"), 240, 1000).IsOrange, "no OK at (360, 1000)");
 
         var next = Play(data, "--script", WindowScripts.Copy(dir, "tutorial-next.txt"));
         Assert.Contains("lobby: SKIP in tutorialCheck -> title", next.Output);
@@ -57,8 +58,4 @@ public class TutorialWindowTests
         Assert.StartsWith($"[economy] coins {coins[^1]} ", record);
         Assert.Contains("tr_0=1", record.Split(" flags ")[1].Split(','));
     }
-
-    static bool IsOrange((byte R, byte G, byte B) p) => p.R > 220 && p.G is > 100 and < 180 && p.B < 80;
-
-    static (byte R, byte G, byte B) Pixel(string file, int x, int y) => StartPageWindowTests.Pixel(file, x, y);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using ZelPackage;
 using ZelPackage.Archery;
 using ZelPackage.Archery.Yol;
@@ -100,7 +101,7 @@ public class FriendMatchScreenTests
             f.Match.currentPlayer = player;
             var turn = f.Manager.OpenMenu<MenuFriendTurn>()!;
             Assert.Equal([player == 0, player == 1], turn.stateTab.objList.Select(b => b!.ActiveSelf));
-            Assert.Equal(string.Format(Localization.Get(MenuAimFriendMatch.TurnKey), MenuAimFriendMatch.PlayerLetters[player]), turn.msgText[player]!.Content);
+            Assert.Equal(string.Format(CultureInfo.InvariantCulture, Localization.Get(MenuAimFriendMatch.TurnKey), MenuAimFriendMatch.PlayerLetters[player]), turn.msgText[player]!.Content);
             FriendMatchControl.ShotReset();
             Assert.Equal([player == 0, player == 1], bar.turnMark.objList.Select(m => m!.ActiveSelf));
             f.Manager.DisableMenu<MenuFriendTurn>();

@@ -48,7 +48,7 @@ sealed class TutorialWorld : IDisposable
         TutorialControl.OnEndGame();
         Audio.Trace = trace;
         Log.Sink = sink;
-        PointFlightFx.Random = Random.Shared;
+        PointFlightFx.Random = Draws.Shared;
         World.Dispose();
     }
 }
