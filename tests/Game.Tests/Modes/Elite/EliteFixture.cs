@@ -34,7 +34,13 @@ sealed class EliteFixture : IDisposable
         // Later draws are the player's own: the first-aim tip of a new record steers by itself.
         User.flag!.SetFlag(BowClassic.TipFlag, 1);
         prepare?.Invoke(User);
-        Assert.True(Game.Host.RunUntil(() => FsmEntity.currentFsm?.Name == "lobby", 600), "the lobby graph never ran");
+        Assert.True(Game.Host.RunUntil(() => FsmEntity.currentFsm?.Name == "lobby" && FsmEntity.CurrentStateName is "title" or "tutorialOffer", 600), "the lobby graph never ran");
+        // A new record's lobby offers the tutorial first: later.
+        if (FsmEntity.CurrentStateName == "tutorialOffer")
+        {
+            FsmEntity.SendEventToCurrent(FsmEntity.BackEvent);
+            Assert.True(Game.Host.RunUntil(() => FsmEntity.CurrentStateName == "title", 600));
+        }
         FsmEntity.SendEventToCurrent("TAP");
         Assert.True(Game.Host.RunUntil(() => FsmEntity.CurrentStateName == "chooser", 600));
         Manager.FindMenuFromActived<MenuGameTypeSelect>()!.OnButtonSingleSelect(2);

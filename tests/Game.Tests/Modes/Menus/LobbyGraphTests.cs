@@ -138,6 +138,7 @@ public sealed class LobbyGraphTests : IDisposable
     public void Elite_opens_its_start_screen_whose_season_button_leads_to_the_elite_scene_and_back_returns_to_the_chooser()
     {
         FsmEntity.PushFsmEntity("lobby");
+        Later();
         Shown<MenuGameTitle>().OnButtonTap();
         Shown<MenuGameTypeSelect>().OnButtonSingleSelect(2);
         Assert.Equal("eliteSelect", State);
