@@ -25,6 +25,5 @@ public static class ClassicScene
         new Node("TouchHandler").AddComponent<ZelPackage.TouchHandler>();
         MenuRig.Build(null);
         new Node(InitName).AddComponent<ClassicFieldLoad>();
-        new Node(nameof(ClassicArcherAim)).AddComponent<ClassicArcherAim>();
     }
 }

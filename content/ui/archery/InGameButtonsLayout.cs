@@ -6,7 +6,11 @@ using ZelPackage.Archery.Yol;
 
 namespace Content;
 
-/// <summary>The in-game purchase buttons on the right edge: buy arrows (last arrow) and the wind remover with its count.</summary>
+/// <summary>
+/// The in-game purchase buttons low on the right edge, beside the aiming circle and below where the
+/// sight can go: buy arrows (last arrow) and the wind remover with its count. The range puts them
+/// on its panel; the modes open them as <see cref="MenuInGameItem"/>.
+/// </summary>
 public static class InGameButtonsLayout
 {
     const float CaptionWidth = 136f;
@@ -17,6 +21,19 @@ public static class InGameButtonsLayout
     public const float Side = 96f;
     static readonly Vector2 CountSize = new(48, 36);
     static readonly Vector2 CaptionSize = new(CaptionWidth, 40);
+
+    /// <summary>The template of <see cref="MenuInGameItem"/>: the two buttons, sliding up into place.</summary>
+    public static void BuildMenu(Node root)
+    {
+        RectTransform.Of(root).Stretch();
+        var menu = root.AddComponent<MenuInGameItem>();
+        menu.menuLifeType = MenuLifeType.Stay;
+        var column = new Node("Column", root);
+        RectTransform.Of(column).Stretch();
+        Build(column);
+        menu.menuTarget = [Theme.SlideUp(column, realTime: false)];
+        root.AddComponent<HudSample>();
+    }
 
     public static void Build(Node parent)
     {

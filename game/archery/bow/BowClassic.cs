@@ -7,7 +7,7 @@ namespace ZelPackage.Archery.Yol;
 
 /// <summary>
 /// The single-player bow. Until the player has seen the 10-point tip, a draw steers itself onto
-/// the bull's-eye without shake (the eye still follows the player), and the tip is due the
+/// the bull's-eye without shake (the eye still follows the player), and the tip opens the
 /// moment the sight enters the gold; later draws are the player's own.
 /// </summary>
 public class BowClassic : Bow
@@ -29,9 +29,6 @@ public class BowClassic : Bow
     public float oldDist = FarDistance;
     public bool isEnter10score;
     public Node? targetCenter;
-
-    /// <summary>The 10-point tip is due: the menus open it.</summary>
-    public ZelAction OnEnter10score;
 
     protected override void Start()
     {
@@ -81,7 +78,7 @@ public class BowClassic : Bow
         {
             isEnter10score = true;
             UserData.Instance?.flag?.SetFlag(TipFlag, 1);
-            OnEnter10score.Raise();
+            MenuManager.Instance.Live()?.OpenMenu<Menu10scoreTip>();
         }
         return SteerGain * gap;
     }

@@ -225,22 +225,23 @@ public class BowTests
     }
 
     [Fact]
-    public void The_first_classic_draw_steers_itself_onto_the_gold_once_and_the_next_is_the_players()
+    public void The_first_classic_draw_steers_itself_onto_the_gold_and_opens_the_tip_once_and_the_next_is_the_players()
     {
         using var game = new TestGame();
         game.Host.Frames(2);
         var seat = GameState.Instance!.playerState!;
         var bow = (BowClassic)ArcheryControl.Instance!.bow!;
         var flag = UserData.Instance!.flag!;
+        var manager = ZelPackage.MenuManager.Instance!;
         Assert.Equal(0, flag.GetFlag(BowClassic.TipFlag));
-        int tips = 0;
-        bow.OnEnter10score.Listener += () => tips++;
+        bool TipOpen() => manager.FindMenuFromActived<Menu10scoreTip>() != null;
+        Assert.False(TipOpen());
         bow.bowBody!.LocalEulerAngles = new Vector3(-3f, -4f, 0);
         seat.aimingRotateDelta = Vector2.Zero;
         seat.DoStartAiming.Raise();
         game.Host.Seconds(2);
         Assert.True(bow.isTutorialMode);
-        Assert.Equal(1, tips);
+        Assert.True(TipOpen());
         Assert.Equal(1, flag.GetFlag(BowClassic.TipFlag));
         var centre = Target.list[0].GetHightScoreCenterAnchor()!.Position;
         var sight = MarkerCrosshair.point!.Position;
@@ -248,12 +249,13 @@ public class BowTests
         Assert.True(Vector3.Dot(toCentre, MarkerCrosshair.NomalizeDir()) > MathF.Cos(0.1f * MathF.PI / 180f));
 
         SharedControl.StopAiming();
+        manager.CloseMenu<Menu10scoreTip>();
         var rest = new Vector3(-3f, -4f, 0);
         bow.bowBody.LocalEulerAngles = rest;
         seat.DoStartAiming.Raise();
         game.Host.Frames(30);
         Assert.False(bow.isTutorialMode);
-        Assert.Equal(1, tips);
+        Assert.False(TipOpen());
         Assert.InRange(Euler.Signed(bow.bowBody.LocalEulerAngles.Y), -5f, -3f);
     }
 }
