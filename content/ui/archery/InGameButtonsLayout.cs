@@ -16,8 +16,8 @@ public static class InGameButtonsLayout
     const float CaptionWidth = 136f;
     /// <summary>The column's centre: the arrow button's caption, its widest part, ends at the safe margin.</summary>
     public const float EdgeX = ReferenceCanvas.Width - Theme.SafeMargin - CaptionWidth / 2;
-    public const float ArrowY = 560f;
-    public const float WindY = 720f;
+    public const float ArrowY = 1010f;
+    public const float WindY = 1160f;
     public const float Side = 96f;
     static readonly Vector2 CountSize = new(48, 36);
     static readonly Vector2 CaptionSize = new(CaptionWidth, 40);

@@ -15,10 +15,10 @@ public static class Menu10scoreTipLayout
 {
     public const string TitleKey = "tip10Title";
     public const string TextKey = "tip10Text";
-    public static readonly Vector2 Centre = new(360, 400);
-    public static readonly Vector2 Size = new(620, 196);
+    public static readonly Vector2 Centre = new(360, 372);
+    public static readonly Vector2 Size = new(640, 200);
     const float FaceSize = 112f;
-    const float TitleHeight = 52f;
+    const float TitleHeight = 48f;
 
     public static void Build(Node root)
     {
@@ -29,11 +29,14 @@ public static class Menu10scoreTipLayout
         Theme.TargetFace(c, "Face", new Vector2(Theme.Padding + FaceSize / 2, Size.Y / 2), FaceSize);
         float textLeft = 2 * Theme.Padding + FaceSize;
         var title = Theme.Label(c, "Title", TitleKey, TextStyle.Title, TextAlign.Left);
-        Theme.Place(title.RectTransform, new Vector2((textLeft + Size.X - Theme.Padding) / 2, Theme.Padding + TitleHeight / 2), new Vector2(Size.X - textLeft - Theme.Padding, TitleHeight));
+        Theme.Place(title.RectTransform, new Vector2((textLeft + Size.X - Theme.Padding) / 2, Theme.Padding * 0.75f + TitleHeight / 2), new Vector2(Size.X - textLeft - Theme.Padding, TitleHeight));
         var text = Theme.Label(c, "Text", TextKey, TextStyle.Body, TextAlign.Left);
         text.Wrap = true;
-        float top = Theme.Padding + TitleHeight;
-        Theme.Place(text.RectTransform, new Vector2((textLeft + Size.X - Theme.Padding) / 2, (top + Size.Y - Theme.Padding) / 2), new Vector2(Size.X - textLeft - Theme.Padding, Size.Y - top - Theme.Padding));
+        text.BestFit = true;
+        text.MinSize = Theme.SmallSize;
+        text.MaxSize = Theme.BodySize;
+        float top = Theme.Padding * 0.75f + TitleHeight;
+        Theme.Place(text.RectTransform, new Vector2((textLeft + Size.X - Theme.Padding) / 2, (top + Size.Y - Theme.Padding * 0.75f) / 2), new Vector2(Size.X - textLeft - Theme.Padding, Size.Y - top - Theme.Padding * 0.75f));
         foreach (var graphic in root.GetComponentsInChildren<Graphic>(includeInactive: true)) graphic.RaycastTarget = false;
     }
 }

@@ -340,6 +340,70 @@ public class RangeDrawTests
         Assert.Equal(ArrowState.Standby, ArcheryControl.Instance!.bow!._arrow!.State);
     }
 
+    [Fact]
+    public void The_aim_screens_leave_with_the_arrow_and_a_press_before_the_next_nock_draws_nothing()
+    {
+        using var game = new TestGame();
+        game.Host.Frames(5);
+        var manager = ZelPackage.MenuManager.Instance!;
+        game.Host.PointerDown(Circle);
+        game.Host.Seconds(1.5f);
+        game.Host.PointerUp();
+        game.Host.Frames(10);
+        Assert.Null(manager.FindMenuFromActived<MenuAim>());
+        Assert.Null(manager.FindMenuFromActived<MenuCrosshair>());
+        // Pressed while the arrow flies and let go before the next arrow is on the bow.
+        game.Host.PointerDown(Circle);
+        game.Host.Seconds(0.5f);
+        game.Host.PointerUp();
+        game.Host.Seconds(2);
+        Assert.Equal([MenuAim.DragEvent, MenuAim.ShootEvent], Events(game));
+        Assert.Equal(1, Practice.Shots);
+        Assert.NotNull(manager.FindMenuFromActived<MenuAim>());
+        Assert.NotNull(manager.FindMenuFromActived<MenuCrosshair>());
+    }
+
+    [Fact]
+    public void An_open_aiming_screen_takes_no_press_while_the_bow_holds_no_arrow()
+    {
+        using var f = new AimFixture();
+        f.Game.Host.Frames(3);
+        ArcheryControl.Instance!.bow!._arrow!.Shoot();
+        f.Screen.OnDragStart(AimFixture.Centre);
+        f.Game.Host.Frames(2);
+        Assert.Empty(f.Events());
+        Assert.False(f.Screen.IsAiming);
+    }
+
+    // canvas px below (+) or above (-) the press point -> the sight goes down (+1), up (-1) or stays (0)
+    [Theory]
+    [InlineData(60f, 1)]
+    [InlineData(-60f, -1)]
+    [InlineData(0f, 0)]
+    public void A_finger_below_the_press_point_lowers_the_sight_above_it_raises_it_and_on_it_holds_it(float below, int sign)
+    {
+        using var game = new TestGame();
+        game.Host.Frames(5);
+        UserData.Instance!.flag!.SetFlag(BowClassic.TipFlag, 1); // a draw of the player's own
+        var bow = ArcheryControl.Instance!.bow!;
+        game.Host.PointerDown(Circle);
+        game.Host.Frames(2);
+        game.Host.PointerMove(Circle + new Vector2(0, below));
+        game.Host.Seconds(0.5f);
+        float pitch = Euler.Signed(bow.bowBody!.LocalEulerAngles.X);
+        game.Host.Seconds(0.5f);
+        float later = Euler.Signed(bow.bowBody.LocalEulerAngles.X);
+        // Positive pitch lowers the bow; the hand shake moves it by a fraction of a degree.
+        if (sign == 0) Assert.InRange(later - pitch, -0.3f, 0.3f);
+        else Assert.True(MathF.Sign(later - pitch) == sign && MathF.Abs(later - pitch) > 0.5f, $"pitch {pitch:0.00} -> {later:0.00}");
+        // Back on the press point, the sight stops where it is.
+        game.Host.PointerMove(Circle);
+        game.Host.Frames(2);
+        float held = Euler.Signed(bow.bowBody.LocalEulerAngles.X);
+        game.Host.Seconds(0.5f);
+        Assert.InRange(Euler.Signed(bow.bowBody.LocalEulerAngles.X) - held, -0.3f, 0.3f);
+    }
+
     [Theory]
     [InlineData(100f, false)]
     [InlineData(-100f, false)]
