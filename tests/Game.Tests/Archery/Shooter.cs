@@ -30,11 +30,15 @@ sealed class Shooter(HeadlessHost host)
 
     static Bow Bow => ArcheryControl.Instance!.bow!;
 
-    /// <summary>The bow's attitude (pitch, yaw) in degrees that points its sight line at a world point.</summary>
+    /// <summary>
+    /// The aim (pitch, yaw) in degrees, from the archer's body, that points the sight line at a
+    /// world point: the eye turns the view, the bow turns within it, so the yaw is the two added.
+    /// </summary>
     static Vector2 AnglesTo(Vector3 world)
     {
         var bow = Bow;
-        var d = bow.eyeBody!.InverseTransformDirection(world - bow.bowBody!.Position);
+        var body = bow.eyeBody!.Parent!;
+        var d = body.InverseTransformDirection(world - bow.bowBody!.Position);
         const float deg = 180f / MathF.PI;
         return new Vector2(-MathF.Atan2(d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)) * deg, MathF.Atan2(d.X, d.Z) * deg);
     }
@@ -42,7 +46,20 @@ sealed class Shooter(HeadlessHost host)
     static Vector2 Attitude()
     {
         var a = Bow.bowBody!.LocalEulerAngles;
-        return new Vector2(Euler.Signed(a.X), Euler.Signed(a.Y));
+        return new Vector2(Euler.Signed(a.X), Euler.Signed(a.Y) + Euler.Signed(Bow.eyeBody!.LocalEulerAngles.Y));
+    }
+
+    /// <summary>
+    /// The sideways input that turns the aim at a rate (degrees a second at a sensitivity over
+    /// zoom of 1): the bow follows the input, and past the eye's dead zone the view turns as well.
+    /// </summary>
+    static float YawInput(float rate, Bow bow)
+    {
+        float dead = bow.eyeMoveEnableValue;
+        // Past the dead zone d, the eye adds 0.075 a frame of the input beyond it: 4.5 a second at 60 frames.
+        const float eyeGain = 0.075f * Bow.ReferenceFrameRate;
+        if (MathF.Abs(rate) <= dead) return rate;
+        return MathF.Sign(rate) * (MathF.Abs(rate) + eyeGain * dead) / (1 + eyeGain);
     }
 
     /// <summary>How far in degrees the sight is off a point now.</summary>
@@ -75,7 +92,8 @@ sealed class Shooter(HeadlessHost host)
             float zoom = (seat.zoomRatio - 1f) * 0.5f + 1f;
             float sensitivity = PrefStandard.Instance?.sensitive ?? 1f;
             // Input x turns the yaw, input y raises the bow (lowers its pitch); canvas y is down.
-            var input = new Vector2(rate.Y, -rate.X) * zoom / sensitivity;
+            var scaled = rate * zoom / sensitivity;
+            var input = new Vector2(YawInput(scaled.Y, Bow), -scaled.X);
             var slide = new Vector2(input.X, -input.Y) * PxPerInput;
             slide = new Vector2(Math.Clamp(slide.X, -MaxSlideSide, MaxSlideSide), Math.Clamp(slide.Y, -MaxSlideUp, MaxSlideDown));
             host.PointerMove(Circle + slide);
