@@ -44,9 +44,10 @@ public class BowClassic : Bow
 
     public override void StartAiming()
     {
-        targetCenter = Target.list.Count > 0 ? Target.list[0].GetHightScoreCenterAnchor() : null;
+        // The tip is about a face's gold: a stage of flying targets (the bonus) has none to steer to.
+        targetCenter = Target.GetTarget()?.GetHightScoreCenterAnchor();
         isEnter10score = false;
-        isTutorialMode = (UserData.Instance?.flag?.GetFlag(TipFlag) ?? 1) == 0;
+        isTutorialMode = targetCenter != null && (UserData.Instance?.flag?.GetFlag(TipFlag) ?? 1) == 0;
         base.StartAiming();
     }
 

@@ -62,6 +62,15 @@ sealed class Shooter(HeadlessHost host)
         return MathF.Sign(rate) * (MathF.Abs(rate) + eyeGain * dead) / (1 + eyeGain);
     }
 
+    /// <summary>Whether the sight can be brought onto a point: within the bow's pitch and the bow's and the eye's yaw together.</summary>
+    public static bool Reachable(Vector3 world)
+    {
+        var bow = Bow;
+        var a = AnglesTo(world);
+        return a.X > bow.topBoundOfBow && a.X < bow.bottomBoundOfBow
+            && a.Y > bow.leftBoundOfBow + bow.leftBoundOfEye && a.Y < bow.rightBoundOfBow + bow.rightBoundOfEye;
+    }
+
     /// <summary>How far in degrees the sight is off a point now.</summary>
     public static float Off(Vector3 world) => (AnglesTo(world) - Attitude()).Length();
 
