@@ -9,8 +9,8 @@ public class ClassicWindowTests
 {
     /// <summary>A point of the result banner beside its text, in the default 540x960 window (canvas (200, 107)).</summary>
     const int BannerX = 150, BannerY = 80;
-    /// <summary>The first-aim tip's card (canvas (600, 300)) and the gold of the face on it (canvas (128, 372)).</summary>
-    const int TipCardX = 450, TipCardY = 225, TipGoldX = 96, TipGoldY = 279;
+    /// <summary>The first-aim tip's card (canvas (600, 300)) and the gold of the face on it, beside its cross (canvas (133, 372)).</summary>
+    const int TipCardX = 450, TipCardY = 225, TipGoldX = 100, TipGoldY = 279;
     /// <summary>The new-best ribbon over the result, left of its text (canvas (120, 482)).</summary>
     const int BestX = 90, BestY = 361;
     /// <summary>Seeded stage 1 is one bull's-eye of 11: 22 coins for the points, 10 for the bull's-eye, 50 for an all-bull's-eye stage.</summary>

@@ -13,8 +13,10 @@ namespace Game.Tests.Archery;
 /// plus what it takes to follow a moving point), holds once the sight is there and lets go.
 /// It reads the scene as a player's eyes do; it never turns the bow itself.
 /// </summary>
-sealed class Shooter(HeadlessHost host)
+sealed class Shooter(IHand host)
 {
+    public Shooter(HeadlessHost host) : this(new HostHand(host)) { }
+
     public static readonly Vector2 Circle = MenuAimLayout.CircleCentre;
     /// <summary>Turn asked for each degree off, a second.</summary>
     const float Gain = 4f;
@@ -27,6 +29,9 @@ sealed class Shooter(HeadlessHost host)
     public float Tolerance { get; set; } = 0.12f;
     /// <summary>The longest draw before it lets go wherever the sight is.</summary>
     public float MaxSeconds { get; set; } = 6f;
+
+    /// <summary>Told every frame of a draw how long it has been drawn.</summary>
+    public Action<float>? EachFrame { get; set; }
 
     static Bow Bow => ArcheryControl.Instance!.bow!;
 
@@ -108,6 +113,7 @@ sealed class Shooter(HeadlessHost host)
             host.PointerMove(Circle + slide);
             host.Frame();
             seconds += dt;
+            EachFrame?.Invoke(seconds);
             steady = off.Length() < Tolerance ? steady + 1 : 0;
             if (steady >= 3 && seconds > minimum + 0.1f) break;
         }
@@ -135,4 +141,26 @@ sealed class Shooter(HeadlessHost host)
         float drop = MathF.Max(0, t - seat.arrowStraightFlyDistance / speed);
         return meet + new Vector3(0, 0.5f * -Engine.Physics.Physics.DefaultGravity.Y * drop * drop, 0);
     }
+}
+
+/// <summary>The pointer and the clock a <see cref="Shooter"/> plays with.</summary>
+interface IHand
+{
+    float FrameSeconds { get; }
+    void PointerDown(Vector2 canvas);
+    void PointerMove(Vector2 canvas);
+    void PointerUp();
+    void Frame();
+    void Frames(int count);
+}
+
+/// <summary>The headless host's own pointer.</summary>
+sealed class HostHand(HeadlessHost host) : IHand
+{
+    public float FrameSeconds => host.FrameSeconds;
+    public void PointerDown(Vector2 canvas) => host.PointerDown(canvas);
+    public void PointerMove(Vector2 canvas) => host.PointerMove(canvas);
+    public void PointerUp() => host.PointerUp();
+    public void Frame() => host.Frame();
+    public void Frames(int count) => host.Frames(count);
 }
