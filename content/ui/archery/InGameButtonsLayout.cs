@@ -43,7 +43,11 @@ public static class InGameButtonsLayout
         buy.buyButton!.Clicked.AddListener(buy.OnButtonBuyArrow);
         var caption = Theme.KeyBadge(arrowFace.Node, "Caption", "inGameBuyArrowCaption", Theme.Primary, new Vector2(Side / 2, Side + Theme.Gap / 2), CaptionSize);
         // One line, shrunk to fit in long languages.
-        caption.Node.Find("Label")!.GetComponent<Text>()!.Wrap = false;
+        var captionText = caption.Node.Find("Label")!.GetComponent<Text>()!;
+        captionText.Wrap = false;
+        captionText.BestFit = true;
+        captionText.MinSize = Theme.SmallSize * 0.6f;
+        captionText.MaxSize = Theme.SmallSize;
 
         var windFace = Round(parent, "WindRemove", new Vector2(EdgeX, WindY), "opWindPiercing");
         var use = windFace.Node.AddComponent<UIUseWindRemove>();

@@ -29,6 +29,10 @@ public static class Menu10scoreTipLayout
         Theme.TargetFace(c, "Face", new Vector2(Theme.Padding + FaceSize / 2, Size.Y / 2), FaceSize);
         float textLeft = 2 * Theme.Padding + FaceSize;
         var title = Theme.Label(c, "Title", TitleKey, TextStyle.Title, TextAlign.Left);
+        title.Wrap = false;
+        title.BestFit = true;
+        title.MinSize = Theme.BodySize;
+        title.MaxSize = Theme.TitleSize;
         Theme.Place(title.RectTransform, new Vector2((textLeft + Size.X - Theme.Padding) / 2, Theme.Padding * 0.75f + TitleHeight / 2), new Vector2(Size.X - textLeft - Theme.Padding, TitleHeight));
         var text = Theme.Label(c, "Text", TextKey, TextStyle.Body, TextAlign.Left);
         text.Wrap = true;

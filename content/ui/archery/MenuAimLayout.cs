@@ -25,7 +25,7 @@ public static class MenuAimLayout
     /// <summary>While drawing: what the finger does now.</summary>
     public const string SteerKey = "aimSteer";
     static readonly Vector2 HintCentre = new(360, 774);
-    static readonly Vector2 HintSize = new(420, 44);
+    static readonly Vector2 HintSize = new(500, 44);
 
     static readonly Vector2 QuiverSize = new(220, 96);
     static readonly Vector2 QuiverCentre = new(Theme.SafeMargin + 110, ReferenceCanvas.Height - Theme.SafeMargin - 48);
