@@ -27,6 +27,15 @@ public static class Program
             return ExitCode.Ok;
         }
         if (options.Offline) Services.ServiceSettings.Set(Services.ServiceSettings.Offline, "1");
+        if (options.Redis != null)
+        {
+            if (!Services.RedisEndpoint.TryParseHostPort(options.Redis, out _, out _))
+            {
+                Console.Error.WriteLine("--redis needs HOST:PORT.");
+                return ExitCode.Usage;
+            }
+            Services.ServiceSettings.Set(Services.RedisEndpoint.Setting, options.Redis);
+        }
         if (options.Seed is int seed) ZelPackage.Archery.Yol.SharedControl.SeedRandomDraws(seed);
         if (options.TraceFlow) FlowTrace.Sink = entry => Console.WriteLine(entry);
         if (options.DevKeys) Content.ClassicBonusDirectStart.DeveloperKeys = true;
@@ -50,7 +59,7 @@ public static class Program
         else Content.ServiceScreens.Interactive = true;
         if (!SceneManager.IsRegistered(scene))
         {
-            Console.Error.WriteLine($"Unknown scene '{scene}'.");
+            Console.Error.WriteLine($"Unknown scene {Engine.Core.Log.Quote(scene)}.");
             return ExitCode.Usage;
         }
         // --language KEY stores the language the next start-up selects.
@@ -68,6 +77,10 @@ public static class Program
             // The message names the file and the place in it; a stack trace would only bury that.
             Console.Error.WriteLine($"Content error: {content.Message}");
             return ExitCode.Content;
+        }
+        finally
+        {
+            if (options.Gallery != null && options.ScriptFile != null) MenuGallery.DeleteScript(options.ScriptFile);
         }
     }
 

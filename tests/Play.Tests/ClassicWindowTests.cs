@@ -101,7 +101,8 @@ public class ClassicWindowTests
         Assert.Equal(Hits(run.Output, "RETRY in clearResult").Sum(), lobby[1].best);
         Assert.Contains("lobby: LOBBY in classic -> map", run.Output);
         var events = File.ReadAllLines(Path.Combine(data, "analytics.log")).Select(l => l.Split('\t')[^1]).ToList();
-        Assert.Equal(["classic_stage_1"], events);
+        // The run logs its login at start-up; the stage's first clear is logged, the second not.
+        Assert.Equal(["login", "classic_stage_1"], events);
     }
 
     [WindowFact]

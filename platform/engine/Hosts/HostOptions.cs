@@ -7,6 +7,8 @@ namespace Engine.Hosts;
 public sealed class HostOptions
 {
     const int MinimumWindowSide = 100;
+    /// <summary>The largest window side asked for: beyond the largest monitors (and the X server's limits) the window cannot open.</summary>
+    public const int MaximumWindowSide = 16384;
 
     public string? ScriptFile { get; set; }
     /// <summary>Run this many frames, then quit (0: no limit).</summary>
@@ -35,6 +37,8 @@ public sealed class HostOptions
     public int? Seed { get; set; }
     /// <summary>Developer keys in play scenes (Space in the bonus stage shoots at a bird), for scripts.</summary>
     public bool DevKeys { get; set; }
+    /// <summary>HOST:PORT of the Redis server for online play; null keeps it in this process.</summary>
+    public string? Redis { get; set; }
 
     /// <summary>One option: its name, the value's placeholder (null for a switch), its help line, and what it sets.</summary>
     sealed record Option(string Name, string? Value, string Help, Action<HostOptions, string> Apply);
@@ -57,6 +61,7 @@ public sealed class HostOptions
         new("--help", null, "print this help", (o, _) => o.Help = true),
         new("--seed", "N", "seed the random draws (placement, wind, hand shake) so a script replays", (o, v) => o.Seed = NonNegativeInt("--seed", v)),
         new("--dev-keys", null, "developer keys in play scenes (Space in the bonus stage shoots at a bird)", (o, _) => o.DevKeys = true),
+        new("--redis", "HOST:PORT", "play online through this Redis server (password from ARCHERY_REDIS_PASSWORD)", (o, v) => o.Redis = v),
     ];
 
     /// <summary>The options and what they do, one a line.</summary>
@@ -79,7 +84,7 @@ public sealed class HostOptions
         {
             string a = args[i];
             var option = Array.Find(Table, t => t.Name == a)
-                ?? throw new ArgumentException(a.StartsWith('-') ? $"Unknown option '{a}'." : $"Unexpected argument '{a}'.");
+                ?? throw new ArgumentException(a.StartsWith('-') ? $"Unknown option {Core.Log.Quote(a)}." : $"Unexpected argument {Core.Log.Quote(a)}.");
             string value = "";
             if (option.Value != null)
             {
@@ -103,8 +108,9 @@ public sealed class HostOptions
     {
         var parts = value.Split('x');
         if (parts.Length != 2 || !int.TryParse(parts[0], CultureInfo.InvariantCulture, out var w)
-            || !int.TryParse(parts[1], CultureInfo.InvariantCulture, out var h) || w < MinimumWindowSide || h < MinimumWindowSide)
-            throw new ArgumentException($"--size needs WIDTHxHEIGHT, each at least {MinimumWindowSide}.");
+            || !int.TryParse(parts[1], CultureInfo.InvariantCulture, out var h)
+            || w < MinimumWindowSide || h < MinimumWindowSide || w > MaximumWindowSide || h > MaximumWindowSide)
+            throw new ArgumentException($"--size needs WIDTHxHEIGHT, each from {MinimumWindowSide} to {MaximumWindowSide}.");
         o.Width = w;
         o.Height = h;
     }
