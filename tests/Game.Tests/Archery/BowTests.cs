@@ -268,6 +268,17 @@ public class RangeDrawTests
 
     static ZelPackage.Sample.SampleControl Practice => ZelPackage.Sample.SampleControl.Instance!;
 
+    /// <summary>A draw of the player's own (the first-aim tip seen), the finger slid by <paramref name="slide"/> canvas px.</summary>
+    static Bow OwnDraw(TestGame game, Vector2 slide)
+    {
+        game.Host.Frames(5);
+        UserData.Instance!.flag!.SetFlag(BowClassic.TipFlag, 1);
+        game.Host.PointerDown(Circle);
+        game.Host.Frame();
+        game.Host.PointerMove(Circle + slide);
+        return ArcheryControl.Instance!.bow!;
+    }
+
     static List<string> Events(TestGame game) =>
         game.Host.FlowLog.Where(e => e.Kind == Engine.Flow.FlowTraceKind.Event && e.Graph == AimFixture.StartGraph && e.Event is MenuAim.DragEvent or MenuAim.ShootEvent or MenuAim.CancelEvent)
             .Select(e => e.Event!).ToList();
@@ -383,12 +394,7 @@ public class RangeDrawTests
     public void A_finger_below_the_press_point_lowers_the_sight_above_it_raises_it_and_on_it_holds_it(float below, int sign)
     {
         using var game = new TestGame();
-        game.Host.Frames(5);
-        UserData.Instance!.flag!.SetFlag(BowClassic.TipFlag, 1); // a draw of the player's own
-        var bow = ArcheryControl.Instance!.bow!;
-        game.Host.PointerDown(Circle);
-        game.Host.Frames(2);
-        game.Host.PointerMove(Circle + new Vector2(0, below));
+        var bow = OwnDraw(game, new Vector2(0, below));
         game.Host.Seconds(0.5f);
         float pitch = Euler.Signed(bow.bowBody!.LocalEulerAngles.X);
         game.Host.Seconds(0.5f);
@@ -412,12 +418,7 @@ public class RangeDrawTests
     public void A_drag_turns_the_view_only_from_120_canvas_px_aside(float aside, bool turns)
     {
         using var game = new TestGame();
-        game.Host.Frames(5);
-        UserData.Instance!.flag!.SetFlag(BowClassic.TipFlag, 1); // a draw of the player's own
-        var bow = ArcheryControl.Instance!.bow!;
-        game.Host.PointerDown(Circle);
-        game.Host.Frame();
-        game.Host.PointerMove(Circle + new Vector2(aside, 0));
+        var bow = OwnDraw(game, new Vector2(aside, 0));
         game.Host.Seconds(0.5f);
         float eye = Euler.Signed(bow.eyeBody!.LocalEulerAngles.Y);
         if (turns) Assert.Equal(MathF.Sign(aside), MathF.Sign(eye));

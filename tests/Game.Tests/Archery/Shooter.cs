@@ -123,6 +123,32 @@ sealed class Shooter(IHand host)
     }
 
     /// <summary>
+    /// The bird a player would take: one still flying that the sight can reach now and a second
+    /// from now, nearest to where the sight points.
+    /// </summary>
+    public static TargetBird? PickBird()
+    {
+        TargetBird? best = null;
+        float nearest = float.MaxValue;
+        foreach (var bird in TargetBird.birdList)
+        {
+            if (LeadOf(bird) is not { } now || bird.moveUpdate is not { } move) continue;
+            var velocity = bird.Node.TransformDirection(move.realSpeed);
+            if (!Reachable(now) || !Reachable(now + velocity)) continue;
+            float off = Off(now);
+            if (off < nearest) (best, nearest) = (bird, off);
+        }
+        return best;
+    }
+
+    /// <summary>Where to aim for a bird still flying, or nothing once it is down or gone.</summary>
+    public static Vector3? LeadOf(TargetBird bird)
+    {
+        if (!bird.Exists() || !TargetBird.birdList.Contains(bird) || bird.moveUpdate is not { } move) return null;
+        return Lead(bird.Node.Position, bird.Node.TransformDirection(move.realSpeed));
+    }
+
+    /// <summary>
     /// Where to aim so an arrow leaving now meets a target moving at <paramref name="velocity"/>:
     /// its place after the flight, raised by the drop the arrow takes past its straight flight.
     /// </summary>

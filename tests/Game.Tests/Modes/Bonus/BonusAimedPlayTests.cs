@@ -23,32 +23,6 @@ public class BonusAimedPlayTests
 
     static string State => FsmEntity.CurrentStateName;
 
-    /// <summary>
-    /// The bird a player would take: one still flying that the sight can reach now and a second
-    /// from now, nearest to where the sight points.
-    /// </summary>
-    static TargetBird? Pick()
-    {
-        TargetBird? best = null;
-        float nearest = float.MaxValue;
-        foreach (var bird in TargetBird.birdList)
-        {
-            if (!bird.Exists() || bird.moveUpdate is not { } move) continue;
-            var velocity = bird.Node.TransformDirection(move.realSpeed);
-            var now = Shooter.Lead(bird.Node.Position, velocity);
-            if (!Shooter.Reachable(now) || !Shooter.Reachable(now + velocity)) continue;
-            float off = Shooter.Off(now);
-            if (off < nearest) (best, nearest) = (bird, off);
-        }
-        return best;
-    }
-
-    static Vector3? LeadOf(TargetBird bird)
-    {
-        if (!bird.Exists() || !TargetBird.birdList.Contains(bird) || bird.moveUpdate is not { } move) return null;
-        return Shooter.Lead(bird.Node.Position, bird.Node.TransformDirection(move.realSpeed));
-    }
-
     /// <summary>Plays the clock out; every draw goes to <paramref name="shoot"/>. Returns the birds brought down.</summary>
     static int PlayOut(TestGame game, Action shoot)
     {
@@ -82,7 +56,7 @@ public class BonusAimedPlayTests
         var shooter = new Shooter(game.Host) { Tolerance = 0.3f, MaxSeconds = 3f };
         int down = PlayOut(game, () =>
         {
-            if (Pick() is { } bird) shooter.Shoot(() => LeadOf(bird));
+            if (Shooter.PickBird() is { } bird) shooter.Shoot(() => Shooter.LeadOf(bird));
             else game.Host.Frame();
         });
         Assert.True(down >= 10, $"{down} birds");

@@ -156,32 +156,9 @@ public class BonusScriptTests
         while (FsmEntity.CurrentStateName is "waitForAim" or "aiming" or "shoot" or "arrowFly" or "shotResult" or "nextShot" or "shotReset" or "cancel"
                && Time.GameTime - start < PrefGame.Instance!.classicBonusGameTime + 10)
         {
-            if (FsmEntity.CurrentStateName == "waitForAim" && Pick() is { } bird) shooter.Shoot(() => LeadOf(bird));
+            if (FsmEntity.CurrentStateName == "waitForAim" && Shooter.PickBird() is { } bird) shooter.Shoot(() => Shooter.LeadOf(bird));
             else hand.Frame();
         }
-    }
-
-    /// <summary>A bird still flying that the sight can reach now and a second later, nearest to the sight.</summary>
-    internal static TargetBird? Pick()
-    {
-        TargetBird? best = null;
-        float nearest = float.MaxValue;
-        foreach (var bird in TargetBird.birdList)
-        {
-            if (LeadOf(bird) is not { } now || bird.moveUpdate is not { } move) continue;
-            var velocity = bird.Node.TransformDirection(move.realSpeed);
-            if (!Shooter.Reachable(now) || !Shooter.Reachable(now + velocity)) continue;
-            float off = Shooter.Off(now);
-            if (off < nearest) (best, nearest) = (bird, off);
-        }
-        return best;
-    }
-
-    /// <summary>Where to aim for a bird still flying, or nothing once it is down or gone.</summary>
-    internal static Vector3? LeadOf(TargetBird bird)
-    {
-        if (!bird.Exists() || !TargetBird.birdList.Contains(bird) || bird.moveUpdate is not { } move) return null;
-        return Shooter.Lead(bird.Node.Position, bird.Node.TransformDirection(move.realSpeed));
     }
 }
 
