@@ -225,6 +225,23 @@ public class BowTests
     }
 
     [Fact]
+    public void The_nudge_at_the_switch_to_first_person_follows_the_seeded_draws()
+    {
+        Vector3 Nudged(int seed)
+        {
+            using var game = new TestGame();
+            game.Host.Frames(2);
+            SharedControl.SeedRandomDraws(seed);
+            var bow = ArcheryControl.Instance!.bow!;
+            bow.bowBody!.LocalEulerAngles = new Vector3(-3f, 2f, 0);
+            ArcheryControl.Instance.MoveAim();
+            return bow.bowBody.LocalEulerAngles;
+        }
+        Assert.Equal(Nudged(7), Nudged(7));
+        Assert.NotEqual(Nudged(7), Nudged(8));
+    }
+
+    [Fact]
     public void The_first_classic_draw_steers_itself_onto_the_gold_and_opens_the_tip_once_and_the_next_is_the_players()
     {
         using var game = new TestGame();
