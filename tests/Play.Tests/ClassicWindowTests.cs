@@ -11,8 +11,8 @@ public class ClassicWindowTests
     const int BannerX = 150, BannerY = 80;
     /// <summary>The first-aim tip's card (canvas (600, 300)) and the gold of the face on it, beside its cross (canvas (133, 372)).</summary>
     const int TipCardX = 450, TipCardY = 225, TipGoldX = 100, TipGoldY = 279;
-    /// <summary>The new-best ribbon over the result, left of its text (canvas (120, 482)).</summary>
-    const int BestX = 90, BestY = 361;
+    /// <summary>The new-best ribbon over the result, left of its text (canvas (120, 495)).</summary>
+    const int BestX = 90, BestY = 371;
     /// <summary>Seeded stage 1 is one bull's-eye of 11: 22 coins for the points, 10 for the bull's-eye, 50 for an all-bull's-eye stage.</summary>
     const long Stage1Coins = 82;
     static readonly TimeSpan Limit = TimeSpan.FromMinutes(4);

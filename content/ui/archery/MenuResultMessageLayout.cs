@@ -13,7 +13,7 @@ public static class MenuResultMessageLayout
     public const string HighScoreKey = "resultHighScore";
     public static readonly Vector2 Centre = new(Theme.Canvas.X / 2, 420);
     /// <summary>Between a result's score and its bonus rows, where the result screens leave room.</summary>
-    public static readonly Vector2 RecordCentre = new(Theme.Canvas.X / 2, 482);
+    public static readonly Vector2 RecordCentre = new(Theme.Canvas.X / 2, 495);
 
     static Color[] Fills => [Theme.Bucks, Theme.Primary, Theme.Warning, Theme.Ink, Theme.CoinDark];
 
