@@ -73,8 +73,8 @@ public abstract class BowSeatControl : Component
         AdaptLimits(bow, t);
     }
 
-    /// <summary>A small random nudge of the bow, when the first-person model comes back on; it follows the seeded play draws.</summary>
+    /// <summary>A small random nudge of the bow, when the first-person model comes back on.</summary>
     public void MoveAim() => bow?.MoveAim(Uniform(), Uniform());
 
-    static float Uniform() => (float)(SharedControl.random.NextDouble() * 2 - 1) * NudgeRange;
+    static float Uniform() => (float)(Draws.Shared.NextDouble() * 2 - 1) * NudgeRange;
 }
