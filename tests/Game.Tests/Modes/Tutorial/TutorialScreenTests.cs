@@ -45,7 +45,7 @@ public class TutorialScreenTests
         var result = t.Manager.OpenMenu<MenuTutorialResult>()!;
         // Just past the opening: the coins are on their way.
         t.World.Seconds(0.4f);
-        Assert.Equal(paid ? MenuTutorialResult.CoinsFlying : 0, t.OnMain<CoinPopFx>().Length);
+        Assert.Equal(paid ? MenuTutorialResult.CoinsFlying : 0, t.Manager.TopMenuPanel!.Node.GetComponentsInChildren<CoinPopFx>().Count());
         t.World.Seconds(4);
         string[] counted = [nameof(MenuTutorialResult.ScoreToCoinStart), nameof(MenuTutorialResult.ScoreToCoinEnd), nameof(MenuTutorialResult.ResultEndAnim)];
         Assert.Equal(paid ? counted : [counted[0], counted[2]], result.steps);
