@@ -6,6 +6,8 @@ public static class ServiceState
     public static void ResetForNewWorld()
     {
         NativeUtility.ResetForNewWorld();
+        global::Services.DataCollection.Reset();
+        ZelPackage.Archery.Yol.Reward.ResetForNewWorld();
         AdmobHandler.ResetForNewWorld();
         RewardAds.ResetForNewWorld();
         ServiceToast.ResetForNewWorld();

@@ -42,6 +42,8 @@ public static class StartUp
         new(5, "FsmEntity.OnLoad", FsmEntity.OnLoad, FsmEntity.ResetForNewWorld),
         // 6. The always-present services.
         new(6, "ModelOnScene.OnLoad", global::ModelOnScene.OnLoad, ServiceState.ResetForNewWorld),
+        // Collection follows the consent from here on, in every scene.
+        new(6, "Consent.Apply", ZelPackage.Archery.Yol.Consent.Apply),
     ];
 
     public static bool HasRun { get; private set; }

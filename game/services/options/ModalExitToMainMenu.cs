@@ -1,0 +1,22 @@
+namespace ZelPackage.Archery.Yol;
+
+/// <summary>The play scenes' leave dialog: pauses while open (given back once); exit closes it and sends "EXIT_GAME", resume closes it.</summary>
+public sealed class ModalExitToMainMenu : ModalMenu
+{
+    public const string TemplateName = nameof(ModalExitToMainMenu);
+    public const string ExitGameEvent = "EXIT_GAME";
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Init(new ModalContents
+        {
+            title = "exitToMain",
+            message = "exitToMainDesc",
+            yesCaption = "exitGame",
+            noCaption = "resume",
+            subCaption = "",
+            yesCallback = static () => FsmEntity.SendEventToCurrent(ExitGameEvent),
+        });
+    }
+}
