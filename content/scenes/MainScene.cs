@@ -13,7 +13,8 @@ public static class MainScene
 
     public static void Build(Scene scene)
     {
-        var rig = MenuRig.Build(r => MainLobby.BuildWidgets(r.Main.Node));
+        // The back key with nothing else to close asks whether to quit.
+        var rig = MenuRig.Build(r => MainLobby.BuildWidgets(r.Main.Node), ZelPackage.Archery.Yol.ModalExitGame.TemplateName);
         new Node(nameof(MainLobby)).AddComponent<MainLobby>().widgets = rig.Main.Node.Find(MainLobby.RootName);
     }
 }

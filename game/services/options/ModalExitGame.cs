@@ -14,17 +14,30 @@ public sealed class ModalExitGame : ModalMenu
 {
     public const string TemplateName = nameof(ModalExitGame);
 
+    bool filled;
+
+    /// <summary>Its own texts and answers; opening fills it when nothing did.</summary>
+    public void Fill() => Init(new ModalContents
+    {
+        title = "exitGame",
+        message = "exitGameDesc",
+        yesCaption = "exitGame",
+        noCaption = "resume",
+        subCaption = "moreGames",
+        yesCallback = NativeQuit.Quit,
+        subCallback = OtherGames,
+    });
+
     public override void Init(ModalContents modalContents)
     {
-        modalContents.yesCallback ??= NativeQuit.Quit;
-        modalContents.subCallback ??= OtherGames;
+        filled = true;
         base.Init(modalContents);
     }
 
-    protected override void Awake()
+    public override bool Open()
     {
-        base.Awake();
-        Init(new ModalContents { title = "exitGame", message = "exitGameDesc", yesCaption = "exitGame", noCaption = "resume", subCaption = "moreGames" });
+        if (!filled) Fill();
+        return base.Open();
     }
 
     public static void OtherGames()

@@ -6,9 +6,23 @@ public sealed class ModalExitToMainMenu : ModalMenu
     public const string TemplateName = nameof(ModalExitToMainMenu);
     public const string ExitGameEvent = "EXIT_GAME";
 
-    protected override void Awake()
+    bool filled;
+
+    public override void Init(ModalContents modalContents)
     {
-        base.Awake();
+        filled = true;
+        base.Init(modalContents);
+    }
+
+    public override bool Open()
+    {
+        if (!filled) Fill();
+        return base.Open();
+    }
+
+    /// <summary>Its own texts and answers; opening fills it when nothing did.</summary>
+    public void Fill()
+    {
         Init(new ModalContents
         {
             title = "exitToMain",
