@@ -8,6 +8,7 @@ public static class ServiceState
         NativeUtility.ResetForNewWorld();
         global::Services.DataCollection.Reset();
         ZelPackage.Archery.Yol.Reward.ResetForNewWorld();
+        ZelPackage.Archery.Yol.MenuStartScreen.ResetForNewWorld();
         AdmobHandler.ResetForNewWorld();
         RewardAds.ResetForNewWorld();
         ServiceToast.ResetForNewWorld();

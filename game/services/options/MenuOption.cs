@@ -114,13 +114,13 @@ public sealed class MenuOption : MenuWithTween<MenuOption>
     /// <summary>Grants again every package the store marks bought and the record has not had; the list or "nothingRestore".</summary>
     public void OnButtonRestore()
     {
-        var names = Restore(packageID.Append(AdRemovalProduct));
+        var names = Restore(packageID.Append(AdRemovalProduct), InApp.CheckBuyItem);
         if (names.Length > 0) OptionDialogs.One("restore", names);
         else ServiceToast.Pop(Localization.Get("nothingRestore"));
     }
 
     /// <summary>The grants of a restore, one display name and line break each; the record is saved later, with the next save.</summary>
-    public static string Restore(IEnumerable<string> products)
+    public static string Restore(IEnumerable<string> products, Func<string, bool> isBought)
     {
         var flag = UserData.Instance?.flag;
         var rows = PrefGame.Instance?.packageItem ?? [];
@@ -129,7 +129,7 @@ public sealed class MenuOption : MenuWithTween<MenuOption>
         foreach (var product in products.Distinct())
         {
             int row = PackageGrant.RowOf(product);
-            if (row < 0 || !InApp.CheckBuyItem(product) || flag.GetFlag(rows[row].id) != 0) continue;
+            if (row < 0 || !isBought(product) || flag.GetFlag(rows[row].id) != 0) continue;
             if (!PackageGrant.Grant(product)) continue;
             names.Append(Localization.Get(InAppState.Instance?.GetInAppPack(product).itemName ?? product)).Append('\n');
         }
