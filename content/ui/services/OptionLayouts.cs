@@ -21,8 +21,9 @@ public static class OptionLayouts
         SupportY = 770, RestoreY = 860, PrivacyY = 950, LinksY = 1040, UserIdY = 1120;
     public const float SocialX = 216, HelpX = 504;
     static readonly Vector2 SliderSize = new(280, 24);
-    public static readonly Vector2 GearCentre = new(650, 1200);
-    public static readonly Vector2 ExitCentre = new(72, 1200);
+    // Above the lobby's bottom bar, which takes y 1152-1280.
+    public static readonly Vector2 GearCentre = new(650, 1080);
+    public static readonly Vector2 ExitCentre = new(72, 1080);
     public static readonly Vector2 MoreGamesCentre = new(480, 140);
     public static readonly Vector2 PackageCentre = new(566, 140);
     public const string OptionEvent = "OPTION";
