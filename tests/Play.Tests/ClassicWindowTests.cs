@@ -130,7 +130,7 @@ public class ClassicWindowTests
         var lobby = Lobby(run.Output);
         Assert.Equal(2 * Stage1Coins, lobby[^1].coins - lobby[0].coins);
         var next = Path.Combine(dir, "lobby.txt");
-        File.WriteAllText(next, "wait 1.5s\ndown 360 1000\nwait 2\nup\nwait 5s\nquit\n");
+        File.WriteAllText(next, "until LOBBY\nwait 60\nquit\n");
         Assert.Equal(lobby[^1].coins, Lobby(Play(data, next).Output).Single().coins);
     }
 
