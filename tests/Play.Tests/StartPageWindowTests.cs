@@ -102,9 +102,11 @@ public class StartPageWindowTests
     [WindowFact]
     public void The_Thai_start_button_shows_its_tone_mark_apart_above_its_vowel()
     {
-        var shot = Path.Combine(Directory.CreateTempSubdirectory("thai").FullName, "thai.png");
-        var result = DesktopApp.Run(Timeout, "--size", "720x1280", "--fixed-step", "--language", "thai", "--frames", "120", "--screenshot", shot);
+        // The title shows no start button: the gallery's picture of the framework's start page does.
+        var gallery = Directory.CreateTempSubdirectory("thai").FullName;
+        var result = DesktopApp.Run(Timeout, "--size", "720x1280", "--language", "thai", "--gallery", gallery);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        var shot = Path.Combine(gallery, "MenuStartPage.png");
         // "เริ่ม" on the orange button: from the top, the tone mark, the vowel under it, then the letters,
         // three bands of white ink with clear rows between them (two when the marks overlap).
         var image = Raylib.LoadImage(shot);

@@ -20,7 +20,8 @@ public static class OptionLayouts
     public const float MusicY = 300, EffectsY = 390, SensitivityY = 480, LanguageY = 570, TutorialY = 680,
         SupportY = 770, RestoreY = 860, PrivacyY = 950, LinksY = 1040, UserIdY = 1120;
     public const float SocialX = 216, HelpX = 504;
-    static readonly Vector2 SliderSize = new(280, 24);
+    static readonly Vector2 SliderSize = new(232, 24);
+    static readonly Vector2 SensitivityBox = new(300, 76);
     // Above the lobby's bottom bar, which takes y 1152-1280.
     public static readonly Vector2 GearCentre = new(650, 1080);
     public static readonly Vector2 ExitCentre = new(72, 1080);
@@ -64,8 +65,8 @@ public static class OptionLayouts
         menu.effectCheck = Switch(Row("Effects", "optEffects", EffectsY, menu.OnButtonEffect));
 
         var sensitivity = UiText.Label(p, "Sensitivity", "sensitivityTitle", TextStyle.Body, TextAlign.Left);
-        Theme.Place(sensitivity.RectTransform, At(80 + 120, SensitivityY), new Vector2(240, RowSize.Y));
-        menu.sensitiveSlider = ModalMenuLayout.Slider(p, "Slider", At(360 + 120, SensitivityY), SliderSize);
+        Theme.Place(sensitivity.RectTransform, At(80 + SensitivityBox.X / 2, SensitivityY), SensitivityBox);
+        menu.sensitiveSlider = ModalMenuLayout.Slider(p, "Slider", At(640 - 16 - SliderSize.X / 2, SensitivityY), SliderSize);
         menu.sensitiveSlider.ValueChanged.AddListener(_ => menu.OnSliderChange());
 
         var language = Row("Language", "", LanguageY, menu.OnButtonLanguage);

@@ -41,9 +41,9 @@ public static class StartUp
         // 5. The flow stack.
         new(5, "FsmEntity.OnLoad", FsmEntity.OnLoad, FsmEntity.ResetForNewWorld),
         // 6. The always-present services.
-        new(6, "ModelOnScene.OnLoad", global::ModelOnScene.OnLoad, ServiceState.ResetForNewWorld),
-        // Collection follows the consent from here on, in every scene.
+        // Collection follows the consent in every scene, from before the first service logs anything.
         new(6, "Consent.Apply", ZelPackage.Archery.Yol.Consent.Apply),
+        new(6, "ModelOnScene.OnLoad", global::ModelOnScene.OnLoad, ServiceState.ResetForNewWorld),
     ];
 
     public static bool HasRun { get; private set; }

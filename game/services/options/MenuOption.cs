@@ -55,7 +55,7 @@ public sealed class MenuOption : MenuWithTween<MenuOption>
         musicCheck?.SetActive(s != null && s.volumeBGM > 0);
         effectCheck?.SetActive(s != null && s.volumeEffect > 0);
         if (sensitiveSlider != null && s != null) sensitiveSlider.Value = s.sensitive - 0.5f;
-        if (languageText != null) languageText.Content = Localization.Get(s?.language is { Length: > 0 } l ? l : Localization.language);
+        if (languageText != null) languageText.Content = Localization.Get(Localization.language);
         if (uuidText != null) uuidText.Content = string.Format(System.Globalization.CultureInfo.InvariantCulture, UserIdFormat, UUID.UUID_SHORT());
         socialButton?.SetActive(BoundedHttp.IsWebAddress(ServiceSettings.Get(ServiceSettings.SocialPage)));
         helpButton?.SetActive(BoundedHttp.IsWebAddress(HelpPage()));
@@ -103,7 +103,7 @@ public sealed class MenuOption : MenuWithTween<MenuOption>
     }
 
     static string? HelpPage() =>
-        Settings?.language == MenuStartScreen.Korean && ServiceSettings.Get(ServiceSettings.HelpPageKorean) is { } korean
+        Localization.language == MenuStartScreen.Korean && ServiceSettings.Get(ServiceSettings.HelpPageKorean) is { } korean
             ? korean
             : ServiceSettings.Get(ServiceSettings.HelpPage);
 
