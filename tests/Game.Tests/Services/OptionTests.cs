@@ -218,7 +218,8 @@ public sealed class OptionTests : IDisposable
         SharedControl.LogAnalyticsEvent("before");
         MenuOption.Withdraw();
         SharedControl.LogAnalyticsEvent("after");
-        Assert.Equal(["before"], File.ReadAllLines(log).Select(l => l.Split('\t')[1]));
+        // The start-up's "login", then "before"; nothing after the withdrawal.
+        Assert.Equal("before", File.ReadAllLines(log).Select(l => l.Split('\t')[1]).Last());
         Assert.Equal(0, Engine.Storage.DevicePrefs.GetInt(Consent.Pref, -1));
         Assert.False(Application.QuitRequested);
         game.Host.Seconds(0.6f);
