@@ -14,7 +14,7 @@ public sealed class TestGame : IDisposable
     /// <param name="country">The device's country; an unlisted one by default, so no consent is asked unless a test wants it.</param>
     public TestGame(bool boot = true, string firstScene = RangeScene.Name, string? country = "us")
     {
-        Environment.SetEnvironmentVariable(Engine.Core.Application.DataDirEnvironment, dir);
+        Environment.SetEnvironmentVariable(ZelPackage.GameIdentity.DataDirVariable, dir);
         global::Services.ServiceSettings.Set(global::Services.ServiceSettings.Country, country);
         Host = new HeadlessHost();
         DevicePrefs.Open(Path.Combine(dir, DevicePrefs.FileName));

@@ -49,9 +49,9 @@ public class ConsentWindowTests
             {ToLobby}
             """), Country("de"));
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
-        var agree = StartPageWindowTests.Pixel(shot, 115, 770);
+        var agree = Screenshot.Pixel(shot, 115, 770);
         Assert.True(agree.R > 230 && agree.G is > 110 and < 170 && agree.B < 70, $"the agree button at (360, 800) should be orange: {agree}");
-        var panel = StartPageWindowTests.Pixel(shot, 100, 500);
+        var panel = Screenshot.Pixel(shot, 100, 500);
         Assert.True(panel.R > 230 && panel.G > 230 && panel.B > 230, $"the consent panel should be white at (100, 500): {panel}");
         Assert.Contains("[title] consent", result.Output);
         Assert.Contains("[title] load main", result.Output);
@@ -116,7 +116,7 @@ public class ConsentWindowTests
         // Both boxes ticked: the check's green at each box.
         foreach (var y in new[] { 480, 760 })
         {
-            var tick = StartPageWindowTests.Pixel(shot, 96, y - 22);
+            var tick = Screenshot.Pixel(shot, 96, y - 22);
             Assert.True(tick.G > 150 && tick.R < 120, $"a tick expected in the box at (96, {y}): {tick}");
         }
     }
@@ -196,7 +196,7 @@ public class ConsentWindowTests
         Assert.True(without.ExitCode == 0, $"exit {without.ExitCode}: {without.Errors}");
         Assert.Single(host.Bodies);
         // The failure dialog's orange confirm over the options.
-        var confirm = StartPageWindowTests.Pixel(failed, 255, 760);
+        var confirm = Screenshot.Pixel(failed, 255, 760);
         Assert.True(confirm.R > 230 && confirm.G is > 110 and < 170 && confirm.B < 70, $"the failure dialog's confirm should be orange: {confirm}");
     }
 
