@@ -173,7 +173,7 @@ public class ClassicWindowTests
         var lobby = Lobby(run.Output);
         Assert.Equal(2 * Stage1Coins, lobby[^1].coins - lobby[0].coins);
         var next = Path.Combine(dir, "lobby.txt");
-        File.WriteAllText(next, "wait 120\ndown 360 1000\nwait 2\nup\nuntil title\nwait 30\nquit\n");
+        File.WriteAllText(next, "until tutorialOffer\nwait 30\ndown 360 960\nwait 2\nup\nuntil title\nwait 30\nquit\n");
         Assert.Equal(lobby[^1].coins, Lobby(Play(data, next).Output).Single().coins);
     }
 }

@@ -8,13 +8,13 @@ public class StartPageWindowTests
     static bool Sky(Rgb c) => c.B > 200 && c.B > c.R + 40;
 
     [WindowFact]
-    public void The_app_opens_on_the_start_page_and_its_button_shows()
+    public void The_app_opens_on_the_title_without_a_start_button()
     {
         var shot = Path.Combine(Directory.CreateTempSubdirectory("start").FullName, "start.png");
         var result = DesktopApp.Run(Timeout, "--size", "720x1280", "--fixed-step", "--frames", "120", "--screenshot", shot);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
-        var button = Screenshot.Pixel(shot, 220, 1000);
-        Assert.True(button.IsOrange, $"the start button at (360, 1000) should be orange: {button}");
+        var where = Screenshot.Pixel(shot, 220, 1000);
+        Assert.True(Sky(where), $"no start button at (360, 1000): {where}");
         var sky = Screenshot.Pixel(shot, 360, 700);
         Assert.True(Sky(sky), $"sky expected mid-page: {sky}");
         var gold = Screenshot.Pixel(shot, 380, 220);
@@ -22,17 +22,15 @@ public class StartPageWindowTests
     }
 
     [WindowFact]
-    public void Start_gives_way_to_the_loading_bar_and_then_to_the_lobby()
+    public void The_title_shows_the_loading_bar_and_then_the_lobby_with_no_press()
     {
         var dir = Directory.CreateTempSubdirectory("start").FullName;
         var loading = Path.Combine(dir, "loading.png");
         var lobby = Path.Combine(dir, "lobby.png");
         var script = Path.Combine(dir, "start.txt");
         File.WriteAllText(script, $"""
-            wait 90
-            down 360 1000
+            until load 30s
             wait 2
-            up
             screenshot {loading}
             until tutorialOffer
             wait 30
@@ -48,7 +46,7 @@ public class StartPageWindowTests
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
 
         var where = Screenshot.Pixel(loading, 220, 1000);
-        Assert.True(Sky(where), $"the start button should be gone: {where}");
+        Assert.True(Sky(where), $"no start button while loading: {where}");
         var track = Screenshot.Pixel(loading, 590, 1100);
         var below = Screenshot.Pixel(loading, 590, 1130);
         Assert.True(track.R < below.R && track.G < below.G && track.B < below.B, $"the loading bar's track should darken the sky: {track} vs {below}");
@@ -105,9 +103,11 @@ public class StartPageWindowTests
     [WindowFact]
     public void The_Thai_start_button_shows_its_tone_mark_apart_above_its_vowel()
     {
-        var shot = Path.Combine(Directory.CreateTempSubdirectory("thai").FullName, "thai.png");
-        var result = DesktopApp.Run(Timeout, "--size", "720x1280", "--fixed-step", "--language", "thai", "--frames", "120", "--screenshot", shot);
+        // The title shows no start button: the gallery's picture of the framework's start page does.
+        var gallery = Directory.CreateTempSubdirectory("thai").FullName;
+        var result = DesktopApp.Run(Timeout, "--size", "720x1280", "--language", "thai", "--gallery", gallery);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        var shot = Path.Combine(gallery, "MenuStartPage.png");
         // "เริ่ม" on the orange button: from the top, the tone mark, the vowel under it, then the letters,
         // three bands of white ink with clear rows between them (two when the marks overlap).
         var image = Screenshot.Load(shot);

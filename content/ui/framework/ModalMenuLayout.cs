@@ -64,7 +64,7 @@ public static class ModalMenuLayout
     public const string SensitivityMessage = "sensitivityMsg";
 
     /// <summary>The dialog panel with its title, message and buttons; the menu's fields are filled.</summary>
-    static T Build<T>(Node root, bool swapped, bool pause, bool twoButtons, Vector2? panelSize = null, ButtonStyle? secondStyle = null) where T : ModalMenu, new()
+    internal static T Build<T>(Node root, bool swapped, bool pause, bool twoButtons, Vector2? panelSize = null, ButtonStyle? secondStyle = null) where T : ModalMenu, new()
     {
         var size = panelSize ?? PlainSize;
         RectTransform.Of(root).Stretch();
@@ -235,15 +235,14 @@ public static class ModalMenuLayout
         subCallback = sub,
     };
 
-    static void BuildSensitive(Node root)
+    /// <summary>A 0..1 slider: a grey track with an orange fill and a dark round handle.</summary>
+    public static Slider Slider(Node parent, string name, Vector2 centre, Vector2 size)
     {
-        var menu = Build<ModalSensitiveMenu>(root, swapped: false, pause: true, twoButtons: false, SensitiveSize);
-        var p = root.Find("Panel")!;
-        var track = Image.Create(p, "Slider", Theme.Surface);
-        track.CornerRadius = SliderSize.Y / 2;
-        Theme.Place(track.RectTransform, new Vector2(SensitiveSize.X / 2, SliderTop), SliderSize);
+        var track = Image.Create(parent, name, Theme.Surface);
+        track.CornerRadius = size.Y / 2;
+        Theme.Place(track.RectTransform, centre, size);
         var fill = Image.Create(track.Node, "Fill", Theme.Primary);
-        fill.CornerRadius = SliderSize.Y / 2;
+        fill.CornerRadius = size.Y / 2;
         fill.RaycastTarget = false;
         fill.RectTransform.Stretch();
         var handle = Image.Create(track.Node, "Handle", Theme.PrimaryDark);
@@ -258,6 +257,14 @@ public static class ModalMenuLayout
         slider.HandleRect = handleRect;
         slider.Min = 0;
         slider.Max = 1;
+        return slider;
+    }
+
+    static void BuildSensitive(Node root)
+    {
+        var menu = Build<ModalSensitiveMenu>(root, swapped: false, pause: true, twoButtons: false, SensitiveSize);
+        var p = root.Find("Panel")!;
+        var slider = Slider(p, "Slider", new Vector2(SensitiveSize.X / 2, SliderTop), SliderSize);
         slider.ValueChanged.AddListener(_ => menu.OnSliderChange());
         menu.sensitiveSlider = slider;
         root.GetComponent<SampleFill>()!.fill = () => menu.Init(new ModalContents

@@ -41,6 +41,8 @@ public static class StartUp
         // 5. The flow stack.
         new(5, "FsmEntity.OnLoad", FsmEntity.OnLoad, FsmEntity.ResetForNewWorld),
         // 6. The always-present services.
+        // Collection follows the consent in every scene, from before the first service logs anything.
+        new(6, "Consent.Apply", ZelPackage.Archery.Yol.Consent.Apply),
         new(6, "ModelOnScene.OnLoad", global::ModelOnScene.OnLoad, ServiceState.ResetForNewWorld),
     ];
 
