@@ -30,6 +30,20 @@ public sealed class LobbyGraphTests : IDisposable
     }
 
     [Fact]
+    public void The_options_tutorial_plays_the_tutorial_again_and_its_way_out_comes_back_to_the_title()
+    {
+        UserData.Instance!.flag!.SetFlag(SharedControl.TutorialFlag, 1);
+        FsmEntity.PushFsmEntity("lobby");
+        Shown<MenuGameTitle>();
+        FsmEntity.currentFsm!.SendEvent("OPTION");
+        Shown<MenuOption>().OnButtonTutorial();
+        Assert.Equal("fsmTutorial", FsmEntity.currentFsm!.Name);
+        Assert.True(GameState.Instance!.playerState!.infiniyArrowMode);
+        FsmEntity.PopFsmEntity("LOBBY");
+        Assert.Equal("title", State);
+    }
+
+    [Fact]
     public void A_record_that_took_the_tutorials_reward_opens_on_the_title_and_the_friend_match_screen_steps_back_to_the_chooser()
     {
         UserData.Instance!.flag!.SetFlag(SharedControl.TutorialFlag, 1);
