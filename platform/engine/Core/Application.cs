@@ -5,6 +5,10 @@ public static class Application
 {
     public const string DataFolderName = "zel-archery";
     public const string DataDirEnvironment = "ARCHERY_DATA_DIR";
+    public const string StreamingFolderName = "streaming";
+
+    /// <summary>The files shipped beside the program to be read by path at run time (bundle files); tests may point it elsewhere.</summary>
+    public static string StreamingAssetsPath { get; set; } = Path.Combine(AppContext.BaseDirectory, StreamingFolderName);
 
     public static bool QuitRequested { get; private set; }
     public static bool IsQuitting { get; private set; }

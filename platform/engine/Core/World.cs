@@ -24,6 +24,9 @@ public static class World
 
     public static long FixedStepCount { get; private set; }
 
+    /// <summary>Counts the resets: class-wide helpers tell a new world from the one they hooked into.</summary>
+    public static int Generation { get; private set; }
+
     /// <summary>Runs inside each fixed step after the components' <see cref="Component.FixedUpdate"/>; physics hooks in here.</summary>
     public static event Action? FixedStepped;
 
@@ -49,6 +52,7 @@ public static class World
         Routines.Clear();
         DelayedCallOwners.Clear();
         FixedStepCount = 0;
+        Generation++;
         FixedStepped = null;
         Rendering = null;
         FrameStarting = null;

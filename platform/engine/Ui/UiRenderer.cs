@@ -53,6 +53,21 @@ internal static class UiRenderer
         }
     }
 
+    /// <summary>Draws shapes of another pass (the immediate-mode overlay) as the canvases are drawn: no culling, the batch flushed while it is off.</summary>
+    public static void Batch(Action draw)
+    {
+        Rlgl.DisableBackfaceCulling();
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
     static void SetClip(Rect? clip)
     {
         if (clip == currentClip) return;
@@ -205,28 +220,59 @@ internal static class UiRenderer
             Raylib.DrawTexturePro(GpuTextures.Get(s.Sprite.Texture), ToRectangle(s.Sprite.Source), dst, Vector2.Zero, 0, tint);
         }
         foreach (var g in layout.Glyphs)
+            DrawGlyph(g, layout, World, scale, pixels, Tint(text, item, g.Color));
+    }
+
+    /// <summary>One laid-out character: its box when missing, else its glyph (twice, a hair apart, for a synthetic bold).</summary>
+    static void DrawGlyph(in PlacedGlyph g, TextLayout layout, Func<float, float, Vector2> world, Vector2 scale, float pixels, RlColor color)
+    {
+        if (g.Missing)
         {
-            var color = Tint(text, item, g.Color);
-            if (g.Missing)
-            {
-                float h = g.Face.Ascender * g.Size * 0.85f;
-                var min = World(g.X + g.Advance * 0.1f, g.Baseline - h);
-                var box = ToScreen(new Rect(min.X, min.Y, g.Advance * 0.8f * scale.X, h * scale.Y));
-                Raylib.DrawRectangleLinesEx(box, MathF.Max(1, g.Size * 0.06f * pixels), color);
-                continue;
-            }
-            var font = FontFor(g.Face, layout);
-            var top = ToScreen(World(g.X, g.Baseline - g.Face.Ascender * g.Size));
-            if (g.Face.File == null)
-            {
-                Raylib.DrawTextCodepoint(font, g.Codepoint, top, g.Size * pixels, color);
-                continue;
-            }
-            float drawSize = g.Size * (g.Face.Ascender + g.Face.Descender) * pixels;
-            Raylib.DrawTextCodepoint(font, g.Codepoint, top, drawSize, color);
-            // A bold text in a face without bold: the glyph again, a hair to the right.
-            if (g.Embolden) Raylib.DrawTextCodepoint(font, g.Codepoint, top + new Vector2(MathF.Max(1f, g.Size * EmboldenShare * pixels), 0), drawSize, color);
+            float h = g.Face.Ascender * g.Size * 0.85f;
+            var min = world(g.X + g.Advance * 0.1f, g.Baseline - h);
+            var box = ToScreen(new Rect(min.X, min.Y, g.Advance * 0.8f * scale.X, h * scale.Y));
+            Raylib.DrawRectangleLinesEx(box, MathF.Max(1, g.Size * 0.06f * pixels), color);
+            return;
         }
+        var font = FontFor(g.Face, layout);
+        var top = ToScreen(world(g.X, g.Baseline - g.Face.Ascender * g.Size));
+        if (g.Face.File == null)
+        {
+            Raylib.DrawTextCodepoint(font, g.Codepoint, top, g.Size * pixels, color);
+            return;
+        }
+        float drawSize = g.Size * (g.Face.Ascender + g.Face.Descender) * pixels;
+        Raylib.DrawTextCodepoint(font, g.Codepoint, top, drawSize, color);
+        if (g.Embolden) Raylib.DrawTextCodepoint(font, g.Codepoint, top + new Vector2(MathF.Max(1f, g.Size * EmboldenShare * pixels), 0), drawSize, color);
+    }
+
+    /// <summary>A filled rectangle given in window pixels (the immediate-mode overlay).</summary>
+    public static void DrawWindowRect(Rect window, float radius, Core.Color color)
+    {
+        var (r, g, b, a) = color.ToBytes();
+        var c = new RlColor(r, g, b, a);
+        var rect = new Rectangle(window.X, window.Y, window.Width, window.Height);
+        float shortest = MathF.Min(window.Width, window.Height);
+        if (radius <= 0 || shortest <= 0) Raylib.DrawRectangleRec(rect, c);
+        else Raylib.DrawRectangleRounded(rect, Math.Clamp(2f * radius / shortest, 0f, 1f), CornerSegments, c);
+    }
+
+    /// <summary>A text laid out in window pixels, its box's top-left corner at a window point (the immediate-mode overlay).</summary>
+    public static void DrawWindowText(TextLayout layout, Vector2 topLeft, Core.Color color)
+    {
+        var (r, g, b, a) = color.ToBytes();
+        var c = new RlColor(r, g, b, a);
+        // The layout is in window pixels: map them back into canvas units, which ToScreen maps out again.
+        float toCanvas = 1f / ReferenceCanvas.Scale;
+        Vector2 World(float x, float y) => ReferenceCanvas.FromScreen(topLeft + new Vector2(x, y));
+        foreach (var glyph in layout.Glyphs)
+            DrawGlyph(glyph, layout, World, new Vector2(toCanvas), 1f, glyph.Color is { } own ? ToRl(own) : c);
+    }
+
+    static RlColor ToRl(Core.Color color)
+    {
+        var (r, g, b, a) = color.ToBytes();
+        return new RlColor(r, g, b, a);
     }
 
     /// <summary>
