@@ -59,6 +59,8 @@ public static class GameContent
         AimSprites.Build();
         ShopPictures.Build();
         ClassicEffectObjects.Register();
+        SampleContent.Register();
+        Engine.Ui.ImmediateOverlay.Style = Theme.OverlayStyle;
     }
 
     /// <summary>Registers the scene builders only; enough to check a scene name before the window opens.</summary>
@@ -89,6 +91,15 @@ public static class GameContent
         SceneManager.Register(MainScene.Name, MainScene.Build);
         SceneManager.Register(ClassicScene.Name, ClassicScene.Build);
         ClassicBonusScene.Register();
+        SceneManager.Register(ServiceTestScene.SceneName, ServiceTestScene.Build);
+        SceneManager.Register(DevTestScene.SceneName, DevTestScene.Build);
+        SceneManager.Register(SampleMenusScene.SceneName, SampleMenusScene.Build);
+        SceneManager.Register(SampleSubScene.SceneName, SampleSubScene.Build);
+        SceneManager.Register(SampleBundlesScene.SceneName, SampleBundlesScene.Build);
+        SceneManager.Register(SampleAudioScene.SceneName, SampleAudioScene.Build);
+        SceneManager.Register(SampleEconomyScene.SceneName, SampleEconomyScene.Build);
+        SceneManager.Register(SampleDataScene.SceneName, SampleDataScene.Build);
+        SceneManager.Register(SampleTextScene.SceneName, SampleTextScene.Build);
     }
 
     /// <summary>

@@ -32,7 +32,15 @@ public sealed class SampleMenuText : Component, ILocalize
     /// <summary>Raised with the language after each switch this sample made.</summary>
     public ZelAction<string> OnLanguage;
 
+    // The first switch waits for the first frame: the start-up selects the stored language after the scene is built.
+    protected override void Start() => Activate();
+
     protected override void OnEnable()
+    {
+        if (IsStarted) Activate();
+    }
+
+    void Activate()
     {
         found = Localization.language;
         storedHad = DevicePrefs.HasKey(Localization.LanguagePref);

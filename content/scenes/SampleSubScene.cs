@@ -1,0 +1,56 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Scenes;
+using Engine.Ui;
+using ZelPackage;
+using ZelPackage.Sample;
+
+namespace Content;
+
+/// <summary>
+/// The menus sample's second scene "sampleSub": <see cref="SampleMenuSub"/> with the bundle's
+/// ship and a way back, the initialiser the scene load waits for (1 s), a component that keeps
+/// its object and a menu handler that does nothing.
+/// </summary>
+public sealed class SampleSubScene : Component
+{
+    public const string SceneName = SampleMenusScene.SubSceneName;
+    static readonly Vector2 PictureCentre = new(360, 640);
+
+    public Text? state;
+
+    public static void Build(Scene scene)
+    {
+        IconAtlas.Build();
+        var self = new Node("SampleSubScene").AddComponent<SampleSubScene>();
+        self.Node.AddComponent<SampleInjectCode>();
+        new Node(nameof(SampleInitSceneSub)).AddComponent<SampleInitSceneSub>();
+        MenuRig.Build(rig =>
+        {
+            SamplePage.Backdrop(rig.Back.Node);
+            self.state = SamplePage.State(rig.Back.Node);
+            var root = new Node(nameof(SampleMenuSub), rig.Main.Node);
+            RectTransform.Of(root).Stretch();
+            var part = new Node("Part", root);
+            RectTransform.Of(part).Stretch();
+            var menu = root.AddComponent<SampleMenuSub>();
+            menu.menuLifeType = MenuLifeType.Stay;
+            root.AddComponent<SampleMenuSubHandler>();
+            SamplePage.Title(part, "sampleSubTitle");
+            SamplePage.Button(part, "PrevScene", "samplePrevScene", SamplePage.Row(0), menu.ButtonAct_PrevScene);
+            var picture = Image.Create(part, "Picture", Color.White);
+            picture.RaycastTarget = false;
+            Theme.Place(picture.RectTransform, PictureCentre, Vector2.Zero);
+            menu.img = picture;
+            HudMotion.OpenAndExit(root, part, nameof(Menu.Live), nameof(Menu.Dead));
+        });
+        ShownTextPrinter.Add(self.Node, SceneName).Follow(self.state);
+    }
+
+    protected override void Start() => Console.WriteLine($"{SampleMenusScene.Prefix} scene {SceneName}");
+
+    protected override void Update()
+    {
+        if (state != null) state.Content = "state " + FsmEntity.CurrentStateName;
+    }
+}
