@@ -38,7 +38,7 @@ public static class FolderLink
         var program = FindOpener();
         if (program == null)
         {
-            Log.Info($"No program opens folders here; the folder is {folder}");
+            Log.Warning($"No program opens folders here; the folder is {folder}");
             return false;
         }
         try
@@ -48,7 +48,7 @@ public static class FolderLink
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            Log.Info($"Could not open the folder ({e.Message}); the folder is {folder}");
+            Log.Warning($"Could not open the folder ({e.Message}); the folder is {folder}");
             return false;
         }
     }
