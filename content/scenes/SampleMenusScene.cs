@@ -20,9 +20,9 @@ public sealed class SampleMenusScene : Component
     public const string FlowLayer = "sampleMenus";
     public const string Prefix = "[sampleMenus]";
     static readonly Vector2 DialogCentre = new(360, 640);
-    static readonly Vector2 DialogSize = new(600, 420);
-    const float DialogMessageY = 120f;
-    const float DialogButtonsY = 330f;
+    static readonly Vector2 DialogSize = new(600, 360);
+    const float DialogMessageY = 116f;
+    const float DialogButtonsY = 276f;
     static readonly Vector2 DialogButton = new(168, 80);
 
     public Text? state;

@@ -30,6 +30,8 @@ public sealed class SampleTextScene : Component
     const float CurveSeconds = 4f;
     static readonly string[] TabIcons = ["bow", "arrow", "target", "trophy"];
     static readonly Vector2 LabelBox = new(640, 64);
+    /// <summary>The toast shows below the selectors here, clear of the buttons.</summary>
+    public static readonly Vector2 ToastCentre = new(360, 1000);
 
     public SampleMenuText? text;
 
@@ -66,6 +68,7 @@ public sealed class SampleTextScene : Component
             BuildTabs(back);
             state = SamplePage.State(back);
             self.text = t;
+            if (rig.Top.Node.Find("Toaster")?.Find("Display") is { } display) Theme.Place(RectTransform.Of(display), ToastCentre, Theme.ToastSize);
         });
         var printer = ShownTextPrinter.Add(self.Node, SceneName);
         var shown = state!;

@@ -85,7 +85,8 @@ public sealed class ServiceTestSceneTests : IDisposable
         Assert.True(game.Host.RunUntil(() => World.FindObjectOfType<StoreSheetOverlay>() != null, 120), "no store sheet");
         World.FindObjectOfType<StoreSheetOverlay>()!.Answer(true);
         Assert.True(game.Host.RunUntil(() => store.InfoText.StartsWith("성공"), 600), store.InfoText);
-        Assert.StartsWith("성공 : True, 구매 아이디 : ", store.InfoText);
+        // A success names the product bought, not the failure text its code also carries.
+        Assert.Equal("성공 : True, 구매 아이디 : " + InAppState.Instance!.GetInAppPack(0).id, store.InfoText);
         Assert.Equal(before + 20, UserData.Instance!.bucks.Value);
     }
 
