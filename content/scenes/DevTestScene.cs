@@ -40,12 +40,8 @@ public sealed class DevTestScene : Component
 
     public static void Build(Scene scene)
     {
-        IconAtlas.Build();
-        var self = new Node("DevTestScene").AddComponent<DevTestScene>();
-        MenuRig.Build(rig =>
+        var self = SamplePage.Scene<DevTestScene>("devTestTitle", (self, back, rig) =>
         {
-            var back = rig.Back.Node;
-            SamplePage.Build(back, "devTestTitle");
             var header = Theme.Label(back, "FlagsHeader", "devTestFlags", TextStyle.Title);
             Theme.Place(header.RectTransform, ListHeaderCentre, new Vector2(ListSize.X, Theme.TitleHeight));
             SamplePage.Well(back, "FlagsWell", ListCentre, ListSize);

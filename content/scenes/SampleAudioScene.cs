@@ -30,12 +30,8 @@ public sealed class SampleAudioScene : Component
 
     public static void Build(Scene scene)
     {
-        IconAtlas.Build();
-        var self = new Node("SampleAudioScene").AddComponent<SampleAudioScene>();
-        MenuRig.Build(rig =>
+        var self = SamplePage.Scene<SampleAudioScene>("sampleAudioTitle", (self, back, rig) =>
         {
-            var back = rig.Back.Node;
-            SamplePage.Build(back, "sampleAudioTitle");
             var a = back.AddComponent<SampleMenuAudio>();
             a.audioName = Effects;
             a.bundleAudioName = BundleEffects;

@@ -41,12 +41,8 @@ public sealed class SampleBundlesScene : Component
 
     public static void Build(Scene scene)
     {
-        IconAtlas.Build();
-        var self = new Node("SampleBundlesScene").AddComponent<SampleBundlesScene>();
-        MenuRig.Build(rig =>
+        var self = SamplePage.Scene<SampleBundlesScene>("sampleBundlesTitle", (self, back, rig) =>
         {
-            var back = rig.Back.Node;
-            SamplePage.Build(back, "sampleBundlesTitle");
             var m = back.AddComponent<SampleMenuABManagerSprite>();
             Note(back, "ManagerNote", "sampleBundleManagerNote", ManagerNoteY);
             SamplePage.Button(back, "ManagerLoad", "load", SamplePage.Row(0), m.ButtonAct_Load);

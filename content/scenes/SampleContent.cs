@@ -66,8 +66,8 @@ public static class SampleContent
                 p.Ring(P(0.5f, 0.5f), s * 0.42f, s * 0.05f, Theme.Coin);
                 break;
             case "star-sample":
-                p.Polygon(Star(P(0.5f, 0.52f), s * 0.46f, s * 0.2f), Theme.CoinDark);
-                p.Polygon(Star(P(0.5f, 0.52f), s * 0.38f, s * 0.16f), Theme.Coin);
+                p.Polygon(IconAtlas.Star(P(0.5f, 0.52f), s * 0.46f, s * 0.2f), Theme.CoinDark);
+                p.Polygon(IconAtlas.Star(P(0.5f, 0.52f), s * 0.38f, s * 0.16f), Theme.Coin);
                 break;
             case "leaf-sample":
                 p.Polygon([P(0.5f, 0.08f), P(0.78f, 0.36f), P(0.7f, 0.7f), P(0.5f, 0.86f), P(0.3f, 0.7f), P(0.22f, 0.36f)], Theme.BucksDark);
@@ -76,17 +76,5 @@ public static class SampleContent
                 break;
         }
         return p.ToTexture(name);
-    }
-
-    static Vector2[] Star(Vector2 centre, float outer, float inner)
-    {
-        var points = new Vector2[10];
-        for (int i = 0; i < points.Length; i++)
-        {
-            float angle = -MathF.PI / 2 + i * MathF.PI / 5;
-            float r = i % 2 == 0 ? outer : inner;
-            points[i] = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r;
-        }
-        return points;
     }
 }

@@ -24,12 +24,8 @@ public sealed class SampleDataScene : Component
 
     public static void Build(Scene scene)
     {
-        IconAtlas.Build();
-        var self = new Node("SampleDataScene").AddComponent<SampleDataScene>();
-        MenuRig.Build(rig =>
+        var self = SamplePage.Scene<SampleDataScene>("sampleDataTitle", (self, back, rig) =>
         {
-            var back = rig.Back.Node;
-            SamplePage.Build(back, "sampleDataTitle");
             var f = back.AddComponent<SampleMenuFile>();
             SamplePage.Button(back, "Change", "sampleChange", SamplePage.Row(0), f.ButtonAct_Change);
             SamplePage.Button(back, "Save", "sampleSave", SamplePage.Row(1), () => f.ButtonAct_Save(), style: ButtonStyle.Secondary);

@@ -31,12 +31,8 @@ public sealed class SampleEconomyScene : Component
 
     public static void Build(Scene scene)
     {
-        IconAtlas.Build();
-        var self = new Node("SampleEconomyScene").AddComponent<SampleEconomyScene>();
-        MenuRig.Build(rig =>
+        var self = SamplePage.Scene<SampleEconomyScene>("sampleEconomyTitle", (self, back, rig) =>
         {
-            var back = rig.Back.Node;
-            SamplePage.Build(back, "sampleEconomyTitle");
             var w = back.AddComponent<SampleMenuFlagWallet>();
             SamplePage.Button(back, "AddFlag", "sampleAddFlag", SamplePage.Left(0), w.ButtonAct_AddFlag, SamplePage.HalfSize);
             SamplePage.Button(back, "RemoveFlag", "sampleRemoveFlag", SamplePage.Right(0), w.ButtonAct_RemoveFlag, SamplePage.HalfSize, ButtonStyle.Secondary);

@@ -29,12 +29,9 @@ public sealed class SampleMenusScene : Component
 
     public static void Build(Scene scene)
     {
-        IconAtlas.Build();
-        var self = new Node("SampleMenusScene").AddComponent<SampleMenusScene>();
-        MenuRig.Build(rig =>
+        var self = SamplePage.Scene<SampleMenusScene>(null, (self, back, rig) =>
         {
-            SamplePage.Backdrop(rig.Back.Node);
-            self.state = SamplePage.State(rig.Back.Node);
+            self.state = SamplePage.State(back);
             BuildMain(rig.Main.Node);
             BuildOption(rig.Main.Node);
             BuildDialog(rig.Popup.Node);

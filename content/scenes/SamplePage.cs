@@ -33,6 +33,25 @@ public static class SamplePage
     public static Vector2 Left(int i) => Row(i) - new Vector2(HalfOffset, 0);
     public static Vector2 Right(int i) => Row(i) + new Vector2(HalfOffset, 0);
 
+    /// <summary>
+    /// A scene of the page: the icons, the scene's own component on a node named after it, and
+    /// the rig whose back panel holds the page (with its title when a key is given) before
+    /// <paramref name="fill"/> adds the scene's widgets.
+    /// </summary>
+    public static T Scene<T>(string? titleKey, Action<T, Node, MenuRig> fill) where T : Component, new()
+    {
+        IconAtlas.Build();
+        var self = new Node(typeof(T).Name).AddComponent<T>();
+        MenuRig.Build(rig =>
+        {
+            var back = rig.Back.Node;
+            if (titleKey != null) Build(back, titleKey);
+            else Backdrop(back);
+            fill(self, back, rig);
+        });
+        return self;
+    }
+
     /// <summary>The surface, the panel and the title (a text key); the page's own node.</summary>
     public static Node Build(Node parent, string titleKey)
     {
@@ -100,29 +119,10 @@ public static class SamplePage
         return well;
     }
 
-    /// <summary>A slider track with its fill and handle, 0 to 1.</summary>
-    public static Slider Slider(Node parent, string name, Vector2 centre, float width)
-    {
-        const float height = 24f, handle = 48f;
-        var track = Image.Create(parent, name, Theme.Surface);
-        track.CornerRadius = height / 2;
-        Theme.Place(track.RectTransform, centre, new Vector2(width, height));
-        var fill = Image.Create(track.Node, "Fill", Theme.Primary);
-        fill.CornerRadius = height / 2;
-        fill.RaycastTarget = false;
-        fill.RectTransform.Stretch();
-        var knob = Image.Create(track.Node, "Handle", Theme.PrimaryDark);
-        knob.CornerRadius = handle / 2;
-        knob.RaycastTarget = false;
-        var knobRect = knob.RectTransform;
-        knobRect.AnchorMin = new Vector2(0, 0.5f);
-        knobRect.AnchorMax = new Vector2(0, 0.5f);
-        knobRect.SizeDelta = new Vector2(handle);
-        var slider = track.Node.AddComponent<Slider>();
-        slider.FillRect = fill.RectTransform;
-        slider.HandleRect = knobRect;
-        slider.Min = 0;
-        slider.Max = 1;
-        return slider;
-    }
+    const float SliderHeight = 24f;
+    const float SliderHandle = 48f;
+
+    /// <summary>The theme's slider, 0 to 1, as wide as asked.</summary>
+    public static Slider Slider(Node parent, string name, Vector2 centre, float width) =>
+        Theme.Slider(parent, name, centre, new Vector2(width, SliderHeight), SliderHandle);
 }

@@ -21,14 +21,11 @@ public sealed class SampleSubScene : Component
 
     public static void Build(Scene scene)
     {
-        IconAtlas.Build();
-        var self = new Node("SampleSubScene").AddComponent<SampleSubScene>();
-        self.Node.AddComponent<SampleInjectCode>();
         new Node(nameof(SampleInitSceneSub)).AddComponent<SampleInitSceneSub>();
-        MenuRig.Build(rig =>
+        var self = SamplePage.Scene<SampleSubScene>(null, (self, back, rig) =>
         {
-            SamplePage.Backdrop(rig.Back.Node);
-            self.state = SamplePage.State(rig.Back.Node);
+            self.Node.AddComponent<SampleInjectCode>();
+            self.state = SamplePage.State(back);
             var root = new Node(nameof(SampleMenuSub), rig.Main.Node);
             RectTransform.Of(root).Stretch();
             var part = new Node("Part", root);

@@ -47,13 +47,9 @@ public sealed class SampleTextScene : Component
 
     public static void Build(Scene scene)
     {
-        IconAtlas.Build();
-        var self = new Node("SampleTextScene").AddComponent<SampleTextScene>();
         Text? state = null;
-        MenuRig.Build(rig =>
+        var self = SamplePage.Scene<SampleTextScene>("sampleTextTitle", (self, back, rig) =>
         {
-            var back = rig.Back.Node;
-            SamplePage.Build(back, "sampleTextTitle");
             var t = back.AddComponent<SampleMenuText>();
             SamplePage.Button(back, "Language", "sampleNextLanguage", SamplePage.Row(0), t.ButtonAct_Language);
             var toaster = back.AddComponent<SampleMenuToasterMsg>();

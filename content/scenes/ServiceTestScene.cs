@@ -39,13 +39,9 @@ public sealed class ServiceTestScene : Component
 
     public static void Build(Scene scene)
     {
-        IconAtlas.Build();
         var korean = Font.Find(UiFonts.Korean);
-        var self = new Node("ServiceTestScene").AddComponent<ServiceTestScene>();
-        MenuRig.Build(rig =>
+        var self = SamplePage.Scene<ServiceTestScene>("serviceTestTitle", (self, back, rig) =>
         {
-            var back = rig.Back.Node;
-            SamplePage.Build(back, "serviceTestTitle");
             var tabs = back.AddComponent<TabTest>();
             for (int i = 0; i < TabCaptions.Length; i++)
             {

@@ -173,6 +173,31 @@ public static partial class Theme
         return button;
     }
 
+    /// <summary>A slider from 0 to 1 centred at a point: a light rounded track, the orange fill, a darker round handle.</summary>
+    public static Slider Slider(Node parent, string name, Vector2 centre, Vector2 size, float handleSize)
+    {
+        var track = Image.Create(parent, name, Surface);
+        track.CornerRadius = size.Y / 2;
+        Place(track.RectTransform, centre, size);
+        var fill = Image.Create(track.Node, "Fill", Primary);
+        fill.CornerRadius = size.Y / 2;
+        fill.RaycastTarget = false;
+        fill.RectTransform.Stretch();
+        var handle = Image.Create(track.Node, "Handle", PrimaryDark);
+        handle.CornerRadius = handleSize / 2;
+        handle.RaycastTarget = false;
+        var handleRect = handle.RectTransform;
+        handleRect.AnchorMin = new Vector2(0, 0.5f);
+        handleRect.AnchorMax = new Vector2(0, 0.5f);
+        handleRect.SizeDelta = new Vector2(handleSize);
+        var slider = track.Node.AddComponent<Slider>();
+        slider.FillRect = fill.RectTransform;
+        slider.HandleRect = handleRect;
+        slider.Min = 0;
+        slider.Max = 1;
+        return slider;
+    }
+
     /// <summary>A round close button with the "close" icon.</summary>
     public static Button CloseButton(Node parent, Vector2 centre, string name = "Close")
     {

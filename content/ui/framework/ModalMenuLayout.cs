@@ -208,25 +208,7 @@ public static class ModalMenuLayout
     {
         var menu = Build<ModalSensitiveMenu>(root, swapped: false, pause: true, twoButtons: false, SensitiveSize);
         var p = root.Find("Panel")!;
-        var track = Image.Create(p, "Slider", Theme.Surface);
-        track.CornerRadius = SliderSize.Y / 2;
-        Theme.Place(track.RectTransform, new Vector2(SensitiveSize.X / 2, SliderTop), SliderSize);
-        var fill = Image.Create(track.Node, "Fill", Theme.Primary);
-        fill.CornerRadius = SliderSize.Y / 2;
-        fill.RaycastTarget = false;
-        fill.RectTransform.Stretch();
-        var handle = Image.Create(track.Node, "Handle", Theme.PrimaryDark);
-        handle.CornerRadius = HandleSize / 2;
-        handle.RaycastTarget = false;
-        var handleRect = handle.RectTransform;
-        handleRect.AnchorMin = new Vector2(0, 0.5f);
-        handleRect.AnchorMax = new Vector2(0, 0.5f);
-        handleRect.SizeDelta = new Vector2(HandleSize);
-        var slider = track.Node.AddComponent<Slider>();
-        slider.FillRect = fill.RectTransform;
-        slider.HandleRect = handleRect;
-        slider.Min = 0;
-        slider.Max = 1;
+        var slider = Theme.Slider(p, "Slider", new Vector2(SensitiveSize.X / 2, SliderTop), SliderSize, HandleSize);
         slider.ValueChanged.AddListener(_ => menu.OnSliderChange());
         menu.sensitiveSlider = slider;
         root.GetComponent<SampleFill>()!.fill = () => menu.Init(new ModalContents
