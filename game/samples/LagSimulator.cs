@@ -13,6 +13,9 @@ public sealed class LagSimulator : Component
 {
     const int DrawMin = -10, DrawMax = 10;
 
+    /// <summary>Its own generator: the wasted draws never move the shared ones a seeded run replays.</summary>
+    readonly Random waste = new(0);
+
     public Curve lagCurve = new();
     public int multiplier = 1;
     public bool onUpdate;
@@ -37,7 +40,7 @@ public sealed class LagSimulator : Component
     {
         int n = Draws(lagCurve.Evaluate(Time.GameTime), multiplier);
         LastDraws = n;
-        for (int i = 0; i < n; i++) _ = Random.Shared.Next(DrawMin, DrawMax);
+        for (int i = 0; i < n; i++) _ = waste.Next(DrawMin, DrawMax);
     }
 
     /// <summary>The curve's value times the multiplier, truncated toward zero; nothing below one (or not a number).</summary>

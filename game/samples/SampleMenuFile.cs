@@ -20,7 +20,7 @@ public sealed class SampleMenuFile : Component
     public Text? dataText;
 
     /// <summary>The random draws of change; tests give their own.</summary>
-    public Random random = Random.Shared;
+    public Random random = Draws.Shared;
 
     protected override void OnEnable() => ButtonAct_Load();
 

@@ -68,7 +68,7 @@ public class SampleScenesWindowTests
         var first = Regex.Match(lines[0], @"bucks (\d+)");
         var services = Regex.Match(second.Output, @"\[services\] coins \d+ bucks (\d+)");
         Assert.True(first.Success && services.Success, second.Output);
-        Assert.Equal(long.Parse(first.Groups[1].Value) + 20, long.Parse(services.Groups[1].Value));
+        Assert.Equal(long.Parse(first.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) + 20, long.Parse(services.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
     }
 
     [WindowFact]

@@ -78,7 +78,6 @@ public sealed class BundleFileRequest : IWaitable
 {
     readonly string path;
     int framesLeft;
-    int generation;
 
     internal BundleFileRequest(string path, int frames)
     {
@@ -91,18 +90,13 @@ public sealed class BundleFileRequest : IWaitable
     public BundleFileError Error { get; private set; }
     public event Action<BundleFileRequest>? Completed;
 
-    internal void Start()
-    {
-        generation = World.Generation;
-        World.FrameEnded += Tick;
-    }
+    // A new world clears the frame hooks: a request of an earlier world ends with it.
+    internal void Start() => World.FrameEnded += Tick;
 
     void Tick()
     {
         if (--framesLeft > 0) return;
         World.FrameEnded -= Tick;
-        // A request of an earlier world ends with it.
-        if (generation != World.Generation) return;
         (Bundle, Error) = BundleFile.Load(path);
         IsDone = true;
         Completed?.Invoke(this);

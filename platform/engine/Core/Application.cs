@@ -3,12 +3,18 @@ namespace Engine.Core;
 /// <summary>The running program: quit requests, background and foreground, frame-rate target, data folder.</summary>
 public static class Application
 {
-    public const string DataFolderName = "zel-archery";
-    public const string DataDirEnvironment = "ARCHERY_DATA_DIR";
+    /// <summary>The program's names (title, data folder), set once by the program before its first world; null until then.</summary>
+    public static AppIdentity? Identity { get; private set; }
+
+    /// <summary>Names the program. Process-wide: a world reset keeps it.</summary>
+    public static void Identify(AppIdentity identity) => Identity = identity;
+
     public const string StreamingFolderName = "streaming";
 
     /// <summary>The files shipped beside the program to be read by path at run time (bundle files); tests may point it elsewhere.</summary>
-    public static string StreamingAssetsPath { get; set; } = Path.Combine(AppContext.BaseDirectory, StreamingFolderName);
+    public static string StreamingAssetsPath { get; set; } = DefaultStreamingPath;
+
+    static string DefaultStreamingPath => Path.Combine(AppContext.BaseDirectory, StreamingFolderName);
 
     public static bool QuitRequested { get; private set; }
     public static bool IsQuitting { get; private set; }
@@ -25,6 +31,7 @@ public static class Application
 
     internal static void Reset()
     {
+        StreamingAssetsPath = DefaultStreamingPath;
         QuitRequested = IsQuitting = IsInBackground = false;
         TargetFrameRate = 60;
         PauseChanged = null;
@@ -53,19 +60,20 @@ public static class Application
     }
 
     /// <summary>
-    /// The user's data folder for this game: $ARCHERY_DATA_DIR, else $XDG_DATA_HOME/zel-archery,
-    /// else ~/.local/share/zel-archery.
+    /// The user's data folder for this program: the folder its identity's variable names, else
+    /// $XDG_DATA_HOME/&lt;data folder name&gt;, else ~/.local/share/&lt;data folder name&gt;.
     /// </summary>
     public static string PersistentDataPath
     {
         get
         {
-            var overridden = Environment.GetEnvironmentVariable(DataDirEnvironment);
+            var identity = Identity ?? throw new InvalidOperationException("The program has not named its data folder: call Application.Identify first.");
+            var overridden = Environment.GetEnvironmentVariable(identity.DataDirVariable);
             if (!string.IsNullOrEmpty(overridden)) return overridden;
             var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
             if (string.IsNullOrEmpty(xdg))
                 xdg = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-            return Path.Combine(xdg, DataFolderName);
+            return Path.Combine(xdg, identity.DataFolderName);
         }
     }
 }

@@ -24,9 +24,6 @@ public static class World
 
     public static long FixedStepCount { get; private set; }
 
-    /// <summary>Counts the resets: class-wide helpers tell a new world from the one they hooked into.</summary>
-    public static int Generation { get; private set; }
-
     /// <summary>Runs inside each fixed step after the components' <see cref="Component.FixedUpdate"/>; physics hooks in here.</summary>
     public static event Action? FixedStepped;
 
@@ -52,7 +49,6 @@ public static class World
         Routines.Clear();
         DelayedCallOwners.Clear();
         FixedStepCount = 0;
-        Generation++;
         FixedStepped = null;
         Rendering = null;
         FrameStarting = null;
@@ -65,6 +61,15 @@ public static class World
         Bundles.OnWorldReset();
         Physics.Physics.OnWorldReset();
         Flow.FlowTrace.Reset();
+        Screen.Reset();
+        Engine.Rendering.Lighting.Reset();
+        Engine.Rendering.RenderPasses.Reset();
+        Motion.Pools.Reset();
+        Motion.Tweens.OnWorldReset();
+        Audio.MusicPlayer.Reset();
+        Audio.AudioSystem.Mixer = new Audio.AudioMixer();
+        Ui.EventSystem.Reset();
+        Ui.ImmediateOverlay.Reset();
         SceneManager.CreateDefaultScene();
     }
 

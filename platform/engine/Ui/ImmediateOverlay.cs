@@ -31,7 +31,7 @@ public static class ImmediateOverlay
     static InputCapture? capture;
     static Vector2 pressedAt, releasedAt;
     static int releasedFrame = -1;
-    static int hookedGeneration = -1;
+    static bool hooked;
 
     /// <summary>The look; content sets it from its theme.</summary>
     public static OverlayStyle Style { get; set; } = new();
@@ -60,11 +60,8 @@ public static class ImmediateOverlay
 
     static void Hook()
     {
-        // A new world cleared the frame hooks and counts frames from the start again.
-        if (hookedGeneration == World.Generation) return;
-        hookedGeneration = World.Generation;
-        Forget();
-        World.FrameStarting -= BeginFrame;
+        if (hooked) return;
+        hooked = true;
         World.FrameStarting += BeginFrame;
         RenderPasses.SetOverlay(PassName, PassOrder, Draw);
     }
@@ -76,7 +73,7 @@ public static class ImmediateOverlay
     /// </summary>
     internal static void BeginFrame()
     {
-        if (hookedGeneration != World.Generation) return;
+        if (!hooked) return;
         int now = Time.FrameCount;
         if (now == frame) return;
         frame = now;
@@ -115,14 +112,16 @@ public static class ImmediateOverlay
         releasedFrame = -1;
     }
 
-    /// <summary>A world reset: nothing declared, nothing held.</summary>
-    static void Forget()
+    /// <summary>A new world: nothing declared, nothing held, the frame and drawing hooks made again on first use.</summary>
+    internal static void Reset()
     {
         current.Clear();
         previous.Clear();
         capture = null;
+        pressedAt = releasedAt = default;
         releasedFrame = -1;
         frame = -1;
+        hooked = false;
     }
 
     /// <summary>Whether a window-pixel point lies on a button of the last frame (what a press there would hit).</summary>

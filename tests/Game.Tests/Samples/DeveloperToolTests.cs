@@ -84,33 +84,27 @@ public class DeveloperToolTests
     [Fact]
     public void Pressing_the_analytics_buttons_of_the_column_logs_through_the_analytics_backend_and_names_each_press()
     {
+        using var game = new TestGame(firstScene: DevTestScene.SceneName);
+        // A new world starts at the default size: the window of the scripts is set after it.
         Screen.SetSize(720, 1280);
-        try
+        var recorder = new Recorder();
+        SharedControl.AnalyticsFactory = () => recorder;
+        var column = World.FindObjectOfType<GUITestButton>()!;
+        var pressed = new List<string>();
+        column.OnPress.Listener += pressed.Add;
+        game.Host.Frames(2);
+        // At 720x1280 button k's centre is (172, 160 + 74k): EventLogin is the 8th, login the 9th, SendTest the 10th.
+        foreach (int k in new[] { 8, 9, 10 })
         {
-            using var game = new TestGame(firstScene: DevTestScene.SceneName);
-            var recorder = new Recorder();
-            SharedControl.AnalyticsFactory = () => recorder;
-            var column = World.FindObjectOfType<GUITestButton>()!;
-            var pressed = new List<string>();
-            column.OnPress.Listener += pressed.Add;
+            game.Host.PointerDown(new Vector2(172, 160 + 74 * k));
             game.Host.Frames(2);
-            // At 720x1280 button k's centre is (172, 160 + 74k): EventLogin is the 8th, login the 9th, SendTest the 10th.
-            foreach (int k in new[] { 8, 9, 10 })
-            {
-                game.Host.PointerDown(new Vector2(172, 160 + 74 * k));
-                game.Host.Frames(2);
-                game.Host.PointerUp();
-                game.Host.Frames(2);
-            }
-            Assert.Equal(["login", "property easy_account_connected=true", "login", "test"], recorder.Events);
-            Assert.Equal(["EventLogin", "login", "SendTest"], pressed);
-            Assert.Equal("SendTest", column.str);
-            Assert.Equal(column.str, ImmediateOverlay.Controls[0].Text);
+            game.Host.PointerUp();
+            game.Host.Frames(2);
         }
-        finally
-        {
-            Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
-        }
+        Assert.Equal(["login", "property easy_account_connected=true", "login", "test"], recorder.Events);
+        Assert.Equal(["EventLogin", "login", "SendTest"], pressed);
+        Assert.Equal("SendTest", column.str);
+        Assert.Equal(column.str, ImmediateOverlay.Controls[0].Text);
     }
 
     [Fact]

@@ -115,7 +115,7 @@ public class FrameworkSampleTests
             foreach (var f in Directory.GetFiles(dir)) File.Copy(f, Path.Combine(copy, Path.GetFileName(f)));
             dir = copy;
         }
-        Environment.SetEnvironmentVariable(Application.DataDirEnvironment, dir);
+        Environment.SetEnvironmentVariable(GameIdentity.DataDirVariable, dir);
         var host = new Engine.Hosts.HeadlessHost();
         DevicePrefs.Open(Path.Combine(dir, DevicePrefs.FileName));
         GameContent.Boot(SampleDataScene.SceneName);

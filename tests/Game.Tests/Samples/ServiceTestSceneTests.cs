@@ -74,7 +74,7 @@ public sealed class ServiceTestSceneTests : IDisposable
     {
         var social = Panel<SocialTest>();
         social.ButtonAct_Login();
-        Assert.True(game.Host.RunUntil(() => social.InfoText.StartsWith(SocialTest.LoginResult), 600), social.InfoText);
+        Assert.True(game.Host.RunUntil(() => social.InfoText.StartsWith(SocialTest.LoginResult, StringComparison.Ordinal), 600), social.InfoText);
         Assert.Equal("로그인 성공 : True", social.InfoText);
 
         var store = Panel<InappTest>();
@@ -84,7 +84,7 @@ public sealed class ServiceTestSceneTests : IDisposable
         // The store's sheet shows in this scene: buy on it.
         Assert.True(game.Host.RunUntil(() => World.FindObjectOfType<StoreSheetOverlay>() != null, 120), "no store sheet");
         World.FindObjectOfType<StoreSheetOverlay>()!.Answer(true);
-        Assert.True(game.Host.RunUntil(() => store.InfoText.StartsWith("성공"), 600), store.InfoText);
+        Assert.True(game.Host.RunUntil(() => store.InfoText.StartsWith("성공", StringComparison.Ordinal), 600), store.InfoText);
         // A success names the product bought, not the failure text its code also carries.
         Assert.Equal("성공 : True, 구매 아이디 : " + InAppState.Instance!.GetInAppPack(0).id, store.InfoText);
         Assert.Equal(before + 20, UserData.Instance!.bucks.Value);
@@ -107,7 +107,7 @@ public sealed class ServiceTestSceneTests : IDisposable
         Assert.Equal(["인앱 구매."], Panel<InappTest>().Buttons.Select(b => b.caption));
         Assert.Equal(7, Panel<SocialTest>().Buttons.Count);
         var korean = Font.Find(UiFonts.Korean);
-        var captions = scene.panels.SelectMany(p => p.Node.Children).Where(n => n.Name.StartsWith("Button"))
+        var captions = scene.panels.SelectMany(p => p.Node.Children).Where(n => n.Name.StartsWith("Button", StringComparison.Ordinal))
             .Select(n => n.Find("Label")!.GetComponent<Text>()!).ToList();
         Assert.Equal(15, captions.Count);
         Assert.All(captions, c => Assert.Same(korean, c.Font));
