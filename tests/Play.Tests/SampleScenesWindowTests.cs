@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Raylib_cs;
 
 namespace Play.Tests;
 
@@ -26,7 +25,7 @@ public class SampleScenesWindowTests
     {
         var dir = Directory.CreateTempSubdirectory(scene).FullName;
         dataDir ??= Path.Combine(dir, "data");
-        using var app = DesktopApp.Start(["--fixed-step", "--size", "720x1280", "--scene", scene, "--script", Script(dir, scene)], dataDir);
+        using var app = DesktopApp.Start([DesktopApp.FixedStep, "--size", "720x1280", "--scene", scene, "--script", Script(dir, scene)], dataDir);
         var result = app.Wait(Limit);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         Assert.True(File.Exists(Path.Combine(dir, scene + ".png")), "no screenshot at the script's end");
@@ -39,16 +38,8 @@ public class SampleScenesWindowTests
     /// <summary>The theme's orange (a primary button) at a point of a screenshot.</summary>
     static void AssertOrange(string file, int x, int y)
     {
-        var image = Raylib.LoadImage(file);
-        try
-        {
-            var c = Raylib.GetImageColor(image, x, y);
-            Assert.True(c.R > 230 && c.G is > 110 and < 170 && c.B < 60, $"({x}, {y}) is {c.R},{c.G},{c.B}, not the orange of a button");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        var c = Screenshot.Pixel(file, x, y);
+        Assert.True(c.IsOrange, $"({x}, {y}) is {c}, not the orange of a button");
     }
 
     [WindowFact]
