@@ -16,6 +16,8 @@ public sealed class SampleSubScene : Component
 {
     public const string SceneName = SampleMenusScene.SubSceneName;
     static readonly Vector2 PictureCentre = new(360, 640);
+    /// <summary>A light box behind the ship, so its white sail reads on the white page.</summary>
+    static readonly Vector2 PictureWell = new(320, 320);
 
     public Text? state;
 
@@ -35,6 +37,7 @@ public sealed class SampleSubScene : Component
             root.AddComponent<SampleMenuSubHandler>();
             SamplePage.Title(part, "sampleSubTitle");
             SamplePage.Button(part, "PrevScene", "samplePrevScene", SamplePage.Row(0), menu.ButtonAct_PrevScene);
+            SamplePage.Well(part, "PictureWell", PictureCentre, PictureWell);
             var picture = Image.Create(part, "Picture", Color.White);
             picture.RaycastTarget = false;
             Theme.Place(picture.RectTransform, PictureCentre, Vector2.Zero);
