@@ -68,6 +68,8 @@ public static class GameContent
         ShopPictures.Build();
         ClassicEffectObjects.Register();
         StartupPhases.Mark("aim and shop pictures");
+        SampleContent.Register();
+        Engine.Ui.ImmediateOverlay.Style = Theme.OverlayStyle;
     }
 
     /// <summary>
@@ -113,6 +115,15 @@ public static class GameContent
         EliteScene.Register();
         TutorialScene.Register();
         FriendMatchScene.Register();
+        SceneManager.Register(ServiceTestScene.SceneName, ServiceTestScene.Build);
+        SceneManager.Register(DevTestScene.SceneName, DevTestScene.Build);
+        SceneManager.Register(SampleMenusScene.SceneName, SampleMenusScene.Build);
+        SceneManager.Register(SampleSubScene.SceneName, SampleSubScene.Build);
+        SceneManager.Register(SampleBundlesScene.SceneName, SampleBundlesScene.Build);
+        SceneManager.Register(SampleAudioScene.SceneName, SampleAudioScene.Build);
+        SceneManager.Register(SampleEconomyScene.SceneName, SampleEconomyScene.Build);
+        SceneManager.Register(SampleDataScene.SceneName, SampleDataScene.Build);
+        SceneManager.Register(SampleTextScene.SceneName, SampleTextScene.Build);
     }
 
     /// <summary>

@@ -48,7 +48,7 @@ public static class ModalMenuLayout
     static readonly Vector2 SensitiveSize = new(560, 520);
     const float SliderTop = 316f;
     static readonly Vector2 SliderSize = new(440, 24);
-    const float HandleSize = 44f;
+    public const float HandleSize = 44f;
 
     // Sample texts of the gallery and the developer scenes.
     public const string OkKey = "ok";
@@ -235,36 +235,11 @@ public static class ModalMenuLayout
         subCallback = sub,
     };
 
-    /// <summary>A 0..1 slider: a grey track with an orange fill and a dark round handle.</summary>
-    public static Slider Slider(Node parent, string name, Vector2 centre, Vector2 size)
-    {
-        var track = Image.Create(parent, name, Theme.Surface);
-        track.CornerRadius = size.Y / 2;
-        Theme.Place(track.RectTransform, centre, size);
-        var fill = Image.Create(track.Node, "Fill", Theme.Primary);
-        fill.CornerRadius = size.Y / 2;
-        fill.RaycastTarget = false;
-        fill.RectTransform.Stretch();
-        var handle = Image.Create(track.Node, "Handle", Theme.PrimaryDark);
-        handle.CornerRadius = HandleSize / 2;
-        handle.RaycastTarget = false;
-        var handleRect = handle.RectTransform;
-        handleRect.AnchorMin = new Vector2(0, 0.5f);
-        handleRect.AnchorMax = new Vector2(0, 0.5f);
-        handleRect.SizeDelta = new Vector2(HandleSize);
-        var slider = track.Node.AddComponent<Slider>();
-        slider.FillRect = fill.RectTransform;
-        slider.HandleRect = handleRect;
-        slider.Min = 0;
-        slider.Max = 1;
-        return slider;
-    }
-
     static void BuildSensitive(Node root)
     {
         var menu = Build<ModalSensitiveMenu>(root, swapped: false, pause: true, twoButtons: false, SensitiveSize);
         var p = root.Find("Panel")!;
-        var slider = Slider(p, "Slider", new Vector2(SensitiveSize.X / 2, SliderTop), SliderSize);
+        var slider = Theme.Slider(p, "Slider", new Vector2(SensitiveSize.X / 2, SliderTop), SliderSize, HandleSize);
         slider.ValueChanged.AddListener(_ => menu.OnSliderChange());
         menu.sensitiveSlider = slider;
         root.GetComponent<SampleFill>()!.fill = () => menu.Init(new ModalContents

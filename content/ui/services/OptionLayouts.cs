@@ -66,7 +66,7 @@ public static class OptionLayouts
 
         var sensitivity = UiText.Label(p, "Sensitivity", "sensitivityTitle", TextStyle.Body, TextAlign.Left);
         Theme.Place(sensitivity.RectTransform, At(80 + SensitivityBox.X / 2, SensitivityY), SensitivityBox);
-        menu.sensitiveSlider = ModalMenuLayout.Slider(p, "Slider", At(640 - 16 - SliderSize.X / 2, SensitivityY), SliderSize);
+        menu.sensitiveSlider = Theme.Slider(p, "Slider", At(640 - 16 - SliderSize.X / 2, SensitivityY), SliderSize, ModalMenuLayout.HandleSize);
         menu.sensitiveSlider.ValueChanged.AddListener(_ => menu.OnSliderChange());
 
         var language = Row("Language", "", LanguageY, menu.OnButtonLanguage);
