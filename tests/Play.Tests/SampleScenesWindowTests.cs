@@ -21,11 +21,12 @@ public class SampleScenesWindowTests
         return file;
     }
 
-    static (DesktopApp.Result result, string dir) Play(string scene, string? dataDir = null)
+    static (DesktopApp.Result result, string dir) Play(string scene, string? dataDir = null, string? country = null)
     {
         var dir = Directory.CreateTempSubdirectory(scene).FullName;
         dataDir ??= Path.Combine(dir, "data");
-        using var app = DesktopApp.Start([DesktopApp.FixedStep, "--size", "720x1280", "--scene", scene, "--script", Script(dir, scene)], dataDir);
+        var environment = country == null ? null : new Dictionary<string, string?> { [DesktopApp.CountryVariable] = country, ["LC_ALL"] = null };
+        using var app = DesktopApp.Start([DesktopApp.FixedStep, "--size", "720x1280", "--scene", scene, "--script", Script(dir, scene)], dataDir, environment: environment);
         var result = app.Wait(Limit);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         Assert.True(File.Exists(Path.Combine(dir, scene + ".png")), "no screenshot at the script's end");
@@ -73,6 +74,15 @@ public class SampleScenesWindowTests
         var log = File.ReadAllLines(Path.Combine(dir, "data", "analytics.log")).Select(l => l.Split('\t')[1]).ToList();
         Assert.Equal(["login", "property easy_account_connected=true", "login", "test"], log.TakeLast(4));
         AssertOrange(Path.Combine(dir, "devTest.png"), 40, 900);
+    }
+
+    [WindowFact]
+    public void The_developer_scenes_analytics_presses_write_nothing_where_consent_is_needed_and_not_given()
+    {
+        var (result, dir) = Play("devTest", country: "de");
+        Assert.Contains("pressed SendTest", Lines(result.Output, "devTest"));
+        var log = Path.Combine(dir, "data", "analytics.log");
+        Assert.False(File.Exists(log) && File.ReadAllText(log).Length > 0, "analytics written without consent");
     }
 
     [WindowFact]
