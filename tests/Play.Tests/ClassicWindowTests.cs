@@ -83,7 +83,7 @@ public class ClassicWindowTests
         Assert.True(gold.R > 220 && gold.G > 170 && gold.B < 120, $"tip's gold {gold}");
         Assert.Equal(1, Count(run.Output, "classic: CANCEL in aiming -> cancel"));
 
-        // The next draw, slid onto the face, cleared the stage; the retry's two hits beat it.
+        // The next draw, slid onto the face, cleared the stage; the retry's arrow in the gold beat it.
         Assert.Equal(2, Count(run.Output, "classic: CLEAR in branch -> clear"));
         var banner = Screenshot.Pixel(Shot("clear.png"), BannerX, BannerY);
         Assert.True(banner.B < 120 && Math.Max(banner.R, banner.G) > 150, $"clear banner pixel {banner}");
