@@ -158,8 +158,13 @@ public class ConsentWindowTests
     }
 
     const string PressSupport = """
-        until LOBBY 90s
-        wait 60
+        until tutorialOffer 90s
+        wait 30
+        down 360 960
+        wait 2
+        up
+        until title 10s
+        wait 30
         down 650 1080
         wait 2
         up
@@ -208,8 +213,13 @@ public class ConsentWindowTests
         var agree = Run(data, Script(dir, "until consent 30s\nwait 30\ndown 360 800\nwait 2\nup\n" + ToLobby), Country("de"));
         Assert.True(agree.ExitCode == 0, $"exit {agree.ExitCode}: {agree.Errors}");
         var withdraw = Run(data, Script(dir, """
-            until LOBBY 90s
-            wait 60
+            until tutorialOffer 90s
+            wait 30
+            down 360 960
+            wait 2
+            up
+            until title 10s
+            wait 30
             down 650 1080
             wait 2
             up
