@@ -39,11 +39,13 @@ public static class GameContent
         CreditTemplates.Register();
         ClassicScreenObjects.Register();
         ClassicBonusContent.Register();
+        MatchContent.Register();
         RegisterScenes();
         UiFonts.Load();
         IconAtlas.Build();
         AimSprites.Build();
         ShopPictures.Build();
+        MatchPictures.Build();
         ClassicEffectObjects.Register();
     }
 
@@ -75,6 +77,7 @@ public static class GameContent
         SceneManager.Register(MainScene.Name, MainScene.Build);
         SceneManager.Register(ClassicScene.Name, ClassicScene.Build);
         ClassicBonusScene.Register();
+        SceneManager.Register(MatchScene.Name, MatchScene.Build);
     }
 
     /// <summary>

@@ -58,7 +58,17 @@ public static class PlayRig
     /// Builds the archer at its feet, its eye <paramref name="eyeHeight"/> above them, the bow
     /// aimed at <paramref name="aimAt"/>; the local player's classic bow, bound by its control.
     /// </summary>
-    public static Node Build(Vector3 feet, float eyeHeight, Vector3 aimAt)
+    public static Node Build(Vector3 feet, float eyeHeight, Vector3 aimAt) => Build(feet, eyeHeight, aimAt, ClassicBow);
+
+    static Bow ClassicBow(Node root)
+    {
+        var bow = root.AddComponent<BowClassic>();
+        bow.useCrosshairDir = true;
+        return bow;
+    }
+
+    /// <summary>As <see cref="Build(Vector3, float, Vector3)"/>, with the bow <paramref name="makeBow"/> adds to the archer (it shoots along the sight).</summary>
+    public static Node Build(Vector3 feet, float eyeHeight, Vector3 aimAt, Func<Node, Bow> makeBow)
     {
         var root = new Node("Archer") { Position = feet };
         // Built inactive, so its components wake with their fields already set.
@@ -81,10 +91,9 @@ public static class PlayRig
         scopeCam.AddComponent<ScopeView>();
 
         var bowBody = new Node("BowBody", eye);
-        var bow = root.AddComponent<BowClassic>();
+        var bow = makeBow(root);
         bow.bowBody = bowBody;
         bow.eyeBody = eye;
-        bow.useCrosshairDir = true;
         bow.leftBoundOfBow = -BowYawBound;
         bow.rightBoundOfBow = BowYawBound;
         bow.topBoundOfBow = BowRaiseBound;

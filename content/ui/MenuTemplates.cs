@@ -91,6 +91,15 @@ public static class MenuTemplates
         (nameof(ZelPackage.Archery.Yol.MenuClassicBonusInfo), ClassicBonusLayouts.BuildInfo),
         (nameof(ZelPackage.Archery.Yol.MenuClassicBonusResultMessage), ClassicBonusLayouts.BuildResultMessage),
         (nameof(ZelPackage.Archery.Yol.MenuClassicBonusResult), ClassicBonusLayouts.BuildResult),
+        // The online match.
+        (nameof(ZelPackage.Archery.Yol.MenuMatchSelect), MenuMatchSelectLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuMatchConnect), MenuMatchConnectLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuMatchInfo), MenuMatchInfoLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuMatchTimer), MatchPlayLayouts.BuildTimer),
+        (nameof(ZelPackage.Archery.Yol.MenuMatchScore), MatchPlayLayouts.BuildScore),
+        (nameof(ZelPackage.Archery.Yol.MenuMatchScoreList), MatchPlayLayouts.BuildScoreList),
+        (nameof(ZelPackage.Archery.Yol.MenuMatchScorePop), MatchPlayLayouts.BuildScorePop),
+        (nameof(ZelPackage.Archery.Yol.MenuMatchResult), MenuMatchResultLayout.Build),
     ];
 
     public static void Register()

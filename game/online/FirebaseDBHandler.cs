@@ -289,14 +289,11 @@ public sealed class FirebaseDBHandler : ModelOnScene<FirebaseDBHandler>
         asyncOperation(() => Replay(elements));
     }
 
-    // Main thread: each element not yet replayed, in order.
+    // Main thread: each element not yet handed on, in order; the controller replays each in its turn.
     void Replay(string[] elements)
     {
         for (int i = scoreCount; i < elements.Length; i++)
-        {
-            float aim = PeerValues.AimScore(PeerValues.Score(elements[i]));
-            NetworkControl.Instance?.ShootArrowRmtPlayer(aim);
-        }
+            NetworkControl.Instance?.ReceiveRmtScore(PeerValues.Score(elements[i]));
         if (elements.Length > scoreCount) scoreCount = elements.Length;
     }
 
@@ -347,6 +344,41 @@ public sealed class FirebaseDBHandler : ModelOnScene<FirebaseDBHandler>
         }
         RemoveRoomListener();
         WriteAndAnswer(new DbUpdate().Delete(roomName), callback);
+    }
+
+    /// <summary>
+    /// The host's wait is over: its room is deleted only while its "B" is still empty, in one
+    /// conditional update. Answers true when it closed the room; false when a joiner got in first
+    /// (<see cref="vsPlayer"/> then holds the joiner) or the store did not answer. On the client's thread.
+    /// </summary>
+    public void CloseRoomIfOpen(Action<bool>? callback)
+    {
+        string room = roomName;
+        if (!isNetwork || room.Length == 0 || teamType != "A")
+        {
+            Answer(callback, true);
+            return;
+        }
+        _ = Task.Run(async () =>
+        {
+            var status = await Write(new DbUpdate().When(room + "/B", "").Delete(room)).ConfigureAwait(false);
+            if (status == DbWriteStatus.Done)
+            {
+                RemoveRoomListener();
+                Answer(callback, true);
+                return;
+            }
+            var db = await Database().ConfigureAwait(false);
+            var read = db == null ? null : await Bounded(db.ReadAsync(room + "/B")).ConfigureAwait(false);
+            if (read is { Error: false, Value: string text } && PeerValues.ParseTriple(text, CharacterCount) is { } joiner)
+            {
+                vsPlayer = joiner;
+                Answer(callback, false);
+                return;
+            }
+            // Neither closed nor claimed (the store failed): nobody will come.
+            Answer(callback, true);
+        });
     }
 
     /// <summary>Deletes a room by id; the store refuses it while another live session owns it.</summary>

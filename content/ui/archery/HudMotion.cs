@@ -34,14 +34,22 @@ public static class HudMotion
     /// An animator on <paramref name="root"/> that pops the part in and calls <paramref name="openEnd"/>
     /// at the end (when given), and on "exitTrigger" fades it out and calls <paramref name="exitEnd"/>. The part gets a group for its alpha.
     /// </summary>
-    public static Animator OpenAndExit(Node root, Node part, string? openEnd, string exitEnd, params (float time, string method)[] openEvents)
+    public static Animator OpenAndExit(Node root, Node part, string? openEnd, string exitEnd, params (float time, string method)[] openEvents) =>
+        OpenHoldAndExit(root, part, OpenSeconds, openEnd, exitEnd, openEvents);
+
+    /// <summary>
+    /// As <see cref="OpenAndExit"/>, but the opening clip runs <paramref name="openLength"/> seconds
+    /// (the pop takes its first part), so events can come later in it and <paramref name="openEnd"/> at its end.
+    /// </summary>
+    public static Animator OpenHoldAndExit(Node root, Node part, float openLength, string? openEnd, string exitEnd, params (float time, string method)[] openEvents)
     {
         part.AddComponent<CanvasGroup>();
         string path = PathBelow(root, part);
-        var open = new AnimationClip(OpenState, OpenSeconds);
+        openLength = MathF.Max(openLength, OpenSeconds);
+        var open = new AnimationClip(OpenState, openLength);
         Scale(Fade(open, path, Curve.Linear(0, 0, OpenSeconds * PopPeak, 1)), path, Pop(OpenSeconds));
         foreach (var (time, method) in openEvents) open.AddEvent(time, method);
-        if (openEnd != null) open.AddEvent(OpenSeconds, openEnd);
+        if (openEnd != null) open.AddEvent(openLength, openEnd);
         var exit = new AnimationClip(ExitState, ExitSeconds);
         Scale(Fade(exit, path, Curve.Linear(0, 1, ExitSeconds, 0)), path, Curve.Linear(0, 1, ExitSeconds, ExitTo));
         exit.AddEvent(ExitSeconds, exitEnd);

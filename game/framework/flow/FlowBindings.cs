@@ -28,5 +28,7 @@ public static class FlowBindings
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.SharedControl));
         // The Classic bonus stage's steps.
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.ClassicBonusControl));
+        // The online match controller's steps, called on its scene object.
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.NetworkControl));
     }
 }

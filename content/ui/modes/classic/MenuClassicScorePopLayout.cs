@@ -30,24 +30,7 @@ public static class MenuClassicScorePopLayout
         var frame = BoxSize + new Vector2(0, TabSize.Y) * 2;
         Theme.Place(RectTransform.Of(dock), Centre, frame);
         var centre = frame / 2;
-        var burst = Image.Create(dock, "Burst", Theme.Coin.WithAlpha(0.45f));
-        burst.CornerRadius = BoxSize.Y;
-        burst.RaycastTarget = false;
-        Theme.Place(burst.RectTransform, centre, BoxSize + new Vector2(Theme.Padding));
-        var panel = Theme.Panel(dock, "Panel", centre, BoxSize);
-        panel.RaycastTarget = false;
-        var score = Theme.NumberLabel(panel.Node, "Score", "0", TextStyle.Title);
-        score.RectTransform.Stretch();
-
-        var normal = new Node("Normal", dock);
-        RectTransform.Of(normal).Stretch();
-        var perfect = new Node("Perfect", dock);
-        RectTransform.Of(perfect).Stretch();
-        var tab = Image.Create(perfect, "Tab", Theme.CoinDark);
-        tab.CornerRadius = TabSize.Y / 2;
-        tab.RaycastTarget = false;
-        Theme.Place(tab.RectTransform, centre - new Vector2(0, BoxSize.Y / 2 + TabSize.Y / 2), TabSize);
-        Theme.Label(tab.Node, "Text", "perfect", TextStyle.ButtonPrimary).RectTransform.Stretch();
+        var (burst, score, normal, perfect) = ScorePopBox.Build(dock, frame, BoxSize, TabSize);
 
         var pass = Image.Create(dock, "Pass", Theme.Bucks);
         pass.CornerRadius = PassSize.Y / 2;
@@ -63,7 +46,7 @@ public static class MenuClassicScorePopLayout
         Theme.Icon(gem.Node, "Bucks", "bucks", GemSize / 2, GemSize - new Vector2(Theme.Gap / 2));
 
         menu.scoreText = [score];
-        menu.effectObjects = [burst.Node];
+        menu.effectObjects = [burst];
         menu.scoreState.objList = [normal, perfect];
         menu.passCountObj = pass.Node;
         menu.passCountText = passText;

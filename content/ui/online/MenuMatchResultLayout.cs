@@ -1,0 +1,140 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Motion;
+using Engine.Ui;
+using ZelPackage;
+using ZelPackage.Archery.Yol;
+
+namespace Content;
+
+/// <summary>
+/// Layout of <see cref="MenuMatchResult"/>: a white panel (y 180-1200) with both players, their
+/// counting totals and "WIN" or "LOSE" under each, the player's record, the coin count and pile
+/// over the cash box at (360, 820) with the multiplier beside it, the boost at (360, 1040) and OK
+/// at (360, 1160), which says "CONTINUE" to the graph. The opening clip calls the count, the
+/// cymbal, the coins and the boost offer in turn.
+/// </summary>
+public static class MenuMatchResultLayout
+{
+    public const float PanelTop = 180f, PanelBottom = 1200f;
+    public static readonly Vector2 CashAt = new(360, 820), BoostAt = new(360, 1040), OkAt = new(360, 1160);
+    public static readonly Vector2 LocalCentre = new(190, 330), RemoteCentre = new(530, 330);
+    public const string ContinueEvent = "CONTINUE";
+    public const float PortraitSide = 150f;
+    /// <summary>The opening clip's moments: the totals count, the cymbal, the coins, then the boost offer.</summary>
+    public const float ScoreAt = 0.4f, FireAt = 1.4f, CoinAt = 1.7f, BoostOfferAt = 3.3f, OpenLength = 3.4f;
+    const float NameY = 445f, TotalY = 525f, ResultY = 590f, StateY = 660f, CoinsY = 735f, EarnedY = 935f;
+    static readonly Vector2 TotalSize = new(200, 80), ResultSize = new(200, 52), StateSize = new(360, 72), CoinsSize = new(300, 60);
+    static readonly Vector2 EarnedSize = new(420, 56), SideSize = new(150, 110), BoostSize = new(540, 96), CostSize = new(200, 64), OkSize = new(300, 88);
+
+    public static void Build(Node root)
+    {
+        RectTransform.Of(root).Stretch();
+        var menu = root.AddComponent<MenuMatchResult>();
+        menu.menuLifeType = MenuLifeType.Stay;
+        Theme.BackdropLayer(root);
+        var panel = Theme.Panel(root, "Panel", new Vector2(360, (PanelTop + PanelBottom) / 2), new Vector2(Theme.Canvas.X - 2 * Theme.SafeMargin, PanelBottom - PanelTop));
+        var p = panel.Node;
+        Vector2 At(float x, float y) => new(x - Theme.SafeMargin, y - PanelTop);
+
+        menu.playerProfileImg = MatchWidgets.Portrait(p, "Local", At(LocalCentre.X, LocalCentre.Y), PortraitSide, MatchWidgets.LocalSide);
+        menu.remoteProfileImage = MatchWidgets.Portrait(p, "Remote", At(RemoteCentre.X, RemoteCentre.Y), PortraitSide, MatchWidgets.RemoteSide);
+        menu.rivalPosAnchor = menu.remoteProfileImage.Node;
+        menu.playerProfileName = MatchWidgets.Name(p, "LocalName", At(LocalCentre.X, NameY), width: 280);
+        menu.remoteProfileName = MatchWidgets.Name(p, "RemoteName", At(RemoteCentre.X, NameY), width: 280);
+        MatchWidgets.Versus(p, At(360, LocalCentre.Y), 96);
+        menu.localScoreText = Total(p, "LocalTotal", At(LocalCentre.X, TotalY));
+        menu.remoteScoreText = Total(p, "RemoteTotal", At(RemoteCentre.X, TotalY));
+        menu.localResultText = Result(p, "LocalResult", At(LocalCentre.X, ResultY), MatchWidgets.LocalSide);
+        menu.remoteResultText = Result(p, "RemoteResult", At(RemoteCentre.X, ResultY), MatchWidgets.RemoteSide);
+        var state = Theme.NumberLabel(p, "Record", "", TextStyle.Note);
+        Theme.Place(state.RectTransform, At(360, StateY), StateSize);
+        menu.localStateText = state;
+
+        var coins = Image.Create(p, "Coins", Theme.Coin.WithAlpha(0.25f));
+        coins.CornerRadius = CoinsSize.Y / 2;
+        coins.RaycastTarget = false;
+        Theme.Place(coins.RectTransform, At(360, CoinsY), CoinsSize);
+        var coinText = Theme.NumberLabel(coins.Node, "Amount", "", TextStyle.Number);
+        coinText.RichText = true;
+        coinText.RectTransform.Stretch();
+        menu.addCoinText = coinText;
+
+        var cash = CashBox.Build(p, At(CashAt.X, CashAt.Y));
+        menu.cashierAnim = cash.animator;
+        menu.cashierIncomeAnchor = cash.slot;
+        var pile = Image.Create(p, "Pile", Color.White);
+        pile.RaycastTarget = false;
+        Theme.Place(pile.RectTransform, At(Theme.SafeMargin + Theme.Gap + SideSize.X / 2, CashAt.Y), new Vector2(96));
+        menu.rewardCoinImg = pile;
+        var lost = Image.Create(p, "Lost", Theme.Warning);
+        lost.CornerRadius = Theme.PanelRadius;
+        lost.RaycastTarget = false;
+        Theme.Place(lost.RectTransform, At(Theme.SafeMargin + Theme.Gap + SideSize.X / 2, CashAt.Y), SideSize);
+        Theme.Label(lost.Node, "Text", "lose", TextStyle.ButtonPrimary).RectTransform.Stretch(Theme.Gap / 2, 0, Theme.Gap / 2, 0);
+        menu.loseMark = lost.Node;
+        var multiplier = Image.Create(p, "Multiplier", Theme.Primary);
+        multiplier.CornerRadius = Theme.PanelRadius;
+        multiplier.RaycastTarget = false;
+        Theme.Place(multiplier.RectTransform, At(Theme.Canvas.X - Theme.SafeMargin - Theme.Gap - SideSize.X / 2, CashAt.Y), SideSize);
+        var multiplierText = Theme.NumberLabel(multiplier.Node, "Text", "", TextStyle.ButtonPrimary);
+        multiplierText.RichText = true;
+        multiplierText.RectTransform.Stretch();
+        menu.coinDoubleMark = multiplier.Node;
+        menu.coinDoubleText = multiplierText;
+        var earned = Theme.NumberLabel(p, "Earned", "", TextStyle.Title);
+        Theme.Place(earned.RectTransform, At(360, EarnedY), EarnedSize);
+        Theme.ShrinkToFit(earned);
+        menu.totalEarnedCoinText = earned;
+
+        var boost = Theme.Button(p, "Boost", "boostCoin", ButtonStyle.Primary, At(BoostAt.X, BoostAt.Y), BoostSize);
+        if (UiText.LabelOf(boost) is { } boostLabel) boostLabel.RectTransform.Stretch(Theme.Gap, 0, CostSize.X + Theme.Gap, 0);
+        var free = UiText.Badge(boost.Node, "Free", "free", Theme.Bucks, new Vector2(BoostSize.X - Theme.Gap - CostSize.X / 2, BoostSize.Y / 2), CostSize);
+        var video = Image.Create(boost.Node, "Video", Theme.PrimaryDark);
+        video.CornerRadius = CostSize.Y / 2;
+        video.RaycastTarget = false;
+        Theme.Place(video.RectTransform, new Vector2(BoostSize.X - Theme.Gap - CostSize.X / 2, BoostSize.Y / 2), CostSize);
+        Theme.Icon(video.Node, "Icon", "video", CostSize / 2, new Vector2(CostSize.Y - Theme.Gap / 2));
+        boost.Clicked.AddListener(menu.OnButtonDoubleBoost);
+        menu.coinBoostBtnMark = boost.Node;
+        menu.coinDoubleCostState.objList = [free.Node, video.Node];
+        Theme.Button(p, "Ok", "ok", ButtonStyle.Secondary, At(OkAt.X, OkAt.Y), OkSize).Node.AddComponent<OnButtonFsmEvent>().eventName = ContinueEvent;
+
+        HudMotion.OpenHoldAndExit(root, p, OpenLength, nameof(Menu.Live), nameof(Menu.Dead),
+            (ScoreAt, nameof(MenuMatchResult.ShowScore)),
+            (FireAt, nameof(MenuMatchResult.ShowFireCracker)),
+            (CoinAt, nameof(MenuMatchResult.ShowCoin)),
+            (BoostOfferAt, nameof(MenuMatchResult.CheckDoubleBoost)));
+        root.AddComponent<HudSample>().fill = () =>
+        {
+            MatchSample.Won();
+            menu.Disable();
+            menu.Open();
+            root.GetComponent<Animator>()?.Play(HudMotion.OpenState, 0, 1f);
+            menu.ShowScore();
+            menu.ShowCoin();
+            menu.CompleteCounts();
+            menu.CheckDoubleBoost();
+        };
+    }
+
+    static Text Total(Node parent, string name, Vector2 centre)
+    {
+        var total = Theme.NumberLabel(parent, name, "0", TextStyle.Title);
+        total.FontSize = Theme.TitleSize * 1.5f;
+        Theme.Place(total.RectTransform, centre, TotalSize);
+        return total;
+    }
+
+    static Text Result(Node parent, string name, Vector2 centre, Color fill)
+    {
+        var pill = Image.Create(parent, name + "Pill", fill);
+        pill.CornerRadius = ResultSize.Y / 2;
+        pill.RaycastTarget = false;
+        Theme.Place(pill.RectTransform, centre, ResultSize);
+        var text = Theme.NumberLabel(pill.Node, name, "", TextStyle.ButtonPrimary);
+        text.RectTransform.Stretch();
+        Theme.ShrinkToFit(text);
+        return text;
+    }
+}
