@@ -9,5 +9,7 @@ public static partial class SharedControl
         random = new Random(seed);
         // A source of its own, so the shake's draws do not shift the placement's.
         HandShakeCommon.DefaultRandom = new Random(unchecked(seed * 31 + 7));
+        // The match's rivals draw apart too: a generated or simulated opponent does not move the targets.
+        NetworkControl.random = new Random(unchecked(seed * 17 + 3));
     }
 }

@@ -144,6 +144,9 @@ public sealed class FirebaseDBHandler : ModelOnScene<FirebaseDBHandler>
         pingNumber = 0;
         teamType = "";
         myScoreList.Clear();
+        // A new match replays its opponent from the first score on; scores that come before this
+        // side's announcement belong to the match all the same.
+        scoreCount = 0;
         lock (gate) removeRoomIDs.Clear();
         if (!isNetwork)
         {
@@ -305,11 +308,14 @@ public sealed class FirebaseDBHandler : ModelOnScene<FirebaseDBHandler>
 
     // Battle writes.
 
-    /// <summary>Announces this side: own list and replay count back to 0, own counter up by one. Without a team nothing is written: false.</summary>
+    /// <summary>
+    /// Announces this side: own list back to empty, own counter up by one. The opponent's replay
+    /// count stays: a quick opponent's first scores may already be in, and replaying them again
+    /// would count them twice. Without a team nothing is written: false.
+    /// </summary>
     public void BattleReady(Action<bool>? callback)
     {
         myScoreList.Clear();
-        scoreCount = 0;
         if (teamType.Length == 0 || roomID.Length == 0)
         {
             Answer(callback, false);

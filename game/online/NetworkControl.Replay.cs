@@ -131,13 +131,13 @@ public sealed partial class NetworkControl
     {
         int row = MenuMatchSelect.selectedSeasonNum;
         if (row >= 0 && row < LowScores.Length) return LowScores[row];
-        return OneDecimal(LateLowFrom + (float)SharedControl.random.NextDouble() * (LateLowTo - LateLowFrom));
+        return OneDecimal(LateLowFrom + (float)random.NextDouble() * (LateLowTo - LateLowFrom));
     }
 
     public float GetRandomScore()
     {
         float low = GetLowScore();
-        return OneDecimal(low + (float)SharedControl.random.NextDouble() * (RandomTopScore - low));
+        return OneDecimal(low + (float)random.NextDouble() * (RandomTopScore - low));
     }
 
     static float OneDecimal(float v) =>
@@ -151,7 +151,7 @@ public sealed partial class NetworkControl
         if (shootingTime >= 0) return;
         AddSimulation();
         rmtBooked = null;
-        float r = TakeoverLowScore + (float)SharedControl.random.NextDouble() * (TakeoverHighScore - TakeoverLowScore);
+        float r = TakeoverLowScore + (float)random.NextDouble() * (TakeoverHighScore - TakeoverLowScore);
         ShootArrowRmtPlayer(r);
         otherWaitTime = false;
     }

@@ -31,6 +31,9 @@ public sealed partial class NetworkControl : Component, ITurnManagerCallbacks
     public const int RemoteActor = 1;
     public const int RemoteSeat = 0;
 
+    /// <summary>The rivals' draws (generated names, simulated shots and delays), apart from the targets' and the wind's.</summary>
+    public static Random random = new();
+
     static volatile NetworkControl? instance;
     static volatile bool simulationSeated;
     static SimulationVS? seatedSimulation;
@@ -263,16 +266,12 @@ public sealed partial class NetworkControl : Component, ITurnManagerCallbacks
     }
 
     /// <summary>"G_" and ten letters or digits, a character and a bow from 0 to 4.</summary>
-    public static string[] GeneratedOpponent()
-    {
-        var random = SharedControl.random;
-        return
+    public static string[] GeneratedOpponent() =>
         [
             GeneratedPrefix + GameCoreState.GetRandomName(GeneratedNameLength),
             random.Next(0, GeneratedLastChoice + 1).ToString(CultureInfo.InvariantCulture),
             random.Next(0, GeneratedLastChoice + 1).ToString(CultureInfo.InvariantCulture),
         ];
-    }
 
     /// <summary>Seats a simulated opponent on the current graph's object; it shoots for the opponent from now on.</summary>
     public void AddSimulation()

@@ -74,7 +74,7 @@ public sealed partial class NetworkControl
 
     public void DronePlay() => RandomShot(RemoteActor);
 
-    public void RandomShot(int senderID) => Send(WholeHitMove(SharedControl.random.Next(RandomShotLow, RandomShotHigh + 1)), true, senderID);
+    public void RandomShot(int senderID) => Send(WholeHitMove(random.Next(RandomShotLow, RandomShotHigh + 1)), true, senderID);
 
     /// <summary>A final zero move of the local player; it sends nothing to the opponent.</summary>
     public void ZeroShot() => Send(WholeHitMove(0), true);

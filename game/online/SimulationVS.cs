@@ -56,7 +56,7 @@ public sealed class SimulationVS : Component
     public void DelayTimeShot()
     {
         if (shotTime.Length == 0) return;
-        shotTime[0] = Time.GameTime + MinShotDelay + (float)SharedControl.random.NextDouble() * (MaxShotDelay - MinShotDelay);
+        shotTime[0] = Time.GameTime + MinShotDelay + (float)NetworkControl.random.NextDouble() * (MaxShotDelay - MinShotDelay);
         shotDone[0] = false;
     }
 

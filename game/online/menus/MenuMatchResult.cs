@@ -170,7 +170,7 @@ public sealed class MenuMatchResult : MenuWithAnimator<MenuMatchResult>
     {
         if (!Won)
         {
-            cashierAnim?.Play(CashOpen, 0, 0f);
+            PlayCash(CashOpen);
             ShowTotal(-(Prize / 2), MatchTexts.CoinsKey);
             return;
         }
@@ -188,10 +188,16 @@ public sealed class MenuMatchResult : MenuWithAnimator<MenuMatchResult>
         .InsertCallback(CountWaitSeconds + CashSoundAt, () =>
         {
             Audio.PlayOneShot(CashierSound, 0f, null);
-            cashierAnim?.Play(CashIncome, 0, 0f);
+            PlayCash(CashIncome);
         })
         .AppendCallback(end)
         .SetLink(Node);
+
+    /// <summary>The cash box plays a state from its start; a box without that state stays as it is.</summary>
+    void PlayCash(string state)
+    {
+        if (cashierAnim?.BaseLayer.GetState(state) != null) cashierAnim.Play(state, 0, 0f);
+    }
 
     public void UpdateCoin()
     {
@@ -212,12 +218,12 @@ public sealed class MenuMatchResult : MenuWithAnimator<MenuMatchResult>
     public void DisplayTotalEarnCoin()
     {
         ShowTotal(animEarnedCoin, MatchTexts.GetCoinKey);
-        cashierAnim?.Play(CashClose, 0, 0f);
+        PlayCash(CashClose);
     }
 
     public void CheckDoubleBoostEnd()
     {
-        cashierAnim?.Play(CashClose, 0, 0f);
+        PlayCash(CashClose);
         ShowTotal(animEarnedCoin, MatchTexts.GetCoinKey);
     }
 
@@ -239,7 +245,7 @@ public sealed class MenuMatchResult : MenuWithAnimator<MenuMatchResult>
             return;
         }
         if (Won) ShowTotal(animEarnedCoin, MatchTexts.GetCoinKey);
-        cashierAnim?.Play(CashClose, 0, 0f);
+        PlayCash(CashClose);
         coinDoubleMark?.SetActive(false);
         coinBoostBtnMark?.SetActive(Won && !boostTaken);
         coinDoubleCostState.Select(MenuClassicResult.FreeBoostTaken ? VideoCostState : FreeCostState);

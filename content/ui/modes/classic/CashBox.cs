@@ -8,7 +8,7 @@ namespace Content;
 
 /// <summary>
 /// The result screens' cash box: a wooden chest whose lid lifts as coins go in, glowing gold while
-/// it takes them and green when bucks arrive. States "idle", "income", "open2", "close"; "bucksOpen" on layer 1.
+/// it takes them and green when bucks arrive. States "idle", "income", "open2", "open3" (opened empty), "close"; "bucksOpen" on layer 1.
 /// </summary>
 public static class CashBox
 {
@@ -52,6 +52,9 @@ public static class CashBox
             new Curve(new Keyframe(0, 1), new Keyframe(IncomeSeconds / 2, Swell), new Keyframe(IncomeSeconds, 1))));
         animator.AddState(MenuClassicResult.CashOpen, Clip(MenuClassicResult.CashOpen, OpenSeconds,
             Curve.EaseInOut(0, LidRest, OpenSeconds, LidRest + LidOpen), Curve.Linear(0, 0, OpenSeconds, GlowPeak), Curve.Constant(0, OpenSeconds, 1)));
+        // The match's loss: the lid lifts on an empty box, no glow.
+        animator.AddState(MenuMatchResult.CashOpen, Clip(MenuMatchResult.CashOpen, OpenSeconds,
+            Curve.EaseInOut(0, LidRest, OpenSeconds, LidRest + LidOpen), Curve.Constant(0, OpenSeconds, 0), Curve.Constant(0, OpenSeconds, 1)));
         animator.AddState(MenuClassicResult.CashClose, Clip(MenuClassicResult.CashClose, CloseSeconds,
             Curve.EaseInOut(0, LidRest + LidLift, CloseSeconds, LidRest), Curve.Linear(0, GlowPeak / 2, CloseSeconds, 0), Curve.Constant(0, CloseSeconds, 1)));
         var bucksLayer = animator.AddLayer("Bucks");
