@@ -67,37 +67,17 @@ public static class MenuMatchResultLayout
         pile.RaycastTarget = false;
         Theme.Place(pile.RectTransform, At(Theme.SafeMargin + Theme.Gap + SideSize.X / 2, CashAt.Y), new Vector2(96));
         menu.rewardCoinImg = pile;
-        var lost = Image.Create(p, "Lost", Theme.Warning);
-        lost.CornerRadius = Theme.PanelRadius;
-        lost.RaycastTarget = false;
-        Theme.Place(lost.RectTransform, At(Theme.SafeMargin + Theme.Gap + SideSize.X / 2, CashAt.Y), SideSize);
-        Theme.Label(lost.Node, "Text", "lose", TextStyle.ButtonPrimary).RectTransform.Stretch(Theme.Gap / 2, 0, Theme.Gap / 2, 0);
-        menu.loseMark = lost.Node;
-        var multiplier = Image.Create(p, "Multiplier", Theme.Primary);
-        multiplier.CornerRadius = Theme.PanelRadius;
-        multiplier.RaycastTarget = false;
-        Theme.Place(multiplier.RectTransform, At(Theme.Canvas.X - Theme.SafeMargin - Theme.Gap - SideSize.X / 2, CashAt.Y), SideSize);
-        var multiplierText = Theme.NumberLabel(multiplier.Node, "Text", "", TextStyle.ButtonPrimary);
-        multiplierText.RichText = true;
-        multiplierText.RectTransform.Stretch();
-        menu.coinDoubleMark = multiplier.Node;
-        menu.coinDoubleText = multiplierText;
+        menu.loseMark = CashBox.SideMark(p, "Lost", Theme.Warning, MatchTexts.LoseKey, TextStyle.ButtonPrimary, At(Theme.SafeMargin + Theme.Gap + SideSize.X / 2, CashAt.Y), SideSize);
+        (menu.coinDoubleMark, menu.coinDoubleText) = CashBox.Multiplier(p, At(Theme.Canvas.X - Theme.SafeMargin - Theme.Gap - SideSize.X / 2, CashAt.Y), SideSize);
         var earned = Theme.NumberLabel(p, "Earned", "", TextStyle.Title);
         Theme.Place(earned.RectTransform, At(360, EarnedY), EarnedSize);
         Theme.ShrinkToFit(earned);
         menu.totalEarnedCoinText = earned;
 
-        var boost = Theme.Button(p, "Boost", "boostCoin", ButtonStyle.Primary, At(BoostAt.X, BoostAt.Y), BoostSize);
-        if (UiText.LabelOf(boost) is { } boostLabel) boostLabel.RectTransform.Stretch(Theme.Gap, 0, CostSize.X + Theme.Gap, 0);
-        var free = UiText.Badge(boost.Node, "Free", "free", Theme.Bucks, new Vector2(BoostSize.X - Theme.Gap - CostSize.X / 2, BoostSize.Y / 2), CostSize);
-        var video = Image.Create(boost.Node, "Video", Theme.PrimaryDark);
-        video.CornerRadius = CostSize.Y / 2;
-        video.RaycastTarget = false;
-        Theme.Place(video.RectTransform, new Vector2(BoostSize.X - Theme.Gap - CostSize.X / 2, BoostSize.Y / 2), CostSize);
-        Theme.Icon(video.Node, "Icon", "video", CostSize / 2, new Vector2(CostSize.Y - Theme.Gap / 2));
+        var (boost, free, video) = ResultBoostButton.Build(p, At(BoostAt.X, BoostAt.Y), BoostSize, CostSize);
         boost.Clicked.AddListener(menu.OnButtonDoubleBoost);
         menu.coinBoostBtnMark = boost.Node;
-        menu.coinDoubleCostState.objList = [free.Node, video.Node];
+        menu.coinDoubleCostState.objList = [free, video];
         Theme.Button(p, "Ok", "ok", ButtonStyle.Secondary, At(OkAt.X, OkAt.Y), OkSize).Node.AddComponent<OnButtonFsmEvent>().eventName = ContinueEvent;
 
         HudMotion.OpenHoldAndExit(root, p, OpenLength, nameof(Menu.Live), nameof(Menu.Dead),

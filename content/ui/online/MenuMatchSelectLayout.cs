@@ -54,16 +54,7 @@ public static class MenuMatchSelectLayout
             SeasonCardLayout.Build(card, info, SeasonCardLayout.SelectSize);
             card.SetActive(true);
         }
-        var scroll = view.Node.AddComponent<ScrollView>();
-        scroll.Content = contentRt;
-        scroll.Viewport = view.RectTransform;
-        scroll.Vertical = false;
-        scroll.Inertia = false;
-        var snap = view.Node.AddComponent<ScrollSnap>();
-        snap.scrollRect = scroll;
-        snap.contents = contentRt;
-        snap.snapInterval = MenuClassicCheckSelect.PageWidth;
-        menu.scrollSnap = snap;
+        menu.scrollSnap = Theme.Pager(view, contentRt, MenuClassicCheckSelect.PageWidth);
         var hint = Theme.Label(root, "Swipe", "matchSwipe", TextStyle.Note);
         Theme.Place(hint.RectTransform, new Vector2(360, HintY), HintSize);
         hint.Color = Theme.OnPrimary;

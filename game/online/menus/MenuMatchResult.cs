@@ -27,8 +27,6 @@ public sealed class MenuMatchResult : MenuWithAnimator<MenuMatchResult>
     /// <summary>The result's coin piles go to tier 7 (picture 8).</summary>
     public const int LastTier = 7;
     public const float TierPopDownSeconds = 0.2f;
-    const int StartJitter = 50, EndJitter = 20;
-    const float FlightStartSeconds = 0.5f, FlightMidRatio = 0.6666f;
     public const int FreeCostState = 0, VideoCostState = 1;
 
     public Image? playerProfileImg;
@@ -131,12 +129,7 @@ public sealed class MenuMatchResult : MenuWithAnimator<MenuMatchResult>
         doublePos = PointOf(coinDoubleMark);
     }
 
-    Vector2 PointOf(Node? node)
-    {
-        if (node == null) return Vector2.Zero;
-        var local = RectTransform.Of(Node).WorldToLocal(RectTransform.Of(node).WorldRect.Center);
-        return new Vector2(local.X, -local.Y);
-    }
+    Vector2 PointOf(Node? node) => ResultCoinFlight.PointOf(Node, node);
 
     /// <summary>Animation event: both totals count up to what was booked.</summary>
     public void ShowScore()
@@ -304,19 +297,5 @@ public sealed class MenuMatchResult : MenuWithAnimator<MenuMatchResult>
     }
 
     /// <summary><paramref name="count"/> coins fly from <paramref name="from"/> to the cash box, one after another over <paramref name="totalTime"/>.</summary>
-    void Fly(Vector2 from, float totalTime, int count)
-    {
-        if (count <= 0 || MenuManager.IsWarmingUp) return;
-        if (ObjectDictionary.GetObject<Template>(CoinPopName) is not { } template) return;
-        var random = PointFlightFx.Random;
-        for (int i = 0; i < count; i++)
-        {
-            var fx = template.Instantiate(Node);
-            var rt = RectTransform.Of(fx);
-            PanelPoint.AnchorAtCentre(rt);
-            PanelPoint.Set(rt, from + new Vector2(random.Next(-StartJitter, StartJitter), random.Next(-StartJitter, StartJitter)));
-            var end = cashierPos + new Vector2(random.Next(-EndJitter, EndJitter), random.Next(-EndJitter, EndJitter));
-            fx.GetComponent<CoinPopFx>()?.Init(end.X, end.Y, totalTime / count * i + FlightStartSeconds, FlightMidRatio);
-        }
-    }
+    void Fly(Vector2 from, float totalTime, int count) => ResultCoinFlight.Fly(Node, CoinPopName, from, cashierPos, totalTime, count);
 }

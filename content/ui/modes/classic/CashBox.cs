@@ -68,6 +68,30 @@ public static class CashBox
         return (animator, slot.Node);
     }
 
+    /// <summary>A block beside the box with a word on it (the bonus-stage mark, the lost mark).</summary>
+    public static Node SideMark(Node parent, string name, Color fill, string key, TextStyle style, Vector2 centre, Vector2 size)
+    {
+        var mark = Image.Create(parent, name, fill);
+        mark.CornerRadius = Theme.PanelRadius;
+        mark.RaycastTarget = false;
+        Theme.Place(mark.RectTransform, centre, size);
+        Theme.Label(mark.Node, "Text", key, style).RectTransform.Stretch(Theme.Gap / 2, 0, Theme.Gap / 2, 0);
+        return mark.Node;
+    }
+
+    /// <summary>The orange multiplier block beside the box; the screen writes its text.</summary>
+    public static (Node mark, Text text) Multiplier(Node parent, Vector2 centre, Vector2 size)
+    {
+        var multiplier = Image.Create(parent, "Multiplier", Theme.Primary);
+        multiplier.CornerRadius = Theme.PanelRadius;
+        multiplier.RaycastTarget = false;
+        Theme.Place(multiplier.RectTransform, centre, size);
+        var text = Theme.NumberLabel(multiplier.Node, "Text", "", TextStyle.ButtonPrimary);
+        text.RichText = true;
+        text.RectTransform.Stretch();
+        return (multiplier.Node, text);
+    }
+
     static Image Glow(Node box, string name, Color colour)
     {
         var glow = Image.Create(box, name, colour.WithAlpha(0));

@@ -102,37 +102,17 @@ public static class MenuClassicResultLayout
         menu.cashierIncomeAnchor = cash.slot;
 
         // The bonus-stage mark left of the cash box, the multiplier block right of it.
-        var bonus = Image.Create(p, "BonusStage", Theme.RingBlue);
-        bonus.CornerRadius = Theme.PanelRadius;
-        bonus.RaycastTarget = false;
-        Theme.Place(bonus.RectTransform, At(Theme.SafeMargin + Theme.Gap + SideSize.X / 2, CashAt.Y), SideSize);
-        Theme.Label(bonus.Node, "Text", BonusKey, TextStyle.Badge).RectTransform.Stretch(Theme.Gap / 2, 0, Theme.Gap / 2, 0);
-        menu.challengeBonusStageMark = bonus.Node;
-        var multiplier = Image.Create(p, "Multiplier", Theme.Primary);
-        multiplier.CornerRadius = Theme.PanelRadius;
-        multiplier.RaycastTarget = false;
-        Theme.Place(multiplier.RectTransform, At(Theme.Canvas.X - Theme.SafeMargin - Theme.Gap - SideSize.X / 2, CashAt.Y), SideSize);
-        var multiplierText = Theme.NumberLabel(multiplier.Node, "Text", "", TextStyle.ButtonPrimary);
-        multiplierText.RichText = true;
-        multiplierText.RectTransform.Stretch();
-        menu.coinDoubleMark = multiplier.Node;
-        menu.coinDoubleText = multiplierText;
+        menu.challengeBonusStageMark = CashBox.SideMark(p, "BonusStage", Theme.RingBlue, BonusKey, TextStyle.Badge, At(Theme.SafeMargin + Theme.Gap + SideSize.X / 2, CashAt.Y), SideSize);
+        (menu.coinDoubleMark, menu.coinDoubleText) = CashBox.Multiplier(p, At(Theme.Canvas.X - Theme.SafeMargin - Theme.Gap - SideSize.X / 2, CashAt.Y), SideSize);
 
         // The buttons come up with the end state.
         var buttons = new Node("Buttons", p);
         RectTransform.Of(buttons).Stretch();
         var group = buttons.AddComponent<CanvasGroup>();
-        var boost = Theme.Button(buttons, "Boost", "boostCoin", ButtonStyle.Primary, At(BoostAt.X, BoostAt.Y), BoostSize);
-        if (UiText.LabelOf(boost) is { } boostLabel) boostLabel.RectTransform.Stretch(Theme.Gap, 0, CostSize.X + Theme.Gap, 0);
-        var free = UiText.Badge(boost.Node, "Free", "free", Theme.Bucks, new Vector2(BoostSize.X - Theme.Gap - CostSize.X / 2, BoostSize.Y / 2), CostSize);
-        var video = Image.Create(boost.Node, "Video", Theme.PrimaryDark);
-        video.CornerRadius = CostSize.Y / 2;
-        video.RaycastTarget = false;
-        Theme.Place(video.RectTransform, new Vector2(BoostSize.X - Theme.Gap - CostSize.X / 2, BoostSize.Y / 2), CostSize);
-        Theme.Icon(video.Node, "Icon", "video", CostSize / 2, new Vector2(CostSize.Y - Theme.Gap / 2));
+        var (boost, free, video) = ResultBoostButton.Build(buttons, At(BoostAt.X, BoostAt.Y), BoostSize, CostSize);
         boost.Clicked.AddListener(menu.OnButtonRewardBoost);
         menu.coinBoostBtnMark = boost.Node;
-        menu.coinDoubleCostState.objList = [free.Node, video.Node];
+        menu.coinDoubleCostState.objList = [free, video];
         EventButton(buttons, "Retry", RetryKey, ButtonStyle.Secondary, At(RetryAt.X, RetryAt.Y), RetryEvent);
         EventButton(buttons, "Next", NextKey, ButtonStyle.Primary, At(NextAt.X, NextAt.Y), NextEvent);
         var exit = Theme.CloseButton(root, ExitAt, "Exit");

@@ -31,8 +31,8 @@ public sealed partial class MenuClassicResult : MenuWithAnimator<MenuClassicResu
     public const float CoinsPerPoint = 0.5f;
     public const int ScoreCoinsCap = 20, PerfectCoins = 10, PerfectBucks = 2, CoinsPerStep = 5, MultiplierCoins = 10;
     public const int BullseyeStepCap = 4, PassStepCap = 2;
-    public const float FlightStartSeconds = 0.5f, FlightMidRatio = 0.6666f;
-    public const int StartJitter = 50, EndJitter = 20;
+    public const float FlightStartSeconds = ResultCoinFlight.StartSeconds, FlightMidRatio = ResultCoinFlight.MidRatio;
+    public const int StartJitter = ResultCoinFlight.StartJitter, EndJitter = ResultCoinFlight.EndJitter;
     /// <summary>The multiplier stands larger under its word.</summary>
     public const int MultiplierSize = 56;
     public const int FreeCostState = 0, VideoCostState = 1;
@@ -228,12 +228,7 @@ public sealed partial class MenuClassicResult : MenuWithAnimator<MenuClassicResu
         coinDoublePos = PointOf(coinDoubleMark);
     }
 
-    Vector2 PointOf(Node? node)
-    {
-        if (node == null) return Vector2.Zero;
-        var local = RectTransform.Of(Node).WorldToLocal(RectTransform.Of(node).WorldRect.Center);
-        return new Vector2(local.X, -local.Y);
-    }
+    Vector2 PointOf(Node? node) => ResultCoinFlight.PointOf(Node, node);
 
     /// <summary>The score block starts where the gauge's marker stood and slides to the middle.</summary>
     public void ScoreMove()
@@ -518,21 +513,7 @@ public sealed partial class MenuClassicResult : MenuWithAnimator<MenuClassicResu
 
     public void ScoreToBucksPop(Vector2 p, float totalTime, int count) => Fly(BucksPopName, p, totalTime, count);
 
-    void Fly(string name, Vector2 from, float totalTime, int count)
-    {
-        if (count <= 0 || MenuManager.IsWarmingUp) return;
-        if (ObjectDictionary.GetObject<Template>(name) is not { } template) return;
-        var random = PointFlightFx.Random;
-        for (int i = 0; i < count; i++)
-        {
-            var fx = template.Instantiate(Node);
-            var rt = RectTransform.Of(fx);
-            PanelPoint.AnchorAtCentre(rt);
-            PanelPoint.Set(rt, from + new Vector2(random.Next(-StartJitter, StartJitter), random.Next(-StartJitter, StartJitter)));
-            var end = cashierPos + new Vector2(random.Next(-EndJitter, EndJitter), random.Next(-EndJitter, EndJitter));
-            fx.GetComponent<CoinPopFx>()?.Init(end.X, end.Y, totalTime / count * i + FlightStartSeconds, FlightMidRatio);
-        }
-    }
+    void Fly(string name, Vector2 from, float totalTime, int count) => ResultCoinFlight.Fly(Node, name, from, cashierPos, totalTime, count);
 
     /// <summary>Brings the count to its end state at once (the gallery's still picture).</summary>
     public void ShowEnd()
