@@ -1,4 +1,5 @@
 using Engine.Assets;
+using Engine.Core;
 using Engine.Scenes;
 using ZelPackage;
 
@@ -8,10 +9,23 @@ namespace Content;
 public static class GameContent
 {
     public const string AssetsFolder = "assets";
+    /// <summary>The game's name, as its window and its text table's "gameTitle" in the Latin-script languages say it.</summary>
+    public const string GameName = "Fletchmere";
     public const string StartScene = TitleScene.Name;
 
     /// <summary>The content folder beside the running program.</summary>
     public static string AssetsPath => Path.Combine(AppContext.BaseDirectory, AssetsFolder);
+
+    /// <summary>The languages of the packaged text table, in its column order (its header less the key column); empty when it cannot be read.</summary>
+    public static IReadOnlyList<string> TableLanguages()
+    {
+        var header = global::ByteReader.Open(Path.Combine(AssetsPath, "Local", "Localize.csv"))?.ReadCSV();
+        return header is { Count: > 1 } ? header.Skip(1).ToArray() : [];
+    }
+
+    /// <summary>The table's own spelling of a language key, whatever its case; null when the table has no such column.</summary>
+    public static string? FindLanguage(string key) =>
+        TableLanguages().FirstOrDefault(l => string.Equals(l, key, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Mounts the asset folder afresh and registers scenes and templates.</summary>
     public static void Register()
@@ -36,17 +50,34 @@ public static class GameContent
         EffectTemplates.Register();
         TargetOptionTemplates.Register();
         ServiceOverlayLayouts.Register();
+        MoreGamePictures.Register();
         CreditTemplates.Register();
         ClassicScreenObjects.Register();
         ClassicBonusContent.Register();
         MatchContent.Register();
         RegisterScenes();
+        StartupPhases.Mark("content registered");
         UiFonts.Load();
+        StartupPhases.Mark("fonts");
         IconAtlas.Build();
+        StartupPhases.Mark("icon atlas");
         AimSprites.Build();
         ShopPictures.Build();
         MatchPictures.Build();
         ClassicEffectObjects.Register();
+        StartupPhases.Mark("aim and shop pictures");
+    }
+
+    /// <summary>
+    /// Starts making on other cores what the first screen needs from shipped content alone (the
+    /// Latin faces, the icon, aim and shop atlases), while the window opens; registration takes them.
+    /// </summary>
+    public static void MakeAhead()
+    {
+        UiFonts.ReadAhead();
+        IconAtlas.PaintAhead();
+        AimSprites.PaintAhead();
+        ShopPictures.PaintAhead();
     }
 
     /// <summary>Registers the scene builders only; enough to check a scene name before the window opens.</summary>
@@ -87,8 +118,10 @@ public static class GameContent
     public static void Boot(string firstScene = StartScene)
     {
         StartUp.ResetClassWideState();
+        StartupPhases.Mark("class-wide state reset");
         Register();
         SceneManager.Load(firstScene);
+        StartupPhases.Mark("first scene built");
         StartUp.Run();
         ServiceScreens.StartAds();
         // The game reaches its other scenes through the start page, where the start flow begins;

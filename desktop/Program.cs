@@ -10,6 +10,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        Engine.Core.StartupPhases.Mark("runtime");
         HostOptions options;
         try
         {
@@ -41,6 +42,11 @@ public static class Program
         if (options.DevKeys) Content.ClassicBonusDirectStart.DeveloperKeys = true;
         GameContent.RegisterScenes();
         var scene = options.Scene ?? GameContent.StartScene;
+        // Sounds (the music for the start page), pictures and the Latin faces are made on other
+        // cores while the window opens and the game starts.
+        _ = AudioContent.SynthesiseAhead(music: scene == GameContent.StartScene);
+        GameContent.MakeAhead();
+        _ = ZelPackage.GameTypes.ListAhead();
         // --gallery DIR pictures every screen template into DIR/<Name>.png, then quits.
         if (options.Gallery != null)
         {
@@ -62,12 +68,19 @@ public static class Program
             Console.Error.WriteLine($"Unknown scene {Engine.Core.Log.Quote(scene)}.");
             return ExitCode.Usage;
         }
-        // --language KEY stores the language the next start-up selects.
+        // --language KEY (any case) stores the language the next start-up selects; a key the text table lacks is a bad command line.
         if (!string.IsNullOrEmpty(options.Language))
         {
-            Engine.Storage.DevicePrefs.SetString(ZelPackage.Localization.LanguagePref, options.Language);
+            if (GameContent.FindLanguage(options.Language) is not { } language)
+            {
+                Console.Error.WriteLine($"Unknown language '{options.Language}'; the text table has: {string.Join(", ", GameContent.TableLanguages())}.");
+                return ExitCode.Usage;
+            }
+            Engine.Storage.DevicePrefs.SetString(ZelPackage.Localization.LanguagePref, language);
             Engine.Storage.DevicePrefs.Save();
         }
+        DesktopHost.WindowTitle = GameContent.GameName;
+        Engine.Core.StartupPhases.Mark("options and scene names");
         try
         {
             return DesktopHost.Run(options, () => GameContent.Boot(scene));

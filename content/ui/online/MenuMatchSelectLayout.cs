@@ -8,8 +8,8 @@ using ZelPackage.Archery.Yol;
 namespace Content;
 
 /// <summary>
-/// Layout of <see cref="MenuMatchSelect"/>: under a dark header (the match's title, the coins
-/// earned and the win-loss record in y 120-220, back at (72, 140), leaderboard at (650, 140)) a
+/// Layout of <see cref="MenuMatchSelect"/>: under the currency bar a dark header (the coins
+/// earned and the win-loss record in y 120-220, back at (72, 140), leaderboard at (650, 140)), a
 /// pager of 720-wide pages over the sky, one season card (y 300-920) per row of the match
 /// table, and Play at (360, 1060).
 /// </summary>
@@ -17,9 +17,10 @@ public static class MenuMatchSelectLayout
 {
     public static readonly Vector2 BackCentre = new(72, 140), LeaderboardCentre = new(650, 140), PlayCentre = new(360, 1060);
     public static readonly Vector2 CardCentre = new(360, 610);
-    public static readonly Vector2 HeaderSize = new(672, 232);
-    const float TitleY = 62f, EarnedY = 142f, RecordY = 203f, HintY = 960f;
-    static readonly Vector2 LineSize = new(440, 40), EarnedSize = new(440, 72), HintSize = new(560, 40), PlaySize = new(320, 104);
+    public static readonly Vector2 HeaderSize = new(672, 168);
+    static readonly float HeaderTop = MenuTopPointLayout.BarHeight - Theme.Gap / 2;
+    const float EarnedY = 150f, RecordY = 206f, HintY = 960f;
+    static readonly Vector2 LineSize = new(440, 40), EarnedSize = new(440, 66), HintSize = new(560, 40), PlaySize = new(320, 104);
     /// <summary>Rows drawn when the match table is not loaded (a bare template).</summary>
     const int FallbackRows = 2;
 
@@ -61,11 +62,7 @@ public static class MenuMatchSelectLayout
 
         var header = Image.Create(root, "Header", Theme.Ink.WithAlpha(0.92f));
         header.CornerRadius = Theme.PanelRadius;
-        Theme.Place(header.RectTransform, new Vector2(360, Theme.SafeMargin + HeaderSize.Y / 2), HeaderSize);
-        var title = Theme.Label(header.Node, "Title", "matchTitle", TextStyle.Title);
-        title.Color = Theme.OnPrimary;
-        Theme.Place(title.RectTransform, new Vector2(HeaderSize.X / 2, TitleY - Theme.SafeMargin), new Vector2(LineSize.X, Theme.TitleHeight));
-        Theme.ShrinkToFit(title);
+        Theme.Place(header.RectTransform, new Vector2(360, HeaderTop + HeaderSize.Y / 2), HeaderSize);
         menu.totalCoinText = Line(header.Node, "Earned", EarnedY, EarnedSize);
         menu.recordText = Line(header.Node, "Record", RecordY, LineSize);
         Theme.RoundIconButton(root, "Leaderboard", "trophy", LeaderboardCentre).Clicked.AddListener(menu.OnButtonLeaderboard);
@@ -89,7 +86,7 @@ public static class MenuMatchSelectLayout
         var line = Theme.NumberLabel(header, name, "", TextStyle.Body);
         line.RichText = true;
         line.Color = Theme.Steel;
-        Theme.Place(line.RectTransform, new Vector2(HeaderSize.X / 2, y - Theme.SafeMargin), size);
+        Theme.Place(line.RectTransform, new Vector2(HeaderSize.X / 2, y - HeaderTop), size);
         return line;
     }
 }

@@ -9,23 +9,31 @@ using ZelPackage.Archery.Yol;
 namespace Content;
 
 /// <summary>
-/// Layout of <see cref="MenuClassicResult"/>: a white panel (y 180-1200) with the season and
-/// stage, the score block at y 340, the perfect mark and the bull's-eye and pass blocks (y 480-720),
-/// the coin and bucks totals, the cash box at (360, 880) between the bonus-stage mark and the
-/// multiplier block, the boost button at (360, 1040), and Retry and Next under it; Exit at (72, 140).
+/// Layout of <see cref="MenuClassicResult"/>: a white panel (y 96-1224) over the play screens,
+/// the outcome banner at its top (<see cref="MenuClassicResultMessageLayout"/>) beside Exit at
+/// (72, 140); the season and stage, the score block at y 380, the perfect mark and the bull's-eye
+/// and pass blocks; the bank, a tray with the coin total, the cash box and the bucks total (the
+/// bonus-stage ribbon on its top edge); the boost button at (360, 1040), or in its place the
+/// multiplier block, and Retry and Next under it.
 /// </summary>
 public static class MenuClassicResultLayout
 {
-    public const float PanelTop = 180f, PanelBottom = 1200f;
+    public const float PanelTop = 96f, PanelBottom = 1224f;
     public static readonly Vector2 PanelSize = new(Theme.Canvas.X - 2 * Theme.SafeMargin, PanelBottom - PanelTop);
     public static readonly Vector2 PanelCentre = new(Theme.Canvas.X / 2, (PanelTop + PanelBottom) / 2);
     public static readonly Vector2 ExitAt = new(72, 140), RetryAt = new(200, 1140), NextAt = new(520, 1140), BoostAt = new(360, 1040);
-    public static readonly Vector2 CashAt = new(360, 880);
+    public static readonly Vector2 CashAt = new(360, 822);
     public const string RetryEvent = "RETRY", NextEvent = "NEXT", ExitEvent = "EXIT_GAME";
     public const string RetryKey = "retry", NextKey = "next", BonusKey = "bonusStageNext", BullseyeKey = "bullseye", PassKey = "passThrough", PointsKey = "pts";
-    const float TitleY = 258f, ScoreY = 350f, PerfectY = 480f, ExtrasY = 610f, TotalsY = 760f;
-    static readonly Vector2 ScoreSize = new(300, 120), PerfectSize = new(300, 64), ExtraSize = new(300, 110), TotalSize = new(260, 72);
-    static readonly Vector2 SeasonSize = new(240, 60), SideSize = new(176, 110), BoostSize = new(540, 96), CostSize = new(220, 64);
+    public const float TitleY = 276f;
+    const float ScoreY = 380f, PerfectY = 492f, ExtrasY = 604f, TrayY = 812f;
+    static readonly Vector2 ScoreSize = new(300, 120), PerfectSize = new(300, 64), ExtraSize = new(300, 110), TotalSize = new(188, 72);
+    static readonly Vector2 SeasonSize = new(240, 60), BoostSize = new(540, 96), CostSize = new(220, 64);
+    static readonly Vector2 TraySize = new(632, 200), RibbonSize = new(320, 48);
+    /// <summary>The totals stand either side of the cash box on the tray.</summary>
+    const float TotalsApart = 420f;
+    /// <summary>The multiplier's two lines need more height than the boost button: it grows upwards.</summary>
+    const float MultiplierRise = 8f;
     const float ExtrasApart = 320f;
     const float MidSeconds = 0.3f, EndSeconds = 0.35f, MidSwell = 1.12f;
 
@@ -91,9 +99,13 @@ public static class MenuClassicResultLayout
         menu.passAnchor = pass.Node;
         menu.passCountText = passCount;
 
-        // The totals being counted.
-        var coins = Total(p, "Coins", Theme.Coin, At(Theme.Canvas.X / 2 - TotalSize.X / 2 - Theme.Gap / 2, TotalsY));
-        var bucks = Total(p, "Bucks", Theme.Bucks, At(Theme.Canvas.X / 2 + TotalSize.X / 2 + Theme.Gap / 2, TotalsY));
+        // The bank: the coin total, the cash box and the bucks total on one tray.
+        var tray = Image.Create(p, "Tray", Theme.Surface);
+        tray.CornerRadius = Theme.PanelRadius;
+        tray.RaycastTarget = false;
+        Theme.Place(tray.RectTransform, At(Theme.Canvas.X / 2, TrayY), TraySize);
+        var coins = Total(p, "Coins", Theme.Coin, At(Theme.Canvas.X / 2 - TotalsApart / 2, TrayY));
+        var bucks = Total(p, "Bucks", Theme.Bucks, At(Theme.Canvas.X / 2 + TotalsApart / 2, TrayY));
         menu.addCoinText = coins;
         menu.addBucksText = bucks;
 
@@ -101,9 +113,25 @@ public static class MenuClassicResultLayout
         menu.cashierAnim = cash.animator;
         menu.cashierIncomeAnchor = cash.slot;
 
-        // The bonus-stage mark left of the cash box, the multiplier block right of it.
-        menu.challengeBonusStageMark = CashBox.SideMark(p, "BonusStage", Theme.RingBlue, BonusKey, TextStyle.Badge, At(Theme.SafeMargin + Theme.Gap + SideSize.X / 2, CashAt.Y), SideSize);
-        (menu.coinDoubleMark, menu.coinDoubleText) = CashBox.Multiplier(p, At(Theme.Canvas.X - Theme.SafeMargin - Theme.Gap - SideSize.X / 2, CashAt.Y), SideSize);
+        // The bonus-stage ribbon on the tray's top edge.
+        var bonus = Image.Create(p, "BonusStage", Theme.RingBlue);
+        bonus.CornerRadius = RibbonSize.Y / 2;
+        bonus.RaycastTarget = false;
+        Theme.Place(bonus.RectTransform, At(Theme.Canvas.X / 2, TrayY - TraySize.Y / 2), RibbonSize);
+        var bonusText = Theme.Label(bonus.Node, "Text", BonusKey, TextStyle.Badge);
+        bonusText.RectTransform.Stretch(Theme.Gap / 2, 0, Theme.Gap / 2, 0);
+        Theme.ShrinkToFit(bonusText, Theme.SmallSize * 0.7f);
+        menu.challengeBonusStageMark = bonus.Node;
+        // The multiplier shows only where the boost is not offered: in the boost button's place.
+        var multiplier = Image.Create(p, "Multiplier", Theme.Primary);
+        multiplier.CornerRadius = Theme.ButtonRadius;
+        multiplier.RaycastTarget = false;
+        Theme.Place(multiplier.RectTransform, At(BoostAt.X, BoostAt.Y - MultiplierRise), BoostSize + new Vector2(0, 2 * MultiplierRise));
+        var multiplierText = Theme.NumberLabel(multiplier.Node, "Text", "", TextStyle.ButtonPrimary);
+        multiplierText.RichText = true;
+        multiplierText.RectTransform.Stretch();
+        menu.coinDoubleMark = multiplier.Node;
+        menu.coinDoubleText = multiplierText;
 
         // The buttons come up with the end state.
         var buttons = new Node("Buttons", p);
@@ -167,7 +195,8 @@ public static class MenuClassicResultLayout
         Theme.Place(box.RectTransform, at, TotalSize);
         var text = Theme.NumberLabel(box.Node, "Amount", "", TextStyle.Number);
         text.RichText = true;
-        text.RectTransform.Stretch();
+        text.RectTransform.Stretch(Theme.Gap / 2, 0, Theme.Gap / 2, 0);
+        Theme.ShrinkToFit(text);
         return text;
     }
 
