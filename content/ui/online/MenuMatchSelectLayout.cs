@@ -19,8 +19,8 @@ public static class MenuMatchSelectLayout
     public static readonly Vector2 CardCentre = new(360, 610);
     public static readonly Vector2 HeaderSize = new(672, 168);
     static readonly float HeaderTop = MenuTopPointLayout.BarHeight - Theme.Gap / 2;
-    const float EarnedY = 150f, RecordY = 206f, HintY = 960f;
-    static readonly Vector2 LineSize = new(440, 40), EarnedSize = new(440, 66), HintSize = new(560, 40), PlaySize = new(320, 104);
+    const float EarnedY = 148f, RecordY = 220f, HintY = 960f;
+    static readonly Vector2 LineSize = new(440, 46), EarnedSize = new(440, 84), HintSize = new(560, 40), PlaySize = new(320, 104);
     /// <summary>Rows drawn when the match table is not loaded (a bare template).</summary>
     const int FallbackRows = 2;
 
