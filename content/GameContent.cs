@@ -63,7 +63,6 @@ public static class GameContent
         StartupPhases.Mark("icon atlas");
         AimSprites.Build();
         ShopPictures.Build();
-        MatchPictures.Build();
         ClassicEffectObjects.Register();
         StartupPhases.Mark("aim and shop pictures");
     }

@@ -10,7 +10,7 @@ namespace Content;
 /// The match screens' pictures in the design table's atlas ("icons"): "item-char-00", a grey
 /// silhouette with a question mark for an opponent not found yet, "item-char-01" and on, each
 /// character's showcase picture, and the coin piles "point-big-01" to "point-big-08", from a
-/// few coins to a heap.
+/// few coins to a heap. Drawn once, by the first match screen built, not at start-up.
 /// </summary>
 public static class MatchPictures
 {
@@ -29,6 +29,7 @@ public static class MatchPictures
 
     public static void Build()
     {
+        IconAtlas.Build();
         if (SpriteAtlas.FindAtlas(Atlas) is not { } atlas || atlas.Find(CharacterName(0)) != null) return;
         atlas.Add(Sprite(CharacterName(0), DrawUnknown(CharacterName(0))));
         for (int i = 1; i <= CharacterTemplates.Count; i++)

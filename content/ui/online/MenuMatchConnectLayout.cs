@@ -21,6 +21,7 @@ public static class MenuMatchConnectLayout
 
     public static void Build(Node root)
     {
+        MatchPictures.Build();
         RectTransform.Of(root).Stretch();
         var menu = root.AddComponent<MenuMatchConnect>();
         menu.menuLifeType = MenuLifeType.Stay;

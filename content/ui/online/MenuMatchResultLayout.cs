@@ -29,6 +29,7 @@ public static class MenuMatchResultLayout
 
     public static void Build(Node root)
     {
+        MatchPictures.Build();
         RectTransform.Of(root).Stretch();
         var menu = root.AddComponent<MenuMatchResult>();
         menu.menuLifeType = MenuLifeType.Stay;

@@ -26,6 +26,7 @@ public static class MenuMatchSelectLayout
 
     public static void Build(Node root)
     {
+        MatchPictures.Build();
         RectTransform.Of(root).Stretch();
         var menu = root.AddComponent<MenuMatchSelect>();
         menu.menuLifeType = MenuLifeType.Stay;

@@ -32,6 +32,7 @@ public static class SeasonCardLayout
     /// <summary>Builds the card on <paramref name="card"/> (its rect already placed at <paramref name="size"/>).</summary>
     public static void Build(Node card, UIMSeasonInfo info, Vector2 size)
     {
+        MatchPictures.Build();
         bool tall = size.Y >= SelectSize.Y;
         var face = Theme.Panel(card, "Card", size / 2, size);
         face.RaycastTarget = false;

@@ -48,6 +48,25 @@ public class MatchSeatTests
     }
 
     [Fact]
+    public async Task A_claim_made_as_the_hosts_wait_ends_seats_the_joiner_and_no_generated_opponent()
+    {
+        using var w = new MatchWorld();
+        w.Must(() => MatchWorld.Handler.teamType == "A", "the room");
+        string me = MatchWorld.Handler.RoomID;
+        w.Game.Host.Seconds(NetworkControl.HostWaitSeconds - 0.05f - (Engine.Core.Time.GameTime - w.JoinedAt));
+        Assert.Equal(0, w.Seatings);
+        // The claim lands while the wait closes the room: the close finds "B" taken.
+        Assert.Equal(DbWriteStatus.Done, await OnlineKit.Other().UpdateAsync(new DbUpdate().When($"r/{me}/B", "").Set($"r/{me}/B", "late,1,0")));
+        w.Game.Host.Frames(6);
+        w.Must(() => w.Seatings == 1, "the late joiner");
+        Assert.Equal("late", NetworkControl.currentRoom!.GetCharacter(NetworkControl.RemoteActor)!.NickName);
+        Assert.False(MatchWorld.Control.OpponentGenerated);
+        w.Game.Host.Seconds(1);
+        Assert.Equal(1, w.Seatings);
+        Assert.DoesNotContain(w.Lines, l => l.EndsWith(" generated", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_host_nobody_joins_seats_a_generated_opponent_after_5_s_and_simulates_it_only_when_its_counter_stays_silent()
     {
         using var w = new MatchWorld();
