@@ -92,10 +92,7 @@ public static class MenuMatchResultLayout
             menu.Disable();
             menu.Open();
             root.GetComponent<Animator>()?.Play(HudMotion.OpenState, 0, 1f);
-            menu.ShowScore();
-            menu.ShowCoin();
-            menu.CompleteCounts();
-            menu.CheckDoubleBoost();
+            menu.ShowEnd();
         };
     }
 

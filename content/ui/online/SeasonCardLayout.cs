@@ -20,7 +20,7 @@ public static class SeasonCardLayout
     /// <summary>The connect screen's card, as the match rows name it.</summary>
     public static readonly Vector2 ConnectSize = new(600, 300);
     public static readonly Vector2 SelectSize = new(600, 620);
-    const float BandHeight = 88f, RowHeight = 56f, LockSide = 96f, ShineSide = 220f, ShineTurn = 40f;
+    const float BandHeight = 88f, RowHeight = 56f, LockSide = 96f, ShineSide = 130f;
     static readonly Vector2 CostSize = new(240, 56), CaptionSize = new(240, 36), PrizeNumberSize = new(220, 72);
 
     public static void RegisterConnect() => Engine.Assets.Resources.RegisterTemplate(ConnectPath, root =>
@@ -64,13 +64,11 @@ public static class SeasonCardLayout
         var won = new Node("PrizeWon", face.Node);
         RectTransform.Of(won).Stretch();
         var pileAt = new Vector2(size.X / 2 - 80, costsY - 10);
-        var shine = Image.Create(won, "Shine", Theme.Coin.WithAlpha(0.35f));
-        shine.CornerRadius = ShineSide / 5;
+        // The shine: a gold glow behind the pile once the count has ended.
+        var shine = Image.Create(won, "Shine", Theme.Coin.WithAlpha(0.45f));
+        shine.CornerRadius = ShineSide / 2;
         shine.RaycastTarget = false;
-        Theme.Place(shine.RectTransform, pileAt, new Vector2(ShineSide * 0.6f));
-        shine.Node.LocalRotation = Euler.ToQuaternion(0, 0, ShineTurn);
-        var spin = shine.Node.AddComponent<SpinUpdatable>();
-        spin.speed = new Vector3(0, 0, 60);
+        Theme.Place(shine.RectTransform, pileAt, new Vector2(ShineSide));
         info.spinShineObj = shine.Node;
         var pile = Image.Create(won, "Pile", Color.White);
         pile.RaycastTarget = false;

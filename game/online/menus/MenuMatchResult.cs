@@ -141,12 +141,19 @@ public sealed class MenuMatchResult : MenuWithAnimator<MenuMatchResult>
         remoteCount = Tweens.Int(0, m?.GetRemoteTotalScore() ?? 0, TotalsSeconds, v => { animRemoteScore = v; MatchTexts.Set(remoteScoreText, v.ToString(CultureInfo.InvariantCulture)); }).SetLink(Node);
     }
 
-    /// <summary>Brings the running counts to their ends at once (the gallery's still picture).</summary>
-    public void CompleteCounts()
+    /// <summary>Brings the screen to its end at once, without flights (the gallery's still picture): totals counted, the prize in, the boost offered.</summary>
+    public void ShowEnd()
     {
+        ShowScore();
         localCount?.Complete();
         remoteCount?.Complete();
-        seq?.Complete();
+        if (Won)
+        {
+            animEarnedCoin = targetEarnedCoin = (int)Math.Min(Prize, int.MaxValue);
+            UpdateCoin();
+        }
+        else ShowCoin();
+        CheckDoubleBoost();
     }
 
     /// <summary>Animation event: the cymbal, and confetti on a win.</summary>
