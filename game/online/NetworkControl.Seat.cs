@@ -32,7 +32,7 @@ public sealed partial class NetworkControl : Component, ITurnManagerCallbacks
     public const int RemoteSeat = 0;
 
     /// <summary>The rivals' draws (generated names, simulated shots and delays), apart from the targets' and the wind's.</summary>
-    public static Random random = new();
+    public static Random random = Engine.Core.Draws.Shared;
 
     static volatile NetworkControl? instance;
     static volatile bool simulationSeated;

@@ -1,5 +1,6 @@
+using System.Globalization;
+using System.Numerics;
 using System.Text.RegularExpressions;
-using Raylib_cs;
 using Tests.Shared;
 
 namespace Play.Tests;
@@ -18,8 +19,8 @@ public class MatchWindowTests
     const long Fee = 100;
     const long SaveCoins = 1000;
     static readonly TimeSpan Limit = TimeSpan.FromMinutes(6);
-    /// <summary>Points of the default 540x960 window: the result panel's white, the connect screen's player frame (orange).</summary>
-    const int PanelX = 60, PanelY = 150, FrameX = 42, FrameY = 540;
+    /// <summary>Canvas points: the result panel's white, the connect screen's player frame (orange).</summary>
+    static readonly Vector2 PanelPoint = new(80, 200), FramePoint = new(56, 720);
 
     static string ScriptsDir => Path.Combine(AppContext.BaseDirectory, "scripts");
 
@@ -56,17 +57,19 @@ public class MatchWindowTests
 
     static List<(int score, int grade)> Shots(string output) =>
         Regex.Matches(output, @"^\[shot\] \d+ score (\d+) grade (\d+)$", RegexOptions.Multiline)
-            .Select(m => (int.Parse(m.Groups[1].Value), int.Parse(m.Groups[2].Value))).ToList();
+            .Select(m => (Int(m.Groups[1].Value), Int(m.Groups[2].Value))).ToList();
 
     static (int local, int remote, bool win, long paid) Result(string output)
     {
         var m = Regex.Match(output, @"^\[match\] result local (\d+) remote (\d+) (win|lose) paid (\d+)$", RegexOptions.Multiline);
         Assert.True(m.Success, "no result line");
-        return (int.Parse(m.Groups[1].Value), int.Parse(m.Groups[2].Value), m.Groups[3].Value == "win", long.Parse(m.Groups[4].Value));
+        return (Int(m.Groups[1].Value), Int(m.Groups[2].Value), m.Groups[3].Value == "win", long.Parse(m.Groups[4].Value, CultureInfo.InvariantCulture));
     }
 
+    static int Int(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+
     static long LobbyCoins(string output) =>
-        long.Parse(Regex.Matches(output, @"^\[lobby\] stage \d+ best \d+ coins (\d+) bucks \d+$", RegexOptions.Multiline)[^1].Groups[1].Value);
+        long.Parse(Regex.Matches(output, @"^\[lobby\] stage \d+ best \d+ coins (\d+) bucks \d+$", RegexOptions.Multiline)[^1].Groups[1].Value, CultureInfo.InvariantCulture);
 
     [WindowFact]
     public void Alone_the_player_meets_a_generated_opponent_scores_with_each_drag_onto_the_face_and_is_paid_what_the_result_says()
@@ -89,10 +92,10 @@ public class MatchWindowTests
         Assert.Equal(SaveCoins - Fee + paid, LobbyCoins(run.Output));
 
         // The connect screen's player in its orange frame; the result's white panel.
-        Assert.True(IsOrange(Pixel(Path.Combine(dir, "connect.png"), FrameX, FrameY)), "no player frame on the connect screen");
+        Assert.True(Screenshot.Load(Path.Combine(dir, "connect.png")).AtCanvas(FramePoint).IsOrange, "no player frame on the connect screen");
         Assert.True(File.Exists(Path.Combine(dir, "play.png")), "no picture of the match");
-        var panel = Pixel(Path.Combine(dir, "result.png"), PanelX, PanelY);
-        Assert.True(Math.Min(panel.R, Math.Min(panel.G, panel.B)) > 230, $"result panel {panel}");
+        var panel = Screenshot.Load(Path.Combine(dir, "result.png")).AtCanvas(PanelPoint);
+        Assert.True(panel.IsWhite, $"result panel {panel}");
     }
 
     [WindowFact]
@@ -140,22 +143,5 @@ public class MatchWindowTests
         Assert.Equal((2 * Fee, 0L), (winner.paid, loser.paid));
         Assert.Equal(SaveCoins + Fee, LobbyCoins(ra.win ? a.Output : b.Output));
         Assert.Equal(SaveCoins - Fee, LobbyCoins(ra.win ? b.Output : a.Output));
-    }
-
-    static bool IsOrange((byte R, byte G, byte B) p) => p.R > 220 && p.G is > 100 and < 180 && p.B < 80;
-
-    static (byte R, byte G, byte B) Pixel(string file, int x, int y)
-    {
-        Assert.True(File.Exists(file), $"no screenshot {file}");
-        var image = Raylib.LoadImage(file);
-        try
-        {
-            var c = Raylib.GetImageColor(image, x, y);
-            return (c.R, c.G, c.B);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 }

@@ -51,7 +51,7 @@ public class MatchPlayTests
         int local = m.GetLocalTotalScore(), remote = m.GetRemoteTotalScore();
         Assert.True(local > remote);
         Assert.Contains($"turn 4 local {remote} remote {remote}", w.Lines);
-        Assert.Equal($"result local {local} remote {remote} win paid 200", w.Lines.Last(l => l.StartsWith("result")));
+        Assert.Equal($"result local {local} remote {remote} win paid 200", w.Lines.Last(l => l.StartsWith("result", StringComparison.Ordinal)));
         Assert.Equal(1, UserData.Instance!.matchRecord.winCount);
         Assert.Equal(coins + 200, UserData.Instance.coin.Value);
         Assert.Equal(200, GameState.Instance!.lastRewardCoin);

@@ -80,7 +80,7 @@ public class MatchSeatTests
         // The info screen's 2 s check seats the simulated archer.
         w.Must(() => w.State == "waitForAim", "the first draw");
         Assert.NotNull(NetworkControl.simulation);
-        Assert.Equal([$"opponent {name} generated", "simulated"], w.Lines.Where(l => l.StartsWith("opponent") || l == "simulated"));
+        Assert.Equal([$"opponent {name} generated", "simulated"], w.Lines.Where(l => l.StartsWith("opponent", StringComparison.Ordinal) || l == "simulated"));
     }
 
     [Fact]
@@ -91,6 +91,6 @@ public class MatchSeatTests
         Assert.InRange(w.SeatedAt - w.JoinedAt, NetworkControl.OfflineSeatSeconds, NetworkControl.OfflineSeatSeconds + Slack);
         Assert.NotNull(NetworkControl.simulation);
         Assert.True(NetworkControl.SimulationSeated);
-        Assert.Matches(new Regex("^opponent G_[a-z0-9]{10} generated$"), w.Lines.Single(l => l.StartsWith("opponent")));
+        Assert.Matches(new Regex("^opponent G_[a-z0-9]{10} generated$"), w.Lines.Single(l => l.StartsWith("opponent", StringComparison.Ordinal)));
     }
 }

@@ -102,7 +102,7 @@ sealed class MatchWorld : IDisposable
     public static async Task<int[]> SentScores(IRealtimeDatabase peer)
     {
         var text = (await peer.ReadAsync($"b/{PeerId}/B")).Value as string ?? "";
-        return text.Length == 0 ? [] : [.. text.Split(',').Select(int.Parse)];
+        return text.Length == 0 ? [] : [.. text.Split(',').Select(t => int.Parse(t, System.Globalization.CultureInfo.InvariantCulture))];
     }
 
     public static int[] Book(List<ArcheryScore> board) => [.. board.Select(s => (int)s.GetScore(ScoreMode.IntegerWithPerfect))];
