@@ -42,8 +42,11 @@ public class MatchWindowTests
         return data;
     }
 
-    static DesktopApp.Running Start(string data, string script, params string[] extra) =>
-        DesktopApp.Start(["--seed", "1", "--trace-flow", "--fixed-step", .. extra, "--script", script], data);
+    static DesktopApp.Running Start(string data, string script, params string[] extra) => Start(data, script, 1, extra);
+
+    /// <summary>The seed also names a new player: two apps that meet need two seeds.</summary>
+    static DesktopApp.Running Start(string data, string script, int seed, params string[] extra) =>
+        DesktopApp.Start(["--seed", seed.ToString(CultureInfo.InvariantCulture), "--trace-flow", "--fixed-step", .. extra, "--script", script], data);
 
     static DesktopApp.Result Finish(DesktopApp.Running app)
     {
@@ -124,7 +127,7 @@ public class MatchWindowTests
         string[] online = ["--fps", "60", "--redis", redis];
         using var aimer = Start(DataDir(dir, "aimer"), Script(Directory.CreateDirectory(Path.Combine(dir, "a")).FullName, "match.txt"), online);
         Thread.Sleep(TimeSpan.FromSeconds(2));
-        using var wide = Start(DataDir(dir, "wide"), Script(Directory.CreateDirectory(Path.Combine(dir, "b")).FullName, "match-wide.txt"), online);
+        using var wide = Start(DataDir(dir, "wide"), Script(Directory.CreateDirectory(Path.Combine(dir, "b")).FullName, "match-wide.txt"), 2, online);
         var a = Finish(aimer);
         var b = Finish(wide);
 
