@@ -52,13 +52,10 @@ public static class MenuMatchResultLayout
         Theme.Place(state.RectTransform, At(360, StateY), StateSize);
         menu.localStateText = state;
 
-        var coins = Image.Create(p, "Coins", Theme.Coin.WithAlpha(0.25f));
-        coins.CornerRadius = CoinsSize.Y / 2;
-        coins.RaycastTarget = false;
-        Theme.Place(coins.RectTransform, At(360, CoinsY), CoinsSize);
-        var coinText = Theme.NumberLabel(coins.Node, "Amount", "", TextStyle.Number);
+        // The coins counted as they go in; a loss leaves it empty.
+        var coinText = Theme.NumberLabel(p, "Coins", "", TextStyle.Title);
         coinText.RichText = true;
-        coinText.RectTransform.Stretch();
+        Theme.Place(coinText.RectTransform, At(360, CoinsY), CoinsSize);
         menu.addCoinText = coinText;
 
         var cash = CashBox.Build(p, At(CashAt.X, CashAt.Y));
