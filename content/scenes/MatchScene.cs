@@ -19,6 +19,7 @@ public static class MatchScene
     public const string InitName = nameof(MatchFieldLoad);
     public const string ControlName = nameof(NetworkControl);
     public const string RemoteSeatName = "RemoteSeat0";
+    public const string RoomLobbyName = RoomMatchControl.LobbyName, RoomControlName = nameof(RoomMatchControl);
     /// <summary>Where the view first looks: the face's height at the nearest row's distance.</summary>
     static readonly Vector3 LookAt = new(0, TargetTemplates.CentreHeight, 15f);
 
@@ -36,6 +37,9 @@ public static class MatchScene
         MenuRig.Build(null);
         new Node(InitName).AddComponent<MatchFieldLoad>();
         new Node(ControlName).AddComponent<NetworkControl>();
+        // The room-service match's lobby and controller; only its graph calls them.
+        new Node(RoomLobbyName).AddComponent<RoomLobbyManager>();
+        new Node(RoomControlName).AddComponent<RoomMatchControl>();
         var remote = new Node(RemoteSeatName);
         remote.SetActive(false);
         var control = remote.AddComponent<ArcheryRemoteControl>();

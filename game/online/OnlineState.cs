@@ -15,5 +15,7 @@ public static class OnlineState
         NetworkBase.ResetForNewWorld();
         NetworkTunBaseManager.ResetInstanceForNewWorld();
         RoomNetwork.ResetForNewWorld();
+        RoomLobbyManager.Connector = RoomNetwork.GetAsync;
+        RoomMatchControl.ResetForNewWorld();
     }
 }

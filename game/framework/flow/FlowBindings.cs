@@ -32,5 +32,9 @@ public static class FlowBindings
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.ClassicBonusControl));
         // The online match controller's steps, called on its scene object.
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.NetworkControl));
+        // The room-service match: the lobby's choice of layer, its lobby and controller.
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.MatchVariant));
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.RoomLobbyManager));
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.RoomMatchControl));
     }
 }

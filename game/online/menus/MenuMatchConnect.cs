@@ -98,8 +98,15 @@ public sealed class MenuMatchConnect : MenuWithTween<MenuMatchConnect>
         stateTab.Select(FoundState);
         var vs = FirebaseDBHandler.Instance.Live()?.vsPlayer ?? ["", "0", "0"];
         int index = vs.Length > 1 && int.TryParse(vs[1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
+        string name = vs.Length > 0 ? vs[0] : "";
+        // The room-service match seats its opponent in the room model only.
+        if (RoomMatchControl.Instance != null && NetworkControl.currentRoom?.GetCharacter(NetworkControl.RemoteActor) is { } seated)
+        {
+            name = seated.NickName;
+            index = seated.CustomProperties[NetworkControl.charecter] is int c ? c : 0;
+        }
         MatchTexts.Set(remoteProfileImage, MatchTexts.CharacterShowcase(index) ?? MatchTexts.Picture(MatchTexts.CharacterPicture, 0));
-        MatchTexts.Set(remoteProfileName, vs.Length > 0 ? vs[0] : "");
+        MatchTexts.Set(remoteProfileName, name);
         seq = MatchTexts.Pop(remoteProfileImage?.Node, seq, PopDownSeconds);
         Invoke(nameof(SendJoin), JoinAfterSeconds);
     }

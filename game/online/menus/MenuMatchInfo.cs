@@ -56,7 +56,7 @@ public sealed class MenuMatchInfo : MenuWithTween<MenuMatchInfo>
     /// <summary>An opponent that did not answer is simulated; the match goes on.</summary>
     public void CheckReady()
     {
-        if (FirebaseDBHandler.Instance.Live() is not { isVSReady: true } && NetworkControl.simulation == null)
+        if (RoomMatchControl.Instance == null && FirebaseDBHandler.Instance.Live() is not { isVSReady: true } && NetworkControl.simulation == null)
             NetworkControl.Instance?.AddSimulation();
         ClassicEvents.Send(ContinueEvent);
     }
