@@ -69,7 +69,10 @@ public sealed class RoomArcheryTurnManager : Component, IRoomCallbacks
     }
 
     /// <summary>Seconds since the turn began, by the service's clock (the ms difference wraps like the stamps).</summary>
-    public float ElapsedTimeInTurn => service == null ? 0f : unchecked(service.ServerTimestamp - CurrentRoom.GetTurnStart()) / 1000f;
+    public float ElapsedTimeInTurn => service == null ? 0f : Elapsed(service.ServerTimestamp, CurrentRoom.GetTurnStart());
+
+    /// <summary>Seconds from one stamp to another, the millisecond difference taken as the 32-bit stamps wrap.</summary>
+    public static float Elapsed(int now, int start) => unchecked(now - start) / 1000f;
 
     public float RemainingSecondsInTurn => Math.Max(0f, TurnDuration - ElapsedTimeInTurn);
 

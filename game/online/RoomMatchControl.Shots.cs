@@ -172,7 +172,7 @@ public sealed partial class RoomMatchControl
     {
         Audio.PlayOneShot("hit", 0f, null);
         BookRemote(turn, score);
-        Enqueue(HitEvent, turn, PendingKind.Move);
+        Enqueue(HitEvent, turn, PendingKind.Hit);
     }
 
     /// <summary>The other seat's shot booked as sent, shown in the popup and flown by its archer to that ring.</summary>

@@ -56,7 +56,7 @@ public sealed partial class RoomMatchControl : Component, IRoomTurnManagerCallba
 
     readonly record struct Pending(string Event, int Turn, PendingKind Kind);
 
-    enum PendingKind { Move, TurnEnd, TurnStart, EnterField, Verdict }
+    enum PendingKind { Move, Hit, TurnEnd, TurnStart, EnterField, Verdict }
 
     public RoomArcheryTurnManager? TurnManager => turnManager;
     public IRoomService? Service => service;
@@ -398,16 +398,19 @@ public sealed partial class RoomMatchControl : Component, IRoomTurnManagerCallba
         };
     }
 
+    /// <summary>An early "CONTINUE" once the graph left "init"; an aim or release the replay has gone past (the graph already further in that turn, or the turn over).</summary>
     bool Stale(Pending p) => p.Kind switch
     {
         PendingKind.EnterField => leftInit,
         PendingKind.Move => p.Turn != Turn || GraphState.Contains(RemoteMark, StringComparison.Ordinal) && Graph?.HasTransition(p.Event) != true,
-        PendingKind.TurnEnd => p.Turn != Turn,
-        PendingKind.TurnStart => p.Turn != Turn,
         _ => false,
     };
 
-    /// <summary>Hands the waiting events on in order while the graph takes them; those gone past are dropped.</summary>
+    /// <summary>
+    /// Hands the waiting events on in order while the graph takes them, so a slower phone plays
+    /// them as they came; passed-over aims and releases are dropped. Hits, turn ends, verdicts
+    /// and turn starts always wait their place.
+    /// </summary>
     void Deliver()
     {
         while (inbox.Count > 0)
