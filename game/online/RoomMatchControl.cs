@@ -256,9 +256,10 @@ public sealed partial class RoomMatchControl : Component, IRoomTurnManagerCallba
     /// <summary>The master judges the completed turn, tells the room, then its own graph; the others wait for the room event.</summary>
     public void BranchByTurnResult()
     {
-        if (service is { InRoom: true, IsMasterClient: false }) return;
+        if (service is { InRoom: true, IsMasterClient: false } || matchOver) return;
         int turn = Turn;
-        if (judgedTurn == turn && turn > 0) return;
+        // Judged already here, or told by the master that was (this phone may have become master since).
+        if (judgedTurn == turn && turn > 0 || verdictTurn == turn) return;
         judgedTurn = turn;
         string verdict = JudgeTurn(turn, MState.GetLocalTotalScore(), MState.GetRemoteTotalScore());
         if (service is { InRoom: true } client) _ = client.RaiseEventAsync(VerdictCode(verdict), 0);

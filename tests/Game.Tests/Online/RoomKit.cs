@@ -82,7 +82,8 @@ sealed class RoomKit : IDisposable
         public readonly RoomArcheryTurnManager TurnKeeper = keeper;
         public readonly IRoomService Client = client;
         public readonly List<string> Told = [];
-        public readonly List<object?> Moves = [];
+        /// <summary>Every move told, with its sender's actor number.</summary>
+        public readonly List<(int actor, object? move)> Moves = [];
 
         static string Code(object? move) => move is Hashtable t && t[(byte)0] is byte c ? c.ToString(System.Globalization.CultureInfo.InvariantCulture) : "?";
 
@@ -91,12 +92,12 @@ sealed class RoomKit : IDisposable
         public void OnPlayerMove(RoomPlayer? player, int turn, object? move)
         {
             Told.Add($"move {player?.ActorNumber} {turn} {Code(move)}");
-            Moves.Add(move);
+            Moves.Add((player?.ActorNumber ?? 0, move));
         }
         public void OnPlayerFinished(RoomPlayer? player, int turn, object? move)
         {
             Told.Add($"finished {player?.ActorNumber} {turn} {Code(move)}");
-            Moves.Add(move);
+            Moves.Add((player?.ActorNumber ?? 0, move));
         }
         public void OnTurnTimeEnds(int turn) => Told.Add($"timeout {turn}");
     }
