@@ -12,6 +12,7 @@ public static class OnlineState
         FirebaseDBHandler.CallTimeout = TimeSpan.FromSeconds(10);
         EmbeddedDatabaseServer.ResetShared();
         NetworkControl.ResetSeatForNewWorld();
+        MenuMatchSelect.selectedSeasonNum = 0;
         NetworkBase.ResetForNewWorld();
         NetworkTunBaseManager.ResetInstanceForNewWorld();
         RoomNetwork.ResetForNewWorld();
