@@ -99,6 +99,12 @@ public sealed partial class NetworkControl
         rmtShotDue = false;
         rmtHitPending = true;
         Audio.PlayOneShot(ShootSound, ReplayVolume, null);
+        FireRmtSeat(aim);
+    }
+
+    /// <summary>The remote seat's archer shoots at the point of that score (the room-service match's replays too).</summary>
+    public void FireRmtSeat(float aim)
+    {
         var seat = RmtSeat;
         if (seat == null) return;
         seat.DoEngagueArrow.Raise();

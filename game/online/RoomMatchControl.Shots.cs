@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Engine.Core;
 using Services.Rooms;
 
@@ -19,7 +18,6 @@ public sealed partial class RoomMatchControl
 
     readonly MatchArrow arrow = new();
     bool handlersOn;
-    Node? rowAim;
 
     static NetworkControl? Shared => NetworkControl.Instance.Live();
     static ArcheryState PState => GameState.Instance!.playerState!;
@@ -183,7 +181,7 @@ public sealed partial class RoomMatchControl
         MState.DoScoreChange.Raise();
         int s = (int)score.GetScore(ScoreMode.IntegerWithPerfect);
         ShowPop(s);
-        Fire(score.score);
+        Shared?.FireRmtSeat(score.score);
     }
 
     static void ShowPop(int score)
@@ -191,29 +189,6 @@ public sealed partial class RoomMatchControl
         var manager = MenuManager.Instance.Live();
         if (manager?.mainMenuPanel.Live() is { } panel && ObjectDictionary.GetObject<Engine.Assets.Template>(NetworkControl.ScorePopName) is { } pop)
             panel.AttachPrefabAndGet<ScorePop>(pop)?.Init(score);
-    }
-
-    /// <summary>The other seat's archer shoots at the point of that score on the target (or straight down the lane at the row's distance).</summary>
-    void Fire(float aim)
-    {
-        var seat = RmtSeat;
-        if (seat == null) return;
-        seat.DoEngagueArrow.Raise();
-        if (seat.hashtable.TryGetValue(Bow.HashKey, out var filed) && filed is Bow bow)
-        {
-            var point = Target.GetTarget() is { } target ? target.GetSocreObject(aim) : RowAimPoint(bow);
-            bow.SetRmtTargetArrow(point, aim);
-        }
-        seat.DoShootArrow.Raise();
-    }
-
-    Node RowAimPoint(Bow bow)
-    {
-        float distance = MState.currentSeason?.targetDistance ?? 0f;
-        var from = bow.arrowHanger.Live()?.Position ?? bow.Node.Position;
-        rowAim ??= new Node("RowAim", Node);
-        rowAim.Position = new Vector3(from.X, from.Y, distance);
-        return rowAim;
     }
 
     void OnRmtArrowHit(Arrow shot, ArcheryScore score, Node? hit)

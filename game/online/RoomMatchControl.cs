@@ -145,7 +145,9 @@ public sealed partial class RoomMatchControl : Component, IRoomTurnManagerCallba
         MState.leftedPlayerCount = 0;
         string me = UserData.Instance?.GetUserName() ?? "";
         Console.WriteLine(NetworkControl.LogPrefix + " me " + me);
-        var local = new Character(me, NetworkControl.LocalActor, true, new Hashtable { [NetworkControl.charecter] = OwnCharacter() });
+        // The play and result screens name this player as the other phone does: by its room nickname.
+        string shown = CurrentRoom is { } joined && joined.Players.GetValueOrDefault(joined.LocalActor) is { } self ? ShownName(self.NickName) : me;
+        var local = new Character(shown, NetworkControl.LocalActor, true, new Hashtable { [NetworkControl.charecter] = OwnCharacter() });
         var roomModel = new Room(NetworkControl.RoomName, null);
         roomModel.AddPlayer(local);
         NetworkControl.localPlayer = local;

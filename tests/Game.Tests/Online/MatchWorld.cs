@@ -32,19 +32,25 @@ sealed class MatchWorld : IDisposable
         Console.SetOut(new LineCatcher(Printed, console));
         SharedControl.SeedRandomDraws(seed);
         NetworkControl.onJoinEnter.Listener += OnSeated;
-        Game.Host.Frames(2);
-        Assert.True(Game.Host.RunUntil(() => FsmEntity.currentFsm?.Name == "lobby", 600), "the lobby graph never ran");
-        foreach (var (e, next) in new[] { ("TAP", "chooser"), ("MATCH", "matchSelect") })
-        {
-            FsmEntity.SendEventToCurrent(e);
-            Assert.True(Game.Host.RunUntil(() => FsmEntity.CurrentStateName == next, 600), $"{e} did not lead to {next}");
-        }
-        Game.Host.Frames(30);
-        var select = MenuManager.Instance!.FindMenuFromActived<MenuMatchSelect>() ?? throw new Xunit.Sdk.XunitException("no match selection");
+        var select = OpenSelection(Game);
         beforePlay?.Invoke(this);
         select.OnButtonSelect();
         Assert.True(Pump(() => State == "join", 1200), $"the match never searched; in {FsmEntity.CurrentStateName}");
         JoinedAt = Time.GameTime;
+    }
+
+    /// <summary>The lobby's chooser, then its Match: the match selection screen.</summary>
+    public static MenuMatchSelect OpenSelection(TestGame game)
+    {
+        game.Host.Frames(2);
+        Assert.True(game.Host.RunUntil(() => FsmEntity.currentFsm?.Name == "lobby", 600), "the lobby graph never ran");
+        foreach (var (e, next) in new[] { ("TAP", "chooser"), ("MATCH", "matchSelect") })
+        {
+            FsmEntity.SendEventToCurrent(e);
+            Assert.True(game.Host.RunUntil(() => FsmEntity.CurrentStateName == next, 600), $"{e} did not lead to {next}");
+        }
+        game.Host.Frames(30);
+        return MenuManager.Instance!.FindMenuFromActived<MenuMatchSelect>() ?? throw new Xunit.Sdk.XunitException("no match selection");
     }
 
     void OnSeated()

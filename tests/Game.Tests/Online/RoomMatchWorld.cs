@@ -30,15 +30,7 @@ sealed class RoomMatchWorld : IDisposable
         Console.SetOut(new Catcher(Printed, console));
         SharedControl.SeedRandomDraws(1);
         MatchVariant.LayerName = MatchVariant.RoomsLayer;
-        Game.Host.Frames(2);
-        Assert.True(Game.Host.RunUntil(() => FsmEntity.currentFsm?.Name == "lobby", 600), "the lobby graph never ran");
-        foreach (var (e, next) in new[] { ("TAP", "chooser"), ("MATCH", "matchSelect") })
-        {
-            FsmEntity.SendEventToCurrent(e);
-            Assert.True(Game.Host.RunUntil(() => FsmEntity.CurrentStateName == next, 600), $"{e} did not lead to {next}");
-        }
-        Game.Host.Frames(30);
-        var select = MenuManager.Instance!.FindMenuFromActived<MenuMatchSelect>() ?? throw new Xunit.Sdk.XunitException("no match selection");
+        var select = MatchWorld.OpenSelection(Game);
         if (peerFirst)
         {
             Peer = Kit.Client("peer");
