@@ -5,14 +5,24 @@ using ZelPackage.Archery;
 
 namespace Game.Tests.Online;
 
-/// <summary>Phones on the world's in-process room service: each a client and, when asked, a turn keeper on its own node that records what it tells its listener.</summary>
+/// <summary>
+/// Phones on one room service (the world's in-process one, or "redis": the test redis-server under
+/// a fresh prefix): each a client and, when asked, a turn keeper on its own node that records what
+/// it tells its listener.
+/// </summary>
 sealed class RoomKit : IDisposable
 {
+    readonly string kind;
+    readonly string prefix = "test:" + Guid.NewGuid().ToString("N") + ":";
     public static readonly Dictionary<string, object?> Expected = new() { ["n"] = "archery", ["g"] = 0 };
     public readonly TestGame Game;
     readonly List<IRoomService> clients = [];
 
-    public RoomKit(TestGame? game = null) => Game = game ?? new TestGame();
+    public RoomKit(TestGame? game = null, string kind = "embedded")
+    {
+        Game = game ?? new TestGame();
+        this.kind = kind;
+    }
 
     /// <summary>Frames, letting the service's threads answer, until the condition holds; fails after 10 s.</summary>
     public void Pump(Func<bool> condition, string what)
@@ -43,7 +53,9 @@ sealed class RoomKit : IDisposable
 
     public IRoomService Client(string nick)
     {
-        var client = EmbeddedRoomServer.Shared.Connect();
+        IRoomService client = kind == "redis"
+            ? new RoomServiceClient(new RedisRoomTransport(global::Tests.Shared.RedisServer.Shared.Endpoint.ConnectAsync().Result!, true, null, prefix))
+            : EmbeddedRoomServer.Shared.Connect();
         Assert.True(Wait(client.ConnectAsync("1", nick), "the connection"));
         clients.Add(client);
         return client;

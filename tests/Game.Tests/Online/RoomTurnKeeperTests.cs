@@ -4,6 +4,7 @@ using ZelPackage.Archery;
 
 namespace Game.Tests.Online;
 
+/// <summary>The room turn keeper on two phones of the in-process room service and of a test redis-server.</summary>
 [Collection(Game.Tests.Services.ServiceCollection.Name)]
 public class RoomTurnKeeperTests
 {
@@ -18,10 +19,12 @@ public class RoomTurnKeeperTests
         kit.Pump(() => all.All(k => k.TurnKeeper.Turn == next && k.Told.Contains($"begins {next}")), $"turn {next} on every phone");
     }
 
-    [Fact]
-    public void One_final_move_completes_the_turn_on_the_sender_at_once_and_on_the_other_when_it_arrives()
+    [Theory]
+    [EmbeddedRooms]
+    [RedisRooms]
+    public void One_final_move_completes_the_turn_on_the_sender_at_once_and_on_the_other_when_it_arrives(string kind)
     {
-        using var kit = new RoomKit();
+        using var kit = new RoomKit(kind: kind);
         var (a, b) = kit.Pair();
         var ka = kit.KeeperOn(a);
         var kb = kit.KeeperOn(b);
@@ -42,10 +45,12 @@ public class RoomTurnKeeperTests
         Assert.Equal(4, kb.Told.Count);
     }
 
-    [Fact]
-    public void Moves_of_an_earlier_turn_are_neither_played_nor_complete_a_turn_again()
+    [Theory]
+    [EmbeddedRooms]
+    [RedisRooms]
+    public void Moves_of_an_earlier_turn_are_neither_played_nor_complete_a_turn_again(string kind)
     {
-        using var kit = new RoomKit();
+        using var kit = new RoomKit(kind: kind);
         var (a, b) = kit.Pair();
         var ka = kit.KeeperOn(a);
         var kb = kit.KeeperOn(b);
@@ -67,10 +72,12 @@ public class RoomTurnKeeperTests
         Assert.Equal(["finished 1 2 3", "completed 2"], kb.Told);
     }
 
-    [Fact]
-    public void Two_phones_moving_the_turn_on_from_the_same_read_move_it_once()
+    [Theory]
+    [EmbeddedRooms]
+    [RedisRooms]
+    public void Two_phones_moving_the_turn_on_from_the_same_read_move_it_once(string kind)
     {
-        using var kit = new RoomKit();
+        using var kit = new RoomKit(kind: kind);
         var (a, b) = kit.Pair();
         var ka = kit.KeeperOn(a);
         var kb = kit.KeeperOn(b);
@@ -83,10 +90,12 @@ public class RoomTurnKeeperTests
         Assert.Equal(["begins 1"], kb.Told);
     }
 
-    [Fact]
-    public void A_turn_times_out_once_after_its_duration_and_never_before_the_first_turn()
+    [Theory]
+    [EmbeddedRooms]
+    [RedisRooms]
+    public void A_turn_times_out_once_after_its_duration_and_never_before_the_first_turn(string kind)
     {
-        using var kit = new RoomKit();
+        using var kit = new RoomKit(kind: kind);
         var (a, _) = kit.Pair();
         var ka = kit.KeeperOn(a);
         ka.TurnKeeper.TurnDuration = 10;
@@ -109,10 +118,12 @@ public class RoomTurnKeeperTests
     public void Elapsed_time_is_the_wrapping_difference_of_the_stamps(int now, int start, float seconds) =>
         Assert.Equal(seconds, RoomArcheryTurnManager.Elapsed(now, start), 3);
 
-    [Fact]
-    public void A_property_change_without_the_turn_begins_nothing()
+    [Theory]
+    [EmbeddedRooms]
+    [RedisRooms]
+    public void A_property_change_without_the_turn_begins_nothing(string kind)
     {
-        using var kit = new RoomKit();
+        using var kit = new RoomKit(kind: kind);
         var (a, b) = kit.Pair();
         var ka = kit.KeeperOn(a);
         var kb = kit.KeeperOn(b);
@@ -124,10 +135,12 @@ public class RoomTurnKeeperTests
         Assert.Equal(0, kb.TurnKeeper.Turn);
     }
 
-    [Fact]
-    public void Only_a_player_the_controller_lets_finish_a_turn_completes_it()
+    [Theory]
+    [EmbeddedRooms]
+    [RedisRooms]
+    public void Only_a_player_the_controller_lets_finish_a_turn_completes_it(string kind)
     {
-        using var kit = new RoomKit();
+        using var kit = new RoomKit(kind: kind);
         var (a, b) = kit.Pair();
         var ka = kit.KeeperOn(a);
         var kb = kit.KeeperOn(b);
@@ -138,4 +151,20 @@ public class RoomTurnKeeperTests
         ka.TurnKeeper.SendMove(Move(3), true);
         kit.Pump(() => kb.Told.Contains("completed 1"), "the owner's completion");
     }
+}
+
+public sealed class EmbeddedRoomsAttribute : Xunit.Sdk.DataAttribute
+{
+    public override IEnumerable<object[]> GetData(System.Reflection.MethodInfo testMethod) => [["embedded"]];
+}
+
+/// <summary>The Redis case, skipped (naming Debian's package) where redis-server is missing.</summary>
+public sealed class RedisRoomsAttribute : Xunit.Sdk.DataAttribute
+{
+    public RedisRoomsAttribute()
+    {
+        if (global::Tests.Shared.RedisServer.CannotStart is { } why) Skip = why;
+    }
+
+    public override IEnumerable<object[]> GetData(System.Reflection.MethodInfo testMethod) => [["redis"]];
 }
