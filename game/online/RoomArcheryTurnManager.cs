@@ -58,14 +58,10 @@ public sealed class RoomArcheryTurnManager : Component, IRoomCallbacks
         set
         {
             _isOverCallProcessed = false;
-            _ = WriteTurn(value, CurrentRoom.GetTurn());
+            if (service == null) return;
+            int read = CurrentRoom.GetTurn();
+            RoomOutbox.For(service).Send(s => s.SetTurn(value, true, read), "The turn was not moved on: the room's turn changed first or the room did not answer.");
         }
-    }
-
-    async Task WriteTurn(int value, int read)
-    {
-        if (!await service.SetTurn(value, true, read).ConfigureAwait(false))
-            Log.Warning("The turn was not moved on: the room's turn changed first or the room did not answer.");
     }
 
     /// <summary>Seconds since the turn began, by the service's clock (the ms difference wraps like the stamps).</summary>
@@ -98,14 +94,10 @@ public sealed class RoomArcheryTurnManager : Component, IRoomCallbacks
         int turn = Turn;
         var content = new Hashtable { [TurnKey] = turn, [MoveKey] = move };
         byte code = finished ? EvFinalMove : EvMove;
-        _ = Raise(service, code, content);
-        if (finished) service.SetFinishedTurn(LocalPlayer, turn);
+        var outbox = RoomOutbox.For(service);
+        outbox.Send(s => s.RaiseEventAsync(code, content), "A move did not reach the room.");
+        if (finished && LocalPlayer is { } me) outbox.Send(s => s.SetFinishedTurn(me, turn), "A turn mark was not written to the room.");
         ProcessOnEvent(code, content, room.LocalActor);
-    }
-
-    static async Task Raise(IRoomService service, byte code, object content)
-    {
-        if (!await service.RaiseEventAsync(code, content).ConfigureAwait(false)) Log.Warning("A move did not reach the room.");
     }
 
     public void OnEvent(byte code, object? content, int sender) => ProcessOnEvent(code, content, sender);

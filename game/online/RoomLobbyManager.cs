@@ -182,7 +182,7 @@ public sealed class RoomLobbyManager : Component, IRoomCallbacks
     public void OnPlayerEnteredRoom(RoomPlayer player)
     {
         if (service?.Room is not { } room || room.PlayerCount < gamePlayerNum) return;
-        if (service.IsMasterClient) _ = service.SetOpenAsync(false);
+        if (service.IsMasterClient) RoomOutbox.For(service).Send(c => c.SetOpenAsync(false), "The full room was not closed.");
         Send(JoinAllPlayerEvent);
     }
 
@@ -193,9 +193,13 @@ public sealed class RoomLobbyManager : Component, IRoomCallbacks
         for (int i = 0; i < playerList.Length; i++) playerList[i] = i < players.Count ? players[i] : null;
     }
 
-    /// <summary>Leaves the room, kept inactive for a while rather than removed at once.</summary>
+    /// <summary>Leaves the room after what this phone sent before, kept inactive for a while rather than removed at once.</summary>
     public void LeaveGame()
     {
-        if (service is { InRoom: true } client) _ = client.LeaveRoomAsync(becomeInactive: true);
+        if (service is { InRoom: true } client) RoomOutbox.For(client).Send(async c =>
+        {
+            await c.LeaveRoomAsync(becomeInactive: true).ConfigureAwait(false);
+            return true;
+        }, "The room was not left.");
     }
 }

@@ -140,7 +140,8 @@ public sealed partial class RoomMatchControl : Component, IRoomTurnManagerCallba
         if (lobby == null) return;
         if (lobby.playerList.All(p => p == null) && CurrentRoom is { } room)
             lobby.playerList[0] = room.Players.GetValueOrDefault(room.LocalActor);
-        if (CurrentRoom != null && service is { IsMasterClient: true } client && CurrentRoom.PlayerCount < Seats) _ = client.SetOpenAsync(false);
+        if (CurrentRoom != null && service is { IsMasterClient: true } client && CurrentRoom.PlayerCount < Seats)
+            RoomOutbox.For(client).Send(c => c.SetOpenAsync(false), "The room was not closed.");
         MState.enteredPlayerCount = 0;
         MState.leftedPlayerCount = 0;
         string me = UserData.Instance?.GetUserName() ?? "";
@@ -199,7 +200,8 @@ public sealed partial class RoomMatchControl : Component, IRoomTurnManagerCallba
     {
         if (service == null) return;
         var key = CharacterPropPrefix + room.LocalActor.ToString(CultureInfo.InvariantCulture);
-        _ = service.SetPropertiesAsync(new Dictionary<string, object?> { [key] = OwnCharacter() });
+        int character = OwnCharacter();
+        RoomOutbox.For(service).Send(c => c.SetPropertiesAsync(new Dictionary<string, object?> { [key] = character }), "The character did not reach the room.");
     }
 
     public void OnRoomPropertiesUpdate(IReadOnlyDictionary<string, object?> changed)
@@ -226,7 +228,7 @@ public sealed partial class RoomMatchControl : Component, IRoomTurnManagerCallba
     public void NoticePlayerEnterField()
     {
         fsm ??= FsmEntity.currentFsm;
-        if (service is { InRoom: true } client) _ = client.RaiseEventAsync(evPlayerEnterField, 0);
+        if (service is { InRoom: true } client) RoomOutbox.For(client).Send(c => c.RaiseEventAsync(evPlayerEnterField, 0), "The field notice did not reach the room.");
         if (GraphState == InitState && !OtherSeatFilled) SendOwn(ContinueEvent);
     }
 
@@ -264,7 +266,7 @@ public sealed partial class RoomMatchControl : Component, IRoomTurnManagerCallba
         if (judgedTurn == turn && turn > 0 || verdictTurn == turn) return;
         judgedTurn = turn;
         string verdict = JudgeTurn(turn, MState.GetLocalTotalScore(), MState.GetRemoteTotalScore());
-        if (service is { InRoom: true } client) _ = client.RaiseEventAsync(VerdictCode(verdict), 0);
+        if (service is { InRoom: true } client) RoomOutbox.For(client).Send(c => c.RaiseEventAsync(VerdictCode(verdict), 0), "The verdict did not reach the room.");
         TakeVerdict(turn, verdict);
         SendOwn(verdict);
     }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.Core;
 using Services.Rooms;
 
 namespace ZelPackage.Archery;
@@ -37,15 +36,11 @@ public static class TurnExtensions
 
     static string FinishedKey(RoomPlayer player) => FinishedTurnPropKey + player.ActorNumber.ToString(CultureInfo.InvariantCulture);
 
-    public static void SetFinishedTurn(this IRoomService? service, RoomPlayer? player, int turn)
+    /// <summary>Writes the player's finished mark; false (nothing written) without a room.</summary>
+    public static Task<bool> SetFinishedTurn(this IRoomService? service, RoomPlayer? player, int turn)
     {
-        if (service?.Room == null || player == null) return;
-        _ = Write(service, new Dictionary<string, object?> { [FinishedKey(player)] = turn });
-    }
-
-    static async Task Write(IRoomService service, Dictionary<string, object?> changes)
-    {
-        if (!await service.SetPropertiesAsync(changes).ConfigureAwait(false)) Log.Warning("A turn mark was not written to the room.");
+        if (service?.Room == null || player == null) return Task.FromResult(false);
+        return service.SetPropertiesAsync(new Dictionary<string, object?> { [FinishedKey(player)] = turn });
     }
 
     public static int GetFinishedTurn(this ServiceRoom? room, RoomPlayer? player)

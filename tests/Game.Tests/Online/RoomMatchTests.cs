@@ -86,4 +86,16 @@ public class RoomMatchTests
         Assert.Contains("turn 2 local", w.Lines);
         Assert.Contains($"seats empty {PrefStandard.Instance!.playerNickname}", w.Lines);
     }
+
+    [Fact]
+    public void An_unreachable_room_service_gives_way_to_the_one_in_this_process_and_nobody_coming_to_drones()
+    {
+        using var w = new RoomMatchWorld(peerFirst: false, alone: true, beforePlay: () => RoomLobbyManager.Connector = (_, _) => Task.FromResult<global::Services.Rooms.IRoomService?>(null));
+        var m = RoomMatchWorld.Match;
+        w.Must(() => w.Lines.Contains($"seats {PrefStandard.Instance!.playerNickname} empty"), "the lobby's wait to end");
+        w.Shoot();
+        w.Must(() => m.remoteScoreboard.Count == 1 && w.State == "waitForAim", "the drone's turn 2 and turn 3");
+        Assert.Contains("turn 2 drone", w.Lines);
+        Assert.InRange(m.remoteScoreboard[0].score, RoomMatchControl.RandomShotLow, RoomMatchControl.RandomShotHigh);
+    }
 }

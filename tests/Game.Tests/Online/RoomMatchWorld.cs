@@ -24,7 +24,8 @@ sealed class RoomMatchWorld : IDisposable
     public readonly List<string> PeerEvents = [];
 
     /// <param name="peerFirst">The peer makes the room before this phone looks (the peer is master and first seat).</param>
-    public RoomMatchWorld(bool peerFirst)
+    /// <param name="alone">No peer: the search runs into the lobby's 10 s wait.</param>
+    public RoomMatchWorld(bool peerFirst, bool alone = false, Action? beforePlay = null)
     {
         Kit = new RoomKit(Game);
         Console.SetOut(new Catcher(Printed, console));
@@ -36,8 +37,10 @@ sealed class RoomMatchWorld : IDisposable
             Peer = Kit.Client("peer");
             Assert.Equal(RoomJoinResult.Joined, Kit.Wait(Peer.CreateRoomAsync(new RoomCreateOptions(RoomKit.Expected, ["n", "g"], 2)), "the peer's room"));
         }
+        beforePlay?.Invoke();
         select.OnButtonSelect();
         Must(() => Control?.Service?.InRoom == true, "the room");
+        if (alone) return;
         if (!peerFirst)
         {
             Peer = Kit.Client("peer");
