@@ -7,7 +7,8 @@ namespace ZelPackage.Archery.Yol;
 
 /// <summary>
 /// How the result screens fly coins into their cash box: "coinPop" effects (or another token)
-/// placed on the screen near a start point, each sent to the box a little later than the one before.
+/// on the top panel, over any dialog, placed near a start point given in the screen's space,
+/// each sent to the box a little later than the one before.
 /// </summary>
 public static class ResultCoinFlight
 {
@@ -28,9 +29,11 @@ public static class ResultCoinFlight
         if (count <= 0 || MenuManager.IsWarmingUp) return;
         if (ObjectDictionary.GetObject<Template>(token) is not { } template) return;
         var random = PointFlightFx.Random;
+        // Over the result and over any dialog, such as the boost's: the top panel spans the canvas as the screen does.
+        var parent = MenuManager.Instance.Live()?.TopMenuPanel.Live()?.Node ?? screen;
         for (int i = 0; i < count; i++)
         {
-            var fx = template.Instantiate(screen);
+            var fx = template.Instantiate(parent);
             var rt = RectTransform.Of(fx);
             PanelPoint.AnchorAtCentre(rt);
             PanelPoint.Set(rt, from + new Vector2(random.Next(-StartJitter, StartJitter), random.Next(-StartJitter, StartJitter)));
