@@ -10,8 +10,8 @@ namespace Content;
 /// <summary>
 /// The online match: the play rig with the match bow, touch input and the interface, the
 /// field loader on its named object (the chosen row's field), the match controller on its named
-/// object, and the opponent's bow on remote seat 0, which nocks in the opponent's model once the
-/// graph has dressed the seat. The bow rests low: the player raises it onto the face.
+/// object, the play trace, and the opponent's bow on remote seat 0, which nocks in the
+/// opponent's model once the graph has dressed the seat. The bow rests low: the player raises it onto the face.
 /// </summary>
 public static class MatchScene
 {
@@ -37,6 +37,7 @@ public static class MatchScene
         MenuRig.Build(null);
         new Node(InitName).AddComponent<MatchFieldLoad>();
         new Node(ControlName).AddComponent<NetworkControl>();
+        new Node(nameof(PlayTrace)).AddComponent<PlayTrace>();
         // The room-service match's lobby and controller; only its graph calls them.
         new Node(RoomLobbyName).AddComponent<RoomLobbyManager>();
         new Node(RoomControlName).AddComponent<RoomMatchControl>();

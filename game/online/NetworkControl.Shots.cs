@@ -165,20 +165,6 @@ public sealed partial class NetworkControl
         PState.ShotInit();
         PState.DoEngagueArrow.Raise();
         simulation?.DelayTimeShot();
-        PrintFace();
-    }
-
-    /// <summary>Where the face's centre stands from the bow's sight, in degrees (right and up), for scripts that aim by hand.</summary>
-    static void PrintFace()
-    {
-        var face = Target.GetTarget()?.GetHightScoreCenterAnchor();
-        var body = ArcheryControl.Instance?.bow?.bowBody;
-        if (!face.Exists() || body == null) return;
-        var local = body.InverseTransformDirection(face!.Position - body.Position);
-        const float deg = 180f / MathF.PI;
-        float yaw = MathF.Atan2(local.X, local.Z) * deg;
-        float up = MathF.Atan2(local.Y, MathF.Sqrt(local.X * local.X + local.Z * local.Z)) * deg;
-        Print(string.Create(CultureInfo.InvariantCulture, $"face right {yaw:0.0} up {up:0.0}"));
     }
 
     public void ShotResetRmtPlayer() => RmtSeat?.DoEngagueArrow.Raise();

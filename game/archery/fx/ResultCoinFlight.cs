@@ -7,7 +7,8 @@ namespace ZelPackage.Archery.Yol;
 
 /// <summary>
 /// How the result screens fly coins into their cash box: "coinPop" effects (or another token)
-/// placed on the screen near a start point, each sent to the box a little later than the one before.
+/// on the top panel, over any dialog, placed near a start point given in the screen's space,
+/// each sent to the box a little later than the one before.
 /// </summary>
 public static class ResultCoinFlight
 {
