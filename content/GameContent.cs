@@ -58,6 +58,7 @@ public static class GameContent
         EliteContent.Register();
         TutorialScreenObjects.Register();
         FriendScreenObjects.Register();
+        MatchContent.Register();
         RegisterScenes();
         StartupPhases.Mark("content registered");
         UiFonts.Load();
@@ -124,6 +125,7 @@ public static class GameContent
         SceneManager.Register(SampleEconomyScene.SceneName, SampleEconomyScene.Build);
         SceneManager.Register(SampleDataScene.SceneName, SampleDataScene.Build);
         SceneManager.Register(SampleTextScene.SceneName, SampleTextScene.Build);
+        SceneManager.Register(MatchScene.Name, MatchScene.Build);
     }
 
     /// <summary>

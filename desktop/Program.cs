@@ -43,6 +43,7 @@ public static class Program
         if (game.Seed is int seed) ZelPackage.Archery.Yol.SharedControl.SeedRandomDraws(seed);
         if (options.TraceFlow) FlowTrace.Sink = entry => Console.WriteLine(entry);
         if (game.DevKeys) Content.ClassicBonusDirectStart.DeveloperKeys = true;
+        if (game.Match == ZelPackage.Archery.Yol.MatchVariant.RoomsOption) ZelPackage.Archery.Yol.MatchVariant.LayerName = ZelPackage.Archery.Yol.MatchVariant.RoomsLayer;
         GameContent.RegisterScenes();
         var scene = game.Scene ?? GameContent.StartScene;
         // Sounds (the music for the start page), pictures and the Latin faces are made on other

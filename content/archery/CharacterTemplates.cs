@@ -16,7 +16,7 @@ namespace Content;
 public static class CharacterTemplates
 {
     public const string Folder = "Res/Character";
-    public const int Count = 4;
+    public const int Count = 5;
     public const string BowPoint = "BowPoint";
     public const string QuiverPoint = "QuiverPoint";
     public const string ArrowPoint = "ArrowPoint";
@@ -31,7 +31,7 @@ public static class CharacterTemplates
     const int Sides = 8;
     const int LimbSides = 6;
 
-    enum Mark { Cap, Hood, Headband, Ponytail }
+    enum Mark { Cap, Hood, Headband, Ponytail, Beanie }
 
     readonly record struct Look(string Id, string Shirt, string Trousers, string Skin, string Hair, string MarkColour, Mark Mark);
 
@@ -41,6 +41,7 @@ public static class CharacterTemplates
         new("character_02", "#2ECC71", "#4E342E", "#E0AC82", "#212121", "#27AE60", Mark.Hood),
         new("character_03", "#FF8C1A", "#263238", "#C68642", "#3E2723", "#E53935", Mark.Headband),
         new("character_04", "#8E44AD", "#1B2631", "#F5D0B5", "#F4D03F", "#FF4081", Mark.Ponytail),
+        new("character_05", "#E63946", "#1F3A5F", "#8D5524", "#1B1B1B", "#FFD23F", Mark.Beanie),
     ];
 
     static readonly Color Shoe = Color.FromHex("#263238");
@@ -191,6 +192,12 @@ public static class CharacterTemplates
                 // A tied tail swinging down the back, with a bright band at the tie.
                 parts.Add(MeshKit.Tube([head + new Vector3(0, 0.06f, -0.12f), head + new Vector3(0, -0.02f, -0.19f), head + new Vector3(0, -0.16f, -0.2f), head + new Vector3(0, -0.3f, -0.16f)], [0.045f, 0.05f, 0.04f, 0f], LimbSides), Vector3.Zero, hair);
                 parts.Add(MeshKit.Cylinder(0.05f, 0.03f, LimbSides), head + new Vector3(0, 0.045f, -0.135f), Euler.ToQuaternion(60, 0, 0), mark);
+                break;
+            case Mark.Beanie:
+                // A knitted cap pulled over the crown, a folded band round the brow and a bobble on top.
+                parts.Add(MeshKit.Sphere(HeadRadius * 1.1f, 8, 6), head + new Vector3(0, 0.045f, -0.01f), Quaternion.Identity, mark, new Vector3(1, 0.9f, 1));
+                parts.Add(MeshKit.Cylinder(HeadRadius * 1.14f, 0.05f, Sides), head + new Vector3(0, 0.03f, -0.005f), hair);
+                parts.Add(MeshKit.Sphere(0.04f, 6, 4), head + new Vector3(0, 0.165f, -0.01f), Quaternion.Identity, Color.White);
                 break;
         }
     }

@@ -105,6 +105,7 @@ public static class PlayRig
             case BowClassic classic: classic.useCrosshairDir = true; break;
             case BowTutorial tutorial: tutorial.useCrosshairDir = true; break;
             case BowCommon common: common.useCrosshairDir = true; break;
+            case BowMatch match: match.useCrosshairDir = true; break;
         }
         bow.leftBoundOfBow = -BowYawBound;
         bow.rightBoundOfBow = BowYawBound;

@@ -74,9 +74,9 @@ public sealed class OnlineScene : Component, IRoomCallbacks
     {
         FsmEntity.PushFsmEntity(FlowLayer);
         Handler?.Initialize();
-        // The scene stands in for the match controller: it hears each replayed opponent shot.
-        NetworkControl.Instance = new NetworkControl();
-        NetworkControl.OnShootArrowRmtPlayer.Listener += OnReplay;
+        // The match controller runs here without a match: it hears each opponent score, which no turn replays.
+        new Node(nameof(NetworkControl)).AddComponent<NetworkControl>();
+        NetworkControl.OnRmtScoreReceived.Listener += OnReplay;
         if (Handler != null) Handler.OnVSPlayerChange.Listener += OnJoiner;
         me = UserData.Instance?.GetUserName() ?? "";
         Console.WriteLine(Prefix + " me " + me);
@@ -84,7 +84,7 @@ public sealed class OnlineScene : Component, IRoomCallbacks
 
     protected override void OnDestroy()
     {
-        NetworkControl.OnShootArrowRmtPlayer.Listener -= OnReplay;
+        NetworkControl.OnRmtScoreReceived.Listener -= OnReplay;
         if (Handler != null) Handler.OnVSPlayerChange.Listener -= OnJoiner;
         rooms?.RemoveCallbackTarget(this);
     }
@@ -122,7 +122,7 @@ public sealed class OnlineScene : Component, IRoomCallbacks
     void Send(int score) => Handler?.UpdateBattleScore(score, ok => MainThread.Post(() =>
         Print(Prefix, string.Create(CultureInfo.InvariantCulture, $"sent {score} {(ok ? "true" : "false")}"), "SENT")));
 
-    void OnReplay(float aim) => Print(Prefix, "replay " + aim.ToString("0.0", CultureInfo.InvariantCulture), "REPLAY");
+    void OnReplay(int score) => Print(Prefix, "replay " + PeerValues.AimScore(score).ToString("0.0", CultureInfo.InvariantCulture), "REPLAY");
 
     void Leave()
     {

@@ -102,6 +102,15 @@ public static class MenuTemplates
         .. EliteContent.Templates,
         .. TutorialLayouts.Layouts,
         .. FriendLayouts.Layouts,
+        // The online match.
+        (nameof(ZelPackage.Archery.Yol.MenuMatchSelect), MenuMatchSelectLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuMatchConnect), MenuMatchConnectLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuMatchInfo), MenuMatchInfoLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuMatchTimer), MatchPlayLayouts.BuildTimer),
+        (nameof(ZelPackage.Archery.Yol.MenuMatchScore), MatchPlayLayouts.BuildScore),
+        (nameof(ZelPackage.Archery.Yol.MenuMatchScoreList), MatchPlayLayouts.BuildScoreList),
+        (nameof(ZelPackage.Archery.Yol.MenuMatchScorePop), MatchPlayLayouts.BuildScorePop),
+        (nameof(ZelPackage.Archery.Yol.MenuMatchResult), MenuMatchResultLayout.Build),
     ];
 
     public static void Register()

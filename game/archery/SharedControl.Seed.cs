@@ -10,5 +10,7 @@ public static partial class SharedControl
         // Sources of their own, so the shake's and the effects' draws do not shift the placement's.
         HandShakeCommon.DefaultRandom = new Random(unchecked(seed * 31 + 7));
         Engine.Core.Draws.Seed(unchecked(seed * 131 + 17));
+        // The match's rivals draw apart too: a generated or simulated opponent does not move the targets.
+        NetworkControl.random = new Random(unchecked(seed * 17 + 3));
     }
 }

@@ -144,6 +144,9 @@ public sealed class FirebaseDBHandler : ModelOnScene<FirebaseDBHandler>
         pingNumber = 0;
         teamType = "";
         myScoreList.Clear();
+        // A new match replays its opponent from the first score on; scores that come before this
+        // side's announcement belong to the match all the same.
+        scoreCount = 0;
         lock (gate) removeRoomIDs.Clear();
         if (!isNetwork)
         {
@@ -289,14 +292,11 @@ public sealed class FirebaseDBHandler : ModelOnScene<FirebaseDBHandler>
         asyncOperation(() => Replay(elements));
     }
 
-    // Main thread: each element not yet replayed, in order.
+    // Main thread: each element not yet handed on, in order; the controller replays each in its turn.
     void Replay(string[] elements)
     {
         for (int i = scoreCount; i < elements.Length; i++)
-        {
-            float aim = PeerValues.AimScore(PeerValues.Score(elements[i]));
-            NetworkControl.Instance?.ShootArrowRmtPlayer(aim);
-        }
+            NetworkControl.Instance?.ReceiveRmtScore(PeerValues.Score(elements[i]));
         if (elements.Length > scoreCount) scoreCount = elements.Length;
     }
 
@@ -308,11 +308,14 @@ public sealed class FirebaseDBHandler : ModelOnScene<FirebaseDBHandler>
 
     // Battle writes.
 
-    /// <summary>Announces this side: own list and replay count back to 0, own counter up by one. Without a team nothing is written: false.</summary>
+    /// <summary>
+    /// Announces this side: own list back to empty, own counter up by one. The opponent's replay
+    /// count stays: a quick opponent's first scores may already be in, and replaying them again
+    /// would count them twice. Without a team nothing is written: false.
+    /// </summary>
     public void BattleReady(Action<bool>? callback)
     {
         myScoreList.Clear();
-        scoreCount = 0;
         if (teamType.Length == 0 || roomID.Length == 0)
         {
             Answer(callback, false);
@@ -347,6 +350,41 @@ public sealed class FirebaseDBHandler : ModelOnScene<FirebaseDBHandler>
         }
         RemoveRoomListener();
         WriteAndAnswer(new DbUpdate().Delete(roomName), callback);
+    }
+
+    /// <summary>
+    /// The host's wait is over: its room is deleted only while its "B" is still empty, in one
+    /// conditional update. Answers true when it closed the room; false when a joiner got in first
+    /// (<see cref="vsPlayer"/> then holds the joiner) or the store did not answer. On the client's thread.
+    /// </summary>
+    public void CloseRoomIfOpen(Action<bool>? callback)
+    {
+        string room = roomName;
+        if (!isNetwork || room.Length == 0 || teamType != "A")
+        {
+            Answer(callback, true);
+            return;
+        }
+        _ = Task.Run(async () =>
+        {
+            var status = await Write(new DbUpdate().When(room + "/B", "").Delete(room)).ConfigureAwait(false);
+            if (status == DbWriteStatus.Done)
+            {
+                RemoveRoomListener();
+                Answer(callback, true);
+                return;
+            }
+            var db = await Database().ConfigureAwait(false);
+            var read = db == null ? null : await Bounded(db.ReadAsync(room + "/B")).ConfigureAwait(false);
+            if (read is { Error: false, Value: string text } && PeerValues.ParseTriple(text, CharacterCount) is { } joiner)
+            {
+                vsPlayer = joiner;
+                Answer(callback, false);
+                return;
+            }
+            // Neither closed nor claimed (the store failed): nobody will come.
+            Answer(callback, true);
+        });
     }
 
     /// <summary>Deletes a room by id; the store refuses it while another live session owns it.</summary>

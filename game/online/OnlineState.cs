@@ -12,8 +12,11 @@ public static class OnlineState
         FirebaseDBHandler.CallTimeout = TimeSpan.FromSeconds(10);
         EmbeddedDatabaseServer.ResetShared();
         NetworkControl.ResetSeatForNewWorld();
+        MenuMatchSelect.selectedSeasonNum = 0;
         NetworkBase.ResetForNewWorld();
         NetworkTunBaseManager.ResetInstanceForNewWorld();
         RoomNetwork.ResetForNewWorld();
+        RoomLobbyManager.Connector = RoomNetwork.GetAsync;
+        RoomMatchControl.ResetForNewWorld();
     }
 }

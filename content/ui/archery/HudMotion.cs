@@ -36,11 +36,18 @@ public static class HudMotion
     /// Opening events later than the pop make the opening clip last until the latest of them, and
     /// <paramref name="openEnd"/> comes at that end (a menu's Live stops its animator).
     /// </summary>
-    public static Animator OpenAndExit(Node root, Node part, string? openEnd, string exitEnd, params (float time, string method)[] openEvents)
+    public static Animator OpenAndExit(Node root, Node part, string? openEnd, string exitEnd, params (float time, string method)[] openEvents) =>
+        OpenHoldAndExit(root, part, OpenSeconds, openEnd, exitEnd, openEvents);
+
+    /// <summary>
+    /// As <see cref="OpenAndExit"/>, but the opening clip runs <paramref name="openLength"/> seconds
+    /// (the pop takes its first part), so events can come later in it and <paramref name="openEnd"/> at its end.
+    /// </summary>
+    public static Animator OpenHoldAndExit(Node root, Node part, float openLength, string? openEnd, string exitEnd, params (float time, string method)[] openEvents)
     {
         part.AddComponent<CanvasGroup>();
         string path = PathBelow(root, part);
-        float length = openEvents.Select(e => e.time).Append(OpenSeconds).Max();
+        float length = openEvents.Select(e => e.time).Append(OpenSeconds).Append(openLength).Max();
         var open = new AnimationClip(OpenState, length);
         Scale(Fade(open, path, Curve.Linear(0, 0, OpenSeconds * PopPeak, 1)), path, Pop(OpenSeconds));
         foreach (var (time, method) in openEvents) open.AddEvent(time, method);

@@ -56,16 +56,7 @@ public static class MenuClassicCheckSelectLayout
         for (int s = 0; s < count; s++) pages[s] = Page(content, menu, s, seasons?[s].pointPos);
         menu.contentsRect = contentRt;
         menu.scrollContents = pages;
-        var scroll = view.Node.AddComponent<ScrollView>();
-        scroll.Content = contentRt;
-        scroll.Viewport = view.RectTransform;
-        scroll.Vertical = false;
-        scroll.Inertia = false;
-        var snap = view.Node.AddComponent<ScrollSnap>();
-        snap.scrollRect = scroll;
-        snap.contents = contentRt;
-        snap.snapInterval = MenuClassicCheckSelect.PageWidth;
-        menu.scrollView = scroll;
+        menu.scrollView = Theme.Pager(view, contentRt, MenuClassicCheckSelect.PageWidth).scrollRect;
 
         var header = Theme.Panel(root, "Header", new Vector2(360, HeaderTop + HeaderSize.Y / 2), HeaderSize);
         header.RaycastTarget = false;

@@ -23,25 +23,7 @@ public static class ScorePopLook
         var dock = new Node("Dock", root);
         var frame = BoxSize + new Vector2(0, TabSize.Y) * 2;
         Theme.Place(RectTransform.Of(dock), Centre, frame);
-        var middle = frame / 2;
-        var burst = Image.Create(dock, "Burst", Theme.Coin.WithAlpha(0.45f));
-        burst.CornerRadius = BoxSize.Y;
-        burst.RaycastTarget = false;
-        Theme.Place(burst.RectTransform, middle, BoxSize + new Vector2(Theme.Padding));
-        var panel = Theme.Panel(dock, "Panel", middle, BoxSize);
-        panel.RaycastTarget = false;
-        var score = Theme.NumberLabel(panel.Node, "Score", "0", TextStyle.Title);
-        score.RectTransform.Stretch();
-
-        var normal = new Node("Normal", dock);
-        RectTransform.Of(normal).Stretch();
-        var perfect = new Node("Perfect", dock);
-        RectTransform.Of(perfect).Stretch();
-        var tab = Image.Create(perfect, "Tab", Theme.CoinDark);
-        tab.CornerRadius = TabSize.Y / 2;
-        tab.RaycastTarget = false;
-        Theme.Place(tab.RectTransform, middle - new Vector2(0, BoxSize.Y / 2 + TabSize.Y / 2), TabSize);
-        Theme.Label(tab.Node, "Text", "perfect", TextStyle.ButtonPrimary).RectTransform.Stretch();
-        return new Parts(dock, middle, score, burst.Node, normal, perfect);
+        var (burst, score, normal, perfect) = ScorePopBox.Build(dock, frame, BoxSize, TabSize);
+        return new Parts(dock, frame / 2, score, burst, normal, perfect);
     }
 }

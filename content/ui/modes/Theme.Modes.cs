@@ -52,4 +52,19 @@ public static partial class Theme
         Place(dot.RectTransform, centre, new Vector2(diameter));
         return dot;
     }
+
+    /// <summary>Makes the view a sideways pager of its content that snaps to pages of <paramref name="pageWidth"/>.</summary>
+    public static ScrollSnap Pager(Image view, RectTransform content, float pageWidth)
+    {
+        var scroll = view.Node.AddComponent<ScrollView>();
+        scroll.Content = content;
+        scroll.Viewport = view.RectTransform;
+        scroll.Vertical = false;
+        scroll.Inertia = false;
+        var snap = view.Node.AddComponent<ScrollSnap>();
+        snap.scrollRect = scroll;
+        snap.contents = content;
+        snap.snapInterval = pageWidth;
+        return snap;
+    }
 }

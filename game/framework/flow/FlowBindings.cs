@@ -35,5 +35,11 @@ public static class FlowBindings
         // The tutorial's and the Friend match's steps.
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.TutorialControl));
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.FriendMatchControl));
+        // The online match controller's steps, called on its scene object.
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.NetworkControl));
+        // The room-service match: the lobby's choice of layer, its lobby and controller.
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.MatchVariant));
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.RoomLobbyManager));
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.RoomMatchControl));
     }
 }

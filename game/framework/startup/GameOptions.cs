@@ -22,6 +22,8 @@ public sealed class GameOptions
     public bool DevKeys { get; set; }
     /// <summary>HOST:PORT of the Redis server for online play; null keeps it in this process.</summary>
     public string? Redis { get; set; }
+    /// <summary>"rooms": the lobby's Match plays the room-service match; null the database match.</summary>
+    public string? Match { get; set; }
 
     public static readonly IReadOnlyList<HostOption<GameOptions>> Table =
     [
@@ -32,6 +34,8 @@ public sealed class GameOptions
         new("--seed", "N", "seed the random draws (placement, wind, hand shake) so a script replays", (o, v) => o.Seed = HostOptions.NonNegativeInt("--seed", v)),
         new("--dev-keys", null, "developer keys in play scenes (Space in the bonus stage shoots at a bird)", (o, _) => o.DevKeys = true),
         new("--redis", "HOST:PORT", "play online through this Redis server (password from ARCHERY_REDIS_PASSWORD)", (o, v) => o.Redis = v),
+        new("--match", "rooms", "the lobby's Match plays over the room service, with drones for empty seats", (o, v) => o.Match = v == Archery.Yol.MatchVariant.RoomsOption
+            ? v : throw new ArgumentException($"--match takes only '{Archery.Yol.MatchVariant.RoomsOption}', not {Engine.Core.Log.Quote(v)}.")),
     ];
 
     /// <summary>Every option, the host's first, one a line.</summary>

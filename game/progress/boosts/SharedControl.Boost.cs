@@ -61,13 +61,26 @@ public static partial class SharedControl
         var record = UserData.Instance;
         var state = GameState.Instance;
         if (record?.wallet == null || state == null) return;
-        float magnitude = record.GetEquippedItemOptionMagnitude(ItemOptionType.ExtraReward);
-        if (!state.enableBoost && BoostItem.list != null)
-            foreach (var row in BoostItem.list)
-                if (row.option.type == ItemOptionType.ExtraReward && BoostGamesLeft(row.id) > 0) magnitude += row.option.magnitude;
-        float product = magnitude * state.lastRewardCoin;
+        float product = PostRewardMagnitude() * state.lastRewardCoin;
         if (float.IsNaN(product) || product <= 0) return;
         int extra = product >= int.MaxValue ? int.MaxValue : (int)product;
         record.wallet.AddCredit(CostType.Point, extra);
+    }
+
+    /// <summary>
+    /// The ExtraReward magnitude a boosted result pays: the equipped items' and, once the game's
+    /// boosts are switched off, every boost with games left (while they are on, the items' sum
+    /// counts the active boosts itself).
+    /// </summary>
+    public static float PostRewardMagnitude()
+    {
+        var record = UserData.Instance;
+        var state = GameState.Instance;
+        if (record == null) return 0f;
+        float magnitude = record.GetEquippedItemOptionMagnitude(ItemOptionType.ExtraReward);
+        if (state is { enableBoost: false } && BoostItem.list != null)
+            foreach (var row in BoostItem.list)
+                if (row.option.type == ItemOptionType.ExtraReward && BoostGamesLeft(row.id) > 0) magnitude += row.option.magnitude;
+        return magnitude;
     }
 }

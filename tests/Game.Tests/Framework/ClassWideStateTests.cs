@@ -49,6 +49,7 @@ public class ClassWideStateTests
         ["Engine.Ui.SpriteAtlas.DefaultName"] = "the program's default atlas",
         ["Engine.Storage.DevicePrefs.*"] = "the device's preferences file, opened by the program once (and by each test world for its own folder)",
         ["Content.ClassicBonusDirectStart.DeveloperKeys"] = "the program's --dev-keys",
+        ["ZelPackage.Archery.Yol.MatchVariant.LayerName"] = "the program's --match",
         ["Content.ServiceScreens.Interactive"] = "the program's choice that a player answers the services' screens",
         ["ZelPackage.Archery.Yol.GameServiceManager.ServiceFactory"] = "a test's stand-in games service, set before its world starts and put back by the test",
         ["ZelPackage.PurchaseHandler.StoreFactory"] = "a test's stand-in store, set before its world starts and put back by the test",

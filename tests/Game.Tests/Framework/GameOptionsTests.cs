@@ -20,10 +20,20 @@ public class GameOptionsTests
     [InlineData(new[] { "--seed", "-3" }, "--seed")]
     [InlineData(new[] { "--seed", "one" }, "--seed")]
     [InlineData(new[] { "--language" }, "--language needs a value")]
+    [InlineData(new[] { "--match", "database" }, "--match takes only 'rooms'")]
+    [InlineData(new[] { "--match", "Rooms" }, "--match")]
     public void Bad_game_options_are_refused_by_name(string[] args, string named)
     {
         var e = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args, new GameOptions(), GameOptions.Table));
         Assert.Contains(named, e.Message);
+    }
+
+    [Fact]
+    public void Match_rooms_picks_the_room_service_match()
+    {
+        var game = new GameOptions();
+        HostOptions.Parse(["--match", "rooms"], game, GameOptions.Table);
+        Assert.Equal(ZelPackage.Archery.Yol.MatchVariant.RoomsOption, game.Match);
     }
 
     [Fact]

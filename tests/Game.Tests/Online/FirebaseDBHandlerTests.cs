@@ -79,6 +79,24 @@ public class FirebaseDBHandlerTests
         Assert.Equal(["Jo é", "3", "1"], kit.Handler.vsPlayer);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_hosts_wait_closes_its_room_only_while_nobody_claimed_it(bool claimed)
+    {
+        using var kit = new OnlineKit();
+        Assert.Equal("A", kit.Enter("host"));
+        var joiner = OnlineKit.Other();
+        if (claimed) Assert.Equal(DbWriteStatus.Done, await joiner.UpdateAsync(new DbUpdate().When("r/host/B", "").Set("r/host/B", "late,4,1")));
+        bool? closed = null;
+        kit.Handler.CloseRoomIfOpen(c => closed = c);
+        kit.Pump(() => closed != null, "the close");
+
+        Assert.Equal(!claimed, closed);
+        Assert.Equal(claimed, (await joiner.ReadAsync("r/host")).Value != null);
+        if (claimed) Assert.Equal(["late", "4", "1"], kit.Handler.vsPlayer);
+    }
+
     [Fact]
     public async Task New_opponent_scores_replay_once_each_in_order_at_their_aim_scores()
     {

@@ -12,8 +12,11 @@ public sealed class OnlineKit : IDisposable
     public OnlineKit()
     {
         NetworkControl.Instance = new NetworkControl();
-        NetworkControl.OnShootArrowRmtPlayer.Listener += Replays.Add;
+        NetworkControl.OnRmtScoreReceived.Listener += Received;
     }
+
+    /// <summary>Each score handed to the controller, as the point its replay aims at.</summary>
+    void Received(int score) => Replays.Add(PeerValues.AimScore(score));
 
     public FirebaseDBHandler Handler => FirebaseDBHandler.Instance!;
 
@@ -56,7 +59,7 @@ public sealed class OnlineKit : IDisposable
 
     public void Dispose()
     {
-        NetworkControl.OnShootArrowRmtPlayer.Listener -= Replays.Add;
+        NetworkControl.OnRmtScoreReceived.Listener -= Received;
         Game.Dispose();
     }
 }

@@ -18,7 +18,7 @@ public class ItemCatalogueTests
         Assert.Equal("string_01,string_02,string_03,string_04", Ids(Item.listString));
         Assert.Equal("scope_01,scope_02,scope_03,scope_04,scope_05", Ids(Item.listScope));
         Assert.Equal("quiver_01,quiver_02,quiver_03,quiver_04,quiver_05", Ids(Item.listQuiver));
-        Assert.Equal("character_01,character_02,character_03,character_04", Ids(Item.listCharacter));
+        Assert.Equal("character_01,character_02,character_03,character_04,character_05", Ids(Item.listCharacter));
         Assert.Equal("bow_05,bow_06,bow_07", Ids(Item.listBow2));
         // The first item of every kind is the free default that every player owns.
         foreach (var kind in Item.EquipKinds)

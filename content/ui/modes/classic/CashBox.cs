@@ -8,7 +8,7 @@ namespace Content;
 
 /// <summary>
 /// The result screens' cash box: a wooden chest whose lid lifts as coins go in, glowing gold while
-/// it takes them and green when bucks arrive. States "idle", "income", "open2", "close"; "bucksOpen" on layer 1.
+/// it takes them and green when bucks arrive. States "idle", "income", "open2", "open3" (opened empty), "close"; "bucksOpen" on layer 1.
 /// </summary>
 public static class CashBox
 {
@@ -67,6 +67,9 @@ public static class CashBox
             new Curve(new Keyframe(0, 1), new Keyframe(IncomeSeconds / 2, Swell), new Keyframe(IncomeSeconds, 1))));
         animator.AddState(MenuClassicResult.CashOpen, Clip(MenuClassicResult.CashOpen, OpenSeconds,
             Curve.EaseInOut(0, LidRest, OpenSeconds, LidRest + LidOpen), Curve.Linear(0, 0, OpenSeconds, GlowPeak), Curve.Constant(0, OpenSeconds, 1)));
+        // The match's loss: the lid lifts on an empty box, no glow.
+        animator.AddState(MenuMatchResult.CashOpen, Clip(MenuMatchResult.CashOpen, OpenSeconds,
+            Curve.EaseInOut(0, LidRest, OpenSeconds, LidRest + LidOpen), Curve.Constant(0, OpenSeconds, 0), Curve.Constant(0, OpenSeconds, 1)));
         animator.AddState(MenuClassicResult.CashClose, Clip(MenuClassicResult.CashClose, CloseSeconds,
             Curve.EaseInOut(0, LidRest + LidLift, CloseSeconds, LidRest), Curve.Linear(0, GlowPeak / 2, CloseSeconds, 0), Curve.Constant(0, CloseSeconds, 1)));
         var bucksLayer = animator.AddLayer("Bucks");
@@ -78,6 +81,30 @@ public static class CashBox
         bucks.AnimateField("BucksGlow", "alpha", new Curve(new Keyframe(0, 0), new Keyframe(BucksSeconds / 2, 1), new Keyframe(BucksSeconds, BucksHold)), SetAlpha);
         bucksLayer.AddState(MenuClassicResult.CashBucksOpen, bucks);
         return (animator, slot.Node);
+    }
+
+    /// <summary>A block beside the box with a word on it (the bonus-stage mark, the lost mark).</summary>
+    public static Node SideMark(Node parent, string name, Color fill, string key, TextStyle style, Vector2 centre, Vector2 size)
+    {
+        var mark = Image.Create(parent, name, fill);
+        mark.CornerRadius = Theme.PanelRadius;
+        mark.RaycastTarget = false;
+        Theme.Place(mark.RectTransform, centre, size);
+        Theme.Label(mark.Node, "Text", key, style).RectTransform.Stretch(Theme.Gap / 2, 0, Theme.Gap / 2, 0);
+        return mark.Node;
+    }
+
+    /// <summary>The orange multiplier block beside the box; the screen writes its text.</summary>
+    public static (Node mark, Text text) Multiplier(Node parent, Vector2 centre, Vector2 size)
+    {
+        var multiplier = Image.Create(parent, "Multiplier", Theme.Primary);
+        multiplier.CornerRadius = Theme.PanelRadius;
+        multiplier.RaycastTarget = false;
+        Theme.Place(multiplier.RectTransform, centre, size);
+        var text = Theme.NumberLabel(multiplier.Node, "Text", "", TextStyle.ButtonPrimary);
+        text.RichText = true;
+        text.RectTransform.Stretch();
+        return (multiplier.Node, text);
     }
 
     static Image Glow(Node box, string name, Color colour)

@@ -42,6 +42,7 @@ public static class ShopPictures
     [
         ("#2E86DE", "#37474F", "#F2C7A5", "#5D4037", "#E63946"), ("#2ECC71", "#4E342E", "#E0AC82", "#212121", "#27AE60"),
         ("#FF8C1A", "#263238", "#C68642", "#3E2723", "#E53935"), ("#8E44AD", "#1B2631", "#F5D0B5", "#F4D03F", "#FF4081"),
+        ("#E63946", "#1F3A5F", "#8D5524", "#1B1B1B", "#FFD23F"),
     ];
     static readonly Color Shaft = Color.FromHex("#263238");
     static readonly Color Fletch = Color.FromHex("#FF8C1A");
@@ -131,7 +132,8 @@ public static class ShopPictures
         return p.ToTexture(name);
     }
 
-    static Texture DrawShowcase(string id)
+    /// <summary>The showcase picture of one item id ("character_03"), drawn anew.</summary>
+    public static Texture DrawShowcase(string id)
     {
         var p = new ShapePainter(ShowcasePixels);
         float s = ShowcasePixels;

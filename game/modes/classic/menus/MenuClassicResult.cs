@@ -31,8 +31,8 @@ public sealed partial class MenuClassicResult : MenuWithAnimator<MenuClassicResu
     public const float CoinsPerPoint = 0.5f;
     public const int ScoreCoinsCap = 20, PerfectCoins = 10, PerfectBucks = 2, CoinsPerStep = 5, MultiplierCoins = 10;
     public const int BullseyeStepCap = 4, PassStepCap = 2;
-    public const float FlightStartSeconds = 0.5f, FlightMidRatio = 0.6666f;
-    public const int StartJitter = 50, EndJitter = 20;
+    public const float FlightStartSeconds = ResultCoinFlight.StartSeconds, FlightMidRatio = ResultCoinFlight.MidRatio;
+    public const int StartJitter = ResultCoinFlight.StartJitter, EndJitter = ResultCoinFlight.EndJitter;
     /// <summary>The multiplier stands larger under its word.</summary>
     public const int MultiplierSize = 56;
     public const int FreeCostState = 0, VideoCostState = 1;
@@ -228,12 +228,7 @@ public sealed partial class MenuClassicResult : MenuWithAnimator<MenuClassicResu
         coinDoublePos = PointOf(coinDoubleMark);
     }
 
-    Vector2 PointOf(Node? node)
-    {
-        if (node == null) return Vector2.Zero;
-        var local = RectTransform.Of(Node).WorldToLocal(RectTransform.Of(node).WorldRect.Center);
-        return new Vector2(local.X, -local.Y);
-    }
+    Vector2 PointOf(Node? node) => ResultCoinFlight.PointOf(Node, node);
 
     /// <summary>The score block starts where the gauge's marker stood and slides to the middle.</summary>
     public void ScoreMove()
@@ -514,34 +509,10 @@ public sealed partial class MenuClassicResult : MenuWithAnimator<MenuClassicResu
     }
 
     /// <summary>n coins fly from p to the cash box, one after another over T.</summary>
-    public void ScoreToCoinPop(Vector2 p, float totalTime, int count) => Fly(Node, CoinPopName, p, cashierPos, totalTime, count);
+    public void ScoreToCoinPop(Vector2 p, float totalTime, int count) => ResultCoinFlight.Fly(Node, CoinPopName, p, cashierPos, totalTime, count);
 
-    public void ScoreToBucksPop(Vector2 p, float totalTime, int count) => Fly(Node, BucksPopName, p, cashierPos, totalTime, count);
+    public void ScoreToBucksPop(Vector2 p, float totalTime, int count) => ResultCoinFlight.Fly(Node, BucksPopName, p, cashierPos, totalTime, count);
 
-    /// <summary>
-    /// n flights of the named effect (a "coinPop"), from near
-    /// <paramref name="from"/> to near <paramref name="cashierPos"/> (points from the centre of
-    /// <paramref name="parent"/>, a screen spanning the canvas, y up), one after another over
-    /// <paramref name="totalTime"/>; the results' count-ups share them. The flights go on the top
-    /// panel where there is one, over any dialog, such as the boost's.
-    /// </summary>
-    public static void Fly(Node parent, string name, Vector2 from, Vector2 cashierPos, float totalTime, int count)
-    {
-        if (count <= 0 || MenuManager.IsWarmingUp) return;
-        if (ObjectDictionary.GetObject<Template>(name) is not { } template) return;
-        var random = PointFlightFx.Random;
-        // Over the result and over any dialog, such as the boost's: the top panel spans the canvas as this screen does.
-        var layer = MenuManager.Instance.Live()?.TopMenuPanel.Live()?.Node ?? parent;
-        for (int i = 0; i < count; i++)
-        {
-            var fx = template.Instantiate(layer);
-            var rt = RectTransform.Of(fx);
-            PanelPoint.AnchorAtCentre(rt);
-            PanelPoint.Set(rt, from + new Vector2(random.Next(-StartJitter, StartJitter), random.Next(-StartJitter, StartJitter)));
-            var end = cashierPos + new Vector2(random.Next(-EndJitter, EndJitter), random.Next(-EndJitter, EndJitter));
-            fx.GetComponent<CoinPopFx>()?.Init(end.X, end.Y, totalTime / count * i + FlightStartSeconds, FlightMidRatio);
-        }
-    }
 
     /// <summary>Brings the count to its end state at once (the gallery's still picture).</summary>
     public void ShowEnd()

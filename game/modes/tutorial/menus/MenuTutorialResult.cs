@@ -104,7 +104,7 @@ public sealed class MenuTutorialResult : MenuWithAnimator<MenuTutorialResult>
     public void ScoreToCoinPop(Vector2 start, float totalTime, int num)
     {
         if (MenuManager.Instance.Live()?.mainMenuPanel.Live() is { } panel)
-            MenuClassicResult.Fly(panel.Node, MenuClassicResult.CoinPopName, start, cashierPos, totalTime, num);
+            ResultCoinFlight.Fly(panel.Node, MenuClassicResult.CoinPopName, start, cashierPos, totalTime, num);
     }
 
     public void ScoreToCoinEnd()
