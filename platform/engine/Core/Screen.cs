@@ -30,18 +30,51 @@ public static class Screen
     {
         Width = DefaultWidth;
         Height = DefaultHeight;
-        DotsPerInch = DefaultDotsPerInch;
+        SetDotsPerInch(DefaultDotsPerInch);
+        densityHolder = 0;
     }
 
     /// <summary>The desktop convention for a display that reports no physical size.</summary>
     public const float DefaultDotsPerInch = 96f;
     const float MillimetresPerInch = 25.4f;
 
-    /// <summary>Window pixels per physical inch; the headless host keeps <see cref="DefaultDotsPerInch"/>.</summary>
-    public static float DotsPerInch { get; private set; } = DefaultDotsPerInch;
+    static float dotsPerInch = DefaultDotsPerInch;
+    static volatile ManualResetEventSlim? densityPending;
+    static int densityHolder;
 
-    /// <summary>Sets the density directly (a host that knows it, or a test).</summary>
-    public static void SetDotsPerInch(float dpi) => DotsPerInch = float.IsFinite(dpi) && dpi > 0 ? dpi : DefaultDotsPerInch;
+    /// <summary>
+    /// Window pixels per physical inch; the headless host keeps <see cref="DefaultDotsPerInch"/>.
+    /// While <see cref="HoldDotsPerInch"/> holds it (the window that tells it is still opening),
+    /// a reader on another thread waits for it.
+    /// </summary>
+    public static float DotsPerInch
+    {
+        get
+        {
+            var pending = densityPending;
+            if (pending != null && Environment.CurrentManagedThreadId != densityHolder) pending.Wait();
+            return dotsPerInch;
+        }
+    }
+
+    /// <summary>Sets the density directly (a host that knows it, or a test); readers waiting for it go on.</summary>
+    public static void SetDotsPerInch(float dpi)
+    {
+        dotsPerInch = float.IsFinite(dpi) && dpi > 0 ? dpi : DefaultDotsPerInch;
+        var pending = densityPending;
+        densityPending = null;
+        pending?.Set();
+    }
+
+    /// <summary>
+    /// Marks the density unknown until the calling thread sets it (<see cref="SetDotsPerInch"/>):
+    /// a window host that starts the world on another thread while its window opens.
+    /// </summary>
+    public static void HoldDotsPerInch()
+    {
+        densityHolder = Environment.CurrentManagedThreadId;
+        densityPending ??= new ManualResetEventSlim(false);
+    }
 
     /// <summary>
     /// The monitor's density from its width in pixels and millimetres; when the monitor reports
