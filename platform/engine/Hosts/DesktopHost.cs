@@ -138,16 +138,17 @@ public sealed class DesktopHost : IInputSource
         // gets); the monitor's density is known once the window is open, and a reader waits for it.
         Screen.SetSize(options.Width, options.Height);
         Screen.HoldDotsPerInch();
-        AudioSystem.OpenDevice();
-        StartupPhases.Mark("audio device");
+        AudioSystem.HoldDevice();
         if (script != null) player = new ScriptPlayer(script, file => pendingScreenshot = file);
         Input.Source = player ?? (IInputSource)this;
         World.Rendering += Render;
         // Nothing of the world's start draws (pictures reach the graphics card when first drawn),
-        // so it runs on another thread while this one opens the window.
+        // so it runs on another thread while this one opens the sound device and the window.
         var starting = WorldStart.Begin(start);
         try
         {
+            AudioSystem.OpenDevice();
+            StartupPhases.Mark("audio device");
             Raylib.SetTraceLogLevel(LogLevel);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(options.Width, options.Height, title);
@@ -166,6 +167,7 @@ public sealed class DesktopHost : IInputSource
         {
             // A start still running (the window failed) must not outlive the window it expects.
             Screen.SetDotsPerInch(Screen.DotsPerInch);
+            AudioSystem.ReleaseDevice();
             starting.Wait();
             WindowClosing?.Invoke();
             AudioSystem.CloseDevice();

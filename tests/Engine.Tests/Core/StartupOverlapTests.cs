@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 
 namespace Engine.Tests.Core;
@@ -5,7 +6,11 @@ namespace Engine.Tests.Core;
 /// <summary>What the desktop host relies on to start the world on another thread while its window opens.</summary>
 public sealed class StartupOverlapTests : IDisposable
 {
-    public void Dispose() => Screen.SetDotsPerInch(Screen.DefaultDotsPerInch);
+    public void Dispose()
+    {
+        Screen.SetDotsPerInch(Screen.DefaultDotsPerInch);
+        AudioSystem.ReleaseDevice();
+    }
 
     [Fact]
     public void A_held_density_makes_other_threads_wait_for_the_holder_to_set_it()
@@ -26,6 +31,20 @@ public sealed class StartupOverlapTests : IDisposable
         later.Start();
         Assert.True(later.Join(TimeSpan.FromSeconds(10)));
         Assert.Equal(145f, read);
+    }
+
+    [Fact]
+    public void A_held_sound_device_makes_other_threads_wait_before_they_play()
+    {
+        AudioSystem.HoldDevice();
+        bool? live = null;
+        var player = new Thread(() => live = AudioSystem.IsDeviceReady);
+        player.Start();
+        Assert.False(AudioSystem.IsDeviceReady);
+        Assert.False(player.Join(100));
+        AudioSystem.ReleaseDevice();
+        Assert.True(player.Join(TimeSpan.FromSeconds(10)));
+        Assert.False(live);
     }
 
     [Fact]
