@@ -17,16 +17,14 @@ public static class AudioSystem
     public const string NoDeviceMessage = "no audio device: sound is off";
 
     static IAudioBackend backend = new SilentBackend();
-    static volatile ManualResetEventSlim? devicePending;
-    static int deviceOpener;
+    static readonly HeldValue deviceHeld = new();
 
     /// <summary>The device's voices; while <see cref="HoldDevice"/> holds it, a thread other than the opener waits for the device.</summary>
     internal static IAudioBackend Backend
     {
         get
         {
-            var pending = devicePending;
-            if (pending != null && Environment.CurrentManagedThreadId != deviceOpener) pending.Wait();
+            deviceHeld.WaitUntilKnown();
             return backend;
         }
     }
@@ -39,20 +37,10 @@ public static class AudioSystem
     /// on another one first): sounds played meanwhile wait for <see cref="OpenDevice"/> there, so
     /// none starts on the silent stand-in of a device that then opens.
     /// </summary>
-    public static void HoldDevice()
-    {
-        deviceOpener = Environment.CurrentManagedThreadId;
-        devicePending ??= new ManualResetEventSlim(false);
-    }
+    public static void HoldDevice() => deviceHeld.Hold();
 
     /// <summary>Ends a <see cref="HoldDevice"/> without opening (the host gives up before the device).</summary>
-    internal static void ReleaseDevice()
-    {
-        var pending = devicePending;
-        devicePending = null;
-        deviceOpener = 0;
-        pending?.Set();
-    }
+    internal static void ReleaseDevice() => deviceHeld.Release();
 
     public static AudioMixer Mixer { get; set; } = new();
 

@@ -31,7 +31,6 @@ public static class Screen
         Width = DefaultWidth;
         Height = DefaultHeight;
         SetDotsPerInch(DefaultDotsPerInch);
-        densityHolder = 0;
     }
 
     /// <summary>The desktop convention for a display that reports no physical size.</summary>
@@ -39,8 +38,7 @@ public static class Screen
     const float MillimetresPerInch = 25.4f;
 
     static float dotsPerInch = DefaultDotsPerInch;
-    static volatile ManualResetEventSlim? densityPending;
-    static int densityHolder;
+    static readonly HeldValue densityHeld = new();
 
     /// <summary>
     /// Window pixels per physical inch; the headless host keeps <see cref="DefaultDotsPerInch"/>.
@@ -51,8 +49,7 @@ public static class Screen
     {
         get
         {
-            var pending = densityPending;
-            if (pending != null && Environment.CurrentManagedThreadId != densityHolder) pending.Wait();
+            densityHeld.WaitUntilKnown();
             return dotsPerInch;
         }
     }
@@ -61,20 +58,14 @@ public static class Screen
     public static void SetDotsPerInch(float dpi)
     {
         dotsPerInch = float.IsFinite(dpi) && dpi > 0 ? dpi : DefaultDotsPerInch;
-        var pending = densityPending;
-        densityPending = null;
-        pending?.Set();
+        densityHeld.Release();
     }
 
     /// <summary>
     /// Marks the density unknown until the calling thread sets it (<see cref="SetDotsPerInch"/>):
     /// a window host that starts the world on another thread while its window opens.
     /// </summary>
-    public static void HoldDotsPerInch()
-    {
-        densityHolder = Environment.CurrentManagedThreadId;
-        densityPending ??= new ManualResetEventSlim(false);
-    }
+    public static void HoldDotsPerInch() => densityHeld.Hold();
 
     /// <summary>
     /// The monitor's density from its width in pixels and millimetres; when the monitor reports
