@@ -46,6 +46,8 @@ public static class Program
         if (game.Match == ZelPackage.Archery.Yol.MatchVariant.RoomsOption) ZelPackage.Archery.Yol.MatchVariant.LayerName = ZelPackage.Archery.Yol.MatchVariant.RoomsLayer;
         GameContent.RegisterScenes();
         var scene = game.Scene ?? GameContent.StartScene;
+        // What is made from shipped content (the sounds) is kept in the data folder for the next start.
+        Engine.Storage.ContentCache.Folder = Engine.Storage.ContentCache.InDataFolder(Engine.Core.Application.PersistentDataPath);
         // Sounds (the music for the start page), pictures and the Latin faces are made on other
         // cores while the window opens and the game starts.
         _ = AudioContent.SynthesiseAhead(music: scene == GameContent.StartScene);

@@ -1,14 +1,16 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using Engine.Assets;
 using Engine.Audio;
 using Engine.Core;
+using Engine.Storage;
 using ZelPackage;
 
 namespace Content;
 
 /// <summary>
 /// The sound content under "Audio": every effect and music clip (synthesised once per run and
-/// shared by every world), the mixer with the two exposed volume buses, and the templates of
+/// shared by every world; kept in the <see cref="ContentCache"/> when it is on, so a later run reads it), the mixer with the two exposed volume buses, and the templates of
 /// the default, positional and music sources. The table and settings are the JSON files beside them.
 /// </summary>
 public static class AudioContent
@@ -55,10 +57,28 @@ public static class AudioContent
     }
 
     static Lazy<AudioClip> Maker(string name) => made.GetOrAdd(name, n => new Lazy<AudioClip>(
-        () => SoundEffects.Builders.ContainsKey(n)
-            ? AudioClip.FromSamples(n, SoundEffects.Build(n))
-            : AudioClip.FromSamples(n, MusicLoops.Build(n), MusicLoops.SampleRate),
-        LazyThreadSafetyMode.ExecutionAndPublication));
+        () => Make(n), LazyThreadSafetyMode.ExecutionAndPublication));
+
+    /// <summary>The kind of <see cref="ContentCache"/> entry a synthesised clip is kept as.</summary>
+    public const string CacheKind = "sounds";
+
+    /// <summary>The code that synthesises the clips: a clip kept by another build is not read.</summary>
+    static readonly string CodeStamp = ContentCache.CodeStamp(typeof(AudioContent), typeof(Synth));
+
+    internal static string CacheKey(string name) => CodeStamp + name;
+
+    /// <summary>The clip's samples as a previous run kept them, else synthesised now and kept for the next run.</summary>
+    internal static AudioClip Make(string name)
+    {
+        bool effect = SoundEffects.Builders.ContainsKey(name);
+        int rate = effect ? Synth.DefaultSampleRate : MusicLoops.SampleRate;
+        var key = CacheKey(name);
+        if (ContentCache.Read(CacheKind, key) is { } kept && kept.Length % sizeof(float) == 0 && kept.Length > 0)
+            return AudioClip.FromSamples(name, MemoryMarshal.Cast<byte, float>(kept.Span).ToArray(), rate);
+        var samples = effect ? SoundEffects.Build(name) : MusicLoops.Build(name);
+        ContentCache.Write(CacheKind, key, MemoryMarshal.AsBytes(samples.AsSpan()));
+        return AudioClip.FromSamples(name, samples, rate);
+    }
 
     static AudioClip Clip(string name) => Maker(name).Value;
 

@@ -11,9 +11,16 @@ public static class GameTypes
     public static IEnumerable<Type> ConcreteSubclassesOf(Type baseType) =>
         All().Where(t => !t.IsAbstract && !t.ContainsGenericParameters && baseType.IsAssignableFrom(t) && t != baseType);
 
+    static readonly object gate = new();
+
+    /// <summary>The list, made once: a caller while it is being made (on another core) waits for it rather than making it again.</summary>
     static Type[] All()
     {
-        if (all != null) return all;
+        lock (gate) return all ??= List();
+    }
+
+    static Type[] List()
+    {
         var gameAssembly = typeof(GameTypes).Assembly;
         var list = new List<Type>();
         foreach (var asm in AppDomain.CurrentDomain.GetAssemblies().OrderBy(a => a == gameAssembly ? 0 : 1).ThenBy(a => a.FullName, StringComparer.Ordinal))
@@ -24,7 +31,7 @@ public static class GameTypes
             catch (ReflectionTypeLoadException e) { types = e.Types.OfType<Type>().ToArray(); }
             list.AddRange(types.OrderBy(t => t.MetadataToken));
         }
-        return all = list.ToArray();
+        return list.ToArray();
     }
 
     static bool References(Assembly asm, Assembly game) =>
@@ -33,10 +40,13 @@ public static class GameTypes
     /// <summary>
     /// Lists the types on another core now (loading every type of the game's assemblies takes a
     /// while); call it once the game's assemblies are loaded, as the desktop app does before its
-    /// window opens. A list asked for meanwhile is made again, the same.
+    /// window opens. A list asked for meanwhile waits for this one.
     /// </summary>
     public static Task ListAhead() => Task.Run(() => All());
 
     /// <summary>Forgets the type list so assemblies loaded since are seen.</summary>
-    public static void Refresh() => all = null;
+    public static void Refresh()
+    {
+        lock (gate) all = null;
+    }
 }

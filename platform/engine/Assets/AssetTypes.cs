@@ -182,7 +182,7 @@ public static class AssetTypes
     }
 
     /// <summary>
-    /// Builds the readers of every registered type on worker threads, so the first loads find
+    /// Builds the readers of every registered type on a few worker threads, so the first loads find
     /// them ready: building a type's serializers (compiling their code) costs far more than
     /// reading its file. Call it early, before the window opens; loading does not depend on it.
     /// </summary>
@@ -195,7 +195,9 @@ public static class AssetTypes
             RegisterContexts();
             all = generated.Keys.ToArray();
         }
-        Parallel.ForEach(all, type =>
+        // A few cores: the world's start and the window's opening run meanwhile, and on a busy
+        // machine more threads here only take processor time from them.
+        Parallel.ForEach(all, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 4, 1, 4) }, type =>
         {
             if (ReaderFor(type) is { } members) members.WarmUp();
             else _ = Generated(type);

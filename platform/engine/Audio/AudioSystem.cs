@@ -16,37 +16,66 @@ public static class AudioSystem
     static readonly object PositionalKey = new();
     public const string NoDeviceMessage = "no audio device: sound is off";
 
-    internal static IAudioBackend Backend { get; private set; } = new SilentBackend();
+    static IAudioBackend backend = new SilentBackend();
+    static readonly HeldValue deviceHeld = new();
+
+    /// <summary>The device's voices; while <see cref="HoldDevice"/> holds it, a thread other than the opener waits for the device.</summary>
+    internal static IAudioBackend Backend
+    {
+        get
+        {
+            deviceHeld.WaitUntilKnown();
+            return backend;
+        }
+    }
 
     /// <summary>True while sounds reach a real device.</summary>
     public static bool IsDeviceReady => Backend.IsLive;
+
+    /// <summary>
+    /// Marks the device as about to open on the calling thread (a window host that starts the world
+    /// on another one first): sounds played meanwhile wait for <see cref="OpenDevice"/> there, so
+    /// none starts on the silent stand-in of a device that then opens.
+    /// </summary>
+    public static void HoldDevice() => deviceHeld.Hold();
+
+    /// <summary>Ends a <see cref="HoldDevice"/> without opening (the host gives up before the device).</summary>
+    internal static void ReleaseDevice() => deviceHeld.Release();
 
     public static AudioMixer Mixer { get; set; } = new();
 
     /// <summary>Opens the device (the desktop host does, once its window is open); silent when there is none.</summary>
     public static void OpenDevice()
     {
-        if (Backend.IsLive) return;
-        // Looking for a device where there is none makes the sound libraries print dozens of
-        // lines; the player needs one.
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         try
         {
-            NativeStderr.Muted(Raylib.InitAudioDevice);
+            if (backend.IsLive) return;
+            // Looking for a device where there is none makes the sound libraries print dozens of
+            // lines; the player needs one.
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            try
+            {
+                NativeStderr.Muted(Raylib.InitAudioDevice);
+            }
+            finally
+            {
+                Raylib.SetTraceLogLevel(Hosts.DesktopHost.LogLevel);
+            }
+            if (Raylib.IsAudioDeviceReady()) backend = new RaylibBackend();
         }
         finally
         {
-            Raylib.SetTraceLogLevel(Hosts.DesktopHost.LogLevel);
+            ReleaseDevice();
         }
-        if (Raylib.IsAudioDeviceReady()) Backend = new RaylibBackend();
-        else Log.Warning(NoDeviceMessage);
+        if (!backend.IsLive) Log.Warning(NoDeviceMessage);
     }
 
     public static void CloseDevice()
     {
-        if (!Backend.IsLive) return;
-        Backend.Shutdown();
-        Backend = new SilentBackend();
+        ReleaseDevice();
+        if (!backend.IsLive) return;
+        backend.Shutdown();
+        backend = new SilentBackend();
         Raylib.CloseAudioDevice();
     }
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Engine.Core;
 
 namespace Engine.Audio;
 
@@ -24,8 +25,17 @@ internal static class NativeStderr
     [DllImport("libc", EntryPoint = "close", SetLastError = true)]
     static extern int Close(int descriptor);
 
-    /// <summary>Runs <paramref name="action"/> with native standard error sent to the null device (where there is one).</summary>
+    /// <summary>
+    /// Runs <paramref name="action"/> with native standard error sent to the null device (where
+    /// there is one). The log's lines wait meanwhile (<see cref="Log.StandardErrorGate"/>), so
+    /// what another thread logs is not lost.
+    /// </summary>
     public static void Muted(Action action)
+    {
+        lock (Log.StandardErrorGate) MutedNow(action);
+    }
+
+    static void MutedNow(Action action)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS() && !OperatingSystem.IsFreeBSD())
         {

@@ -18,8 +18,13 @@ public static class Log
         if (level >= MinimumLevel) Sink(level, message);
     }
 
-    public static void DefaultSink(LogLevel level, string message) =>
-        Console.Error.WriteLine($"[{level.ToString().ToLowerInvariant()}] {message}");
+    public static void DefaultSink(LogLevel level, string message)
+    {
+        lock (StandardErrorGate) Console.Error.WriteLine($"[{level.ToString().ToLowerInvariant()}] {message}");
+    }
+
+    /// <summary>Held while standard error is briefly sent elsewhere (a noisy native call): the default sink's lines wait for it.</summary>
+    internal static readonly object StandardErrorGate = new();
 
     /// <summary>The longest piece of outside input a message repeats.</summary>
     public const int QuoteLimit = 200;

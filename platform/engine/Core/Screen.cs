@@ -30,18 +30,42 @@ public static class Screen
     {
         Width = DefaultWidth;
         Height = DefaultHeight;
-        DotsPerInch = DefaultDotsPerInch;
+        SetDotsPerInch(DefaultDotsPerInch);
     }
 
     /// <summary>The desktop convention for a display that reports no physical size.</summary>
     public const float DefaultDotsPerInch = 96f;
     const float MillimetresPerInch = 25.4f;
 
-    /// <summary>Window pixels per physical inch; the headless host keeps <see cref="DefaultDotsPerInch"/>.</summary>
-    public static float DotsPerInch { get; private set; } = DefaultDotsPerInch;
+    static float dotsPerInch = DefaultDotsPerInch;
+    static readonly HeldValue densityHeld = new();
 
-    /// <summary>Sets the density directly (a host that knows it, or a test).</summary>
-    public static void SetDotsPerInch(float dpi) => DotsPerInch = float.IsFinite(dpi) && dpi > 0 ? dpi : DefaultDotsPerInch;
+    /// <summary>
+    /// Window pixels per physical inch; the headless host keeps <see cref="DefaultDotsPerInch"/>.
+    /// While <see cref="HoldDotsPerInch"/> holds it (the window that tells it is still opening),
+    /// a reader on another thread waits for it.
+    /// </summary>
+    public static float DotsPerInch
+    {
+        get
+        {
+            densityHeld.WaitUntilKnown();
+            return dotsPerInch;
+        }
+    }
+
+    /// <summary>Sets the density directly (a host that knows it, or a test); readers waiting for it go on.</summary>
+    public static void SetDotsPerInch(float dpi)
+    {
+        dotsPerInch = float.IsFinite(dpi) && dpi > 0 ? dpi : DefaultDotsPerInch;
+        densityHeld.Release();
+    }
+
+    /// <summary>
+    /// Marks the density unknown until the calling thread sets it (<see cref="SetDotsPerInch"/>):
+    /// a window host that starts the world on another thread while its window opens.
+    /// </summary>
+    public static void HoldDotsPerInch() => densityHeld.Hold();
 
     /// <summary>
     /// The monitor's density from its width in pixels and millimetres; when the monitor reports

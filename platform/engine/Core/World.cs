@@ -68,6 +68,7 @@ public static class World
         Motion.Tweens.OnWorldReset();
         Audio.MusicPlayer.Reset();
         Audio.AudioSystem.Mixer = new Audio.AudioMixer();
+        Audio.AudioSystem.ReleaseDevice();
         Ui.EventSystem.Reset();
         Ui.ImmediateOverlay.Reset();
         SceneManager.CreateDefaultScene();

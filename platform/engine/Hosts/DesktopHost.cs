@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using Engine.Assets;
 using Engine.Audio;
@@ -130,31 +131,44 @@ public sealed class DesktopHost : IInputSource
 
     int Loop(Script? script, Action start)
     {
-        Raylib.SetTraceLogLevel(LogLevel);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, title);
-        Raylib.SetWindowMinSize(270, 480);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        StartupPhases.Mark("window");
+        if (options.FixedStep) fixedClock = new ManualClock();
+        World.Reset(fixedClock ?? (IClock)new SystemClock());
+        if (fixedClock != null) Scenes.SceneManager.PreparationStepsPerFrame = FixedStepPreparationSteps;
+        // The world starts at the size the window is asked for (the frame loop follows the size it
+        // gets); the monitor's density is known once the window is open, and a reader waits for it.
+        Screen.SetSize(options.Width, options.Height);
+        Screen.HoldDotsPerInch();
+        AudioSystem.HoldDevice();
+        if (script != null) player = new ScriptPlayer(script, file => pendingScreenshot = file);
+        Input.Source = player ?? (IInputSource)this;
+        World.Rendering += Render;
+        // Nothing of the world's start draws (pictures reach the graphics card when first drawn),
+        // so it runs on another thread while this one opens the sound device and the window.
+        var starting = WorldStart.Begin(start);
         try
         {
-            if (options.FixedStep) fixedClock = new ManualClock();
-            World.Reset(fixedClock ?? (IClock)new SystemClock());
-            if (fixedClock != null) Scenes.SceneManager.PreparationStepsPerFrame = FixedStepPreparationSteps;
+            AudioSystem.OpenDevice();
+            StartupPhases.Mark("audio device");
+            Raylib.SetTraceLogLevel(LogLevel);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(options.Width, options.Height, title);
+            Raylib.SetWindowMinSize(270, 480);
+            Raylib.SetExitKey(KeyboardKey.Null);
+            StartupPhases.Mark("window");
+            renderer = new RaylibRenderer();
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             int monitor = Raylib.GetCurrentMonitor();
             Screen.SetDotsPerInch(Screen.ResolveDotsPerInch(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorPhysicalWidth(monitor), Raylib.GetWindowScaleDPI().X));
-            renderer = new RaylibRenderer();
-            AudioSystem.OpenDevice();
             WindowOpened?.Invoke();
-            StartupPhases.Mark("renderer and audio device");
-            if (script != null) player = new ScriptPlayer(script, file => pendingScreenshot = file);
-            Input.Source = player ?? (IInputSource)this;
-            World.Rendering += Render;
-            return WorldSession.Run(start, RunFrames);
+            StartupPhases.Mark("renderer");
+            return WorldSession.Run(starting.Join, RunFrames);
         }
         finally
         {
+            // A start still running (the window failed) must not outlive the window it expects.
+            Screen.SetDotsPerInch(Screen.DotsPerInch);
+            AudioSystem.ReleaseDevice();
+            starting.Wait();
             WindowClosing?.Invoke();
             AudioSystem.CloseDevice();
             renderer?.Dispose();
@@ -165,6 +179,45 @@ public sealed class DesktopHost : IInputSource
                 Console.WriteLine(stats.Summary);
                 Console.WriteLine(StartupPhases.Summary());
             }
+        }
+    }
+
+    /// <summary>The world's start on a thread of its own; <see cref="Join"/> waits for it and rethrows what it threw.</summary>
+    sealed class WorldStart
+    {
+        /// <summary>As deep as the main thread's: the start reads nested content.</summary>
+        const int StackBytes = 16 * 1024 * 1024;
+        readonly Thread thread;
+        ExceptionDispatchInfo? failure;
+
+        WorldStart(Action start)
+        {
+            thread = new Thread(() =>
+            {
+                try
+                {
+                    start();
+                }
+                catch (Exception e)
+                {
+                    failure = ExceptionDispatchInfo.Capture(e);
+                }
+            }, StackBytes) { Name = "World start", IsBackground = true };
+        }
+
+        public static WorldStart Begin(Action start)
+        {
+            var s = new WorldStart(start);
+            s.thread.Start();
+            return s;
+        }
+
+        public void Wait() => thread.Join();
+
+        public void Join()
+        {
+            thread.Join();
+            failure?.Throw();
         }
     }
 

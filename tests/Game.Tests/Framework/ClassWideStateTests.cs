@@ -41,6 +41,7 @@ public class ClassWideStateTests
         ["ZelPackage.AdmobHandler.rewardLoadNumber"] = "a load's number: a new world moves it on, so an answer meant for the old world is dropped",
         ["ZelPackage.AdmobHandler.interLoadNumber"] = "a load's number: a new world moves it on, so an answer meant for the old world is dropped",
         ["Engine.Core.StartupPhases.*"] = "the process's start-up phases, measured once a process for --stats",
+        ["Engine.Storage.ContentCache.*"] = "the program's folder for what it made from content (off in tests), and its one warning a process",
         ["Engine.Ui.FontFace.reads"] = "a count of font files read in this process, for tests of reading fonts on first use",
         // The program's settings, made before its first world.
         ["Engine.Core.Log.*"] = "the program's log level and sink",
