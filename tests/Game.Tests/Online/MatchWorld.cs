@@ -43,7 +43,13 @@ sealed class MatchWorld : IDisposable
     public static MenuMatchSelect OpenSelection(TestGame game)
     {
         game.Host.Frames(2);
-        Assert.True(game.Host.RunUntil(() => FsmEntity.currentFsm?.Name == "lobby", 600), "the lobby graph never ran");
+        Assert.True(game.Host.RunUntil(() => FsmEntity.currentFsm?.Name == "lobby" && FsmEntity.CurrentStateName is "title" or "tutorialOffer", 600), "the lobby graph never ran");
+        // A new record's lobby offers the tutorial first: later.
+        if (FsmEntity.CurrentStateName == "tutorialOffer")
+        {
+            FsmEntity.SendEventToCurrent(FsmEntity.BackEvent);
+            Assert.True(game.Host.RunUntil(() => FsmEntity.CurrentStateName == "title", 600), "Later did not lead to the title");
+        }
         foreach (var (e, next) in new[] { ("TAP", "chooser"), ("MATCH", "matchSelect") })
         {
             FsmEntity.SendEventToCurrent(e);
