@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
 
 namespace ZelPackage.Archery.Yol;
 
@@ -10,7 +9,7 @@ namespace ZelPackage.Archery.Yol;
 /// the bull's-eye without shake (the eye still follows the player), and the tip opens the
 /// moment the sight enters the gold; later draws are the player's own.
 /// </summary>
-public class BowClassic : Bow
+public class BowClassic : SteeringBow
 {
     /// <summary>The record's flag that the first-aim tip was shown.</summary>
     public const string TipFlag = "addArrowTip";
@@ -20,27 +19,11 @@ public class BowClassic : Bow
     public const float OnGoldSqr = 0.005f;
     const float FarDistance = 10000f;
 
-    public bool useCrosshairDir;
-    public MarkerUICamera? uiCam;
-    public Camera? mainCam;
     public Vector3 oldEyeAngle;
     public Vector3 oldBowAngle;
     public bool isTutorialMode;
     public float oldDist = FarDistance;
     public bool isEnter10score;
-    public Node? targetCenter;
-
-    protected override void Start()
-    {
-        uiCam = MarkerUICamera.cam;
-        mainCam = MarkerMainCamera.cam;
-    }
-
-    public override void Init(ArcheryState state)
-    {
-        base.Init(state);
-        FileUnderBow();
-    }
 
     public override void StartAiming()
     {
@@ -58,21 +41,12 @@ public class BowClassic : Bow
         base.StopAiming();
     }
 
-    public override void ShootArrow()
-    {
-        PlaceForRelease(useCrosshairDir);
-        base.ShootArrow();
-    }
-
     public override IEnumerator BowAiming() => Aim(Input, () => !isTutorialMode);
 
     Vector2 Input()
     {
         if (!isTutorialMode) return _playerState?.aimingRotateDelta ?? Vector2.Zero;
-        var cam = mainCam.Live() ?? MarkerMainCamera.cam;
-        var sight = MarkerCrosshair.point;
-        if (cam == null || sight == null || !targetCenter.Exists()) return Vector2.Zero;
-        var gap = ToInterface(cam, targetCenter.Position) - ToInterface(cam, sight.Position);
+        if (GapToCentre() is not { } gap) return Vector2.Zero;
         if (bowBody != null) oldBowAngle = bowBody.LocalEulerAngles;
         if (eyeBody != null) oldEyeAngle = eyeBody.LocalEulerAngles;
         if (!isEnter10score && gap.LengthSquared() < OnGoldSqr)

@@ -25,6 +25,8 @@ public abstract class Menu : Component, ILocalize
     Node? _transform;
     /// <summary>The language the menu's texts were last shown in; null before the first showing.</summary>
     string? localizedLanguage;
+    /// <summary>The game's pause taken for while the menu is open (<see cref="PauseWhileOpen"/>).</summary>
+    PauseHold openPause;
 
     public MenuLifeStep _MenuLifeStep
     {
@@ -58,6 +60,7 @@ public abstract class Menu : Component, ILocalize
 
     public virtual void Closing()
     {
+        openPause.Release();
         _menuLifeStep = MenuLifeStep.Closing;
         Tell(static h => h.OnMenuClosing());
     }
@@ -120,6 +123,7 @@ public abstract class Menu : Component, ILocalize
     {
         _menuLifeStep = MenuLifeStep.Dead;
         ReleaseHeldPause();
+        openPause.Release();
         if (menuLifeType == MenuLifeType.CanvasLive)
         {
             if (OwnCanvas is { } canvas) canvas.Enabled = false;
@@ -131,6 +135,14 @@ public abstract class Menu : Component, ILocalize
     }
 
     Canvas? OwnCanvas => Node.GetComponent<Canvas>();
+
+    /// <summary>
+    /// Pauses the game until the menu closes. The pause is given back once, on closing or when the
+    /// menu is disabled or destroyed before it closed (a scene load), which would otherwise leave the game frozen.
+    /// </summary>
+    protected void PauseWhileOpen() => openPause.Take();
+
+    protected bool HoldsOpenPause => openPause.IsHolding;
 
     void ReleaseHeldPause()
     {
@@ -144,8 +156,14 @@ public abstract class Menu : Component, ILocalize
             if (c is IMenuEventHandler h && c.Enabled && c.IsAlive) call(h);
     }
 
+    protected override void OnDisable() => openPause.Release();
+
     /// <summary>A destroyed menu leaves its manager's lists, whoever destroyed it.</summary>
-    protected override void OnDestroy() => MenuManager.Instance.Live()?.Forget(this);
+    protected override void OnDestroy()
+    {
+        openPause.Release();
+        MenuManager.Instance.Live()?.Forget(this);
+    }
 
     public override string ToString() => $"{GetType().Name} '{Node?.Name}' ({_menuLifeStep})";
 }

@@ -16,9 +16,7 @@ public class ModalMenu : MenuModal<ModalMenu>
     public Text? noText;
     public Text? subText;
 
-    PauseHold pause;
-
-    public bool IsHoldingPause => pause.IsHolding;
+    public bool IsHoldingPause => HoldsOpenPause;
 
     /// <summary>A dialog given no title or message keeps its template's own.</summary>
     protected virtual bool KeepsTemplateTexts => false;
@@ -52,31 +50,7 @@ public class ModalMenu : MenuModal<ModalMenu>
 
     public override void Opening()
     {
-        if (isPauseTime) pause.Take();
+        if (isPauseTime) PauseWhileOpen();
         base.Opening();
-    }
-
-    public override void Closing()
-    {
-        pause.Release();
-        base.Closing();
-    }
-
-    public override void Disable()
-    {
-        pause.Release();
-        base.Disable();
-    }
-
-    protected override void OnDisable()
-    {
-        pause.Release();
-        base.OnDisable();
-    }
-
-    protected override void OnDestroy()
-    {
-        pause.Release();
-        base.OnDestroy();
     }
 }

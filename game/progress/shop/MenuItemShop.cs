@@ -120,41 +120,17 @@ public class MenuItemShop : MenuWithTween<MenuItemShop>
 
     public virtual void UpdateItemContents() => BuildButtons(ShownList() ?? []);
 
-    protected void BuildButtons(List<Item> items)
-    {
-        if (itemContents == null) return;
-        float h = UIItemShop.HalfWidth();
-        itemContents.Node.Clear();
-        var size = itemContents.SizeDelta;
-        itemContents.SizeDelta = new Vector2(2 * h + itemBtnInterval * Math.Max(0, items.Count - 1), size.Y);
-        if (itemBtnPrefab == null) return;
-        for (int i = 0; i < items.Count; i++)
-        {
-            var button = itemBtnPrefab.Instantiate(itemContents.Node);
-            var rt = RectTransform.Of(button);
-            rt.AnchoredPosition = new Vector2(h + i * itemBtnInterval, rt.AnchoredPosition.Y);
-            if (button.GetComponent<UIItemSlot>() is { } slot)
-            {
-                slot.itemShop = this;
-                slot.Init(items[i]);
-            }
-        }
-    }
+    protected void BuildButtons(List<Item> items) =>
+        ShopRow.Build(itemContents, itemBtnPrefab, itemBtnInterval, items, slot => slot.itemShop = this);
 
     public virtual void UpdateItemDetail(int num)
     {
         if (ShopItems.KindOf(categoryNum) == null) return;
         RememberedPage = num;
-        var list = ShownList();
-        if (list != null && num >= 0 && num < list.Count) itemDetail?.Init(list[num]);
+        ShopRow.ShowDetail(itemDetail, ShownList(), num);
     }
 
-    public void UpdateItemContentsState()
-    {
-        if (itemContents == null) return;
-        foreach (var child in itemContents.Node.Children)
-            child.GetComponent<UIItemSlot>()?.UpdateUI();
-    }
+    public void UpdateItemContentsState() => ShopRow.Refresh(itemContents);
 
     public virtual void EquipNewItem() => UpdateItemContentsState();
 

@@ -178,26 +178,8 @@ public class UIItemShop : Component
     }
 
     /// <summary>One button per item, page i centred on the screen.</summary>
-    protected void BuildButtons(List<Item> items)
-    {
-        if (itemContents == null) return;
-        float h = HalfWidth();
-        itemContents.Node.Clear();
-        var size = itemContents.SizeDelta;
-        itemContents.SizeDelta = new Vector2(2 * h + itemBtnInterval * Math.Max(0, items.Count - 1), size.Y);
-        if (itemBtnPrefab == null) return;
-        for (int i = 0; i < items.Count; i++)
-        {
-            var button = itemBtnPrefab.Instantiate(itemContents.Node);
-            var rt = RectTransform.Of(button);
-            rt.AnchoredPosition = new Vector2(h + i * itemBtnInterval, rt.AnchoredPosition.Y);
-            if (button.GetComponent<UIItemSlot>() is { } slot)
-            {
-                slot.uiItemShop = this;
-                slot.Init(items[i]);
-            }
-        }
-    }
+    protected void BuildButtons(List<Item> items) =>
+        ShopRow.Build(itemContents, itemBtnPrefab, itemBtnInterval, items, slot => slot.uiItemShop = this);
 
     internal static float HalfWidth() =>
         MenuManager.Instance.Live()?.mainMenuPanel.Live() is { } panel && panel._CanvasSize.X > 0 ? panel._CanvasSize.X / 2 : FallbackHalfWidth;
@@ -207,16 +189,10 @@ public class UIItemShop : Component
     {
         if (categoryNum >= ShopItems.ConsumablesCategory) return;
         RememberedPage = num;
-        var list = ShownList();
-        if (list != null && num >= 0 && num < list.Count) itemDetail?.Init(list[num]);
+        ShopRow.ShowDetail(itemDetail, ShownList(), num);
     }
 
-    public void UpdateItemContentsState()
-    {
-        if (itemContents == null) return;
-        foreach (var child in itemContents.Node.Children)
-            child.GetComponent<UIItemSlot>()?.UpdateUI();
-    }
+    public void UpdateItemContentsState() => ShopRow.Refresh(itemContents);
 
     public virtual void EquipNewItem() => UpdateItemContentsState();
 

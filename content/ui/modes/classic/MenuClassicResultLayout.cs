@@ -37,6 +37,37 @@ public static class MenuClassicResultLayout
     const float ExtrasApart = 320f;
     const float MidSeconds = 0.3f, EndSeconds = 0.35f, MidSwell = 1.12f;
 
+    /// <summary>
+    /// The head of both result panels: the season badge and the stage number on the title line,
+    /// and the score block below, anchored at the panel's middle so its x runs from there.
+    /// </summary>
+    internal static (Text seasonNum, Text stage, RectTransform scoreAnchor, Text score) Header(Node p, float scoreY, Vector2 scoreSize)
+    {
+        Vector2 At(float x, float y) => new(x - Theme.SafeMargin, y - PanelTop);
+        var season = Image.Create(p, "Season", Theme.Primary);
+        season.CornerRadius = SeasonSize.Y / 2;
+        season.RaycastTarget = false;
+        Theme.Place(season.RectTransform, At(Theme.Canvas.X / 2 - SeasonSize.X / 2 - Theme.Gap / 2, TitleY), SeasonSize);
+        Theme.Label(season.Node, "Word", "season", TextStyle.Badge, TextAlign.Right).RectTransform.Stretch(Theme.Gap / 2, 0, SeasonSize.X * 0.36f, 0);
+        var seasonNum = Theme.NumberLabel(season.Node, "Number", "1", TextStyle.ButtonPrimary, TextAlign.Left);
+        seasonNum.RectTransform.Stretch(SeasonSize.X * 0.66f, 0, Theme.Gap / 2, 0);
+        var stage = Theme.NumberLabel(p, "Stage", "", TextStyle.Title, TextAlign.Left);
+        Theme.Place(stage.RectTransform, At(Theme.Canvas.X / 2 + Theme.Gap / 2 + SeasonSize.X / 2, TitleY), new Vector2(SeasonSize.X, Theme.TitleHeight));
+
+        var score = Image.Create(p, "ScoreBlock", Theme.Surface);
+        score.CornerRadius = Theme.PanelRadius;
+        score.RaycastTarget = false;
+        var scoreRt = score.RectTransform;
+        scoreRt.SetAnchor(new Vector2(0.5f, 0));
+        scoreRt.Pivot = new Vector2(0.5f, 0.5f);
+        scoreRt.SizeDelta = scoreSize;
+        scoreRt.AnchoredPosition = new Vector2(0, scoreY - PanelTop);
+        var scoreText = Theme.NumberLabel(score.Node, "Score", "0", TextStyle.Title);
+        scoreText.RectTransform.Stretch(0, 0, 0, scoreSize.Y * 0.35f);
+        Theme.Label(score.Node, "Points", PointsKey, TextStyle.Note).RectTransform.Stretch(0, scoreSize.Y * 0.6f, 0, 0);
+        return (seasonNum, stage, scoreRt, scoreText);
+    }
+
     public static void Build(Node root)
     {
         RectTransform.Of(root).Stretch();
@@ -47,33 +78,7 @@ public static class MenuClassicResultLayout
         var p = panel.Node;
         Vector2 At(float x, float y) => new(x - Theme.SafeMargin, y - PanelTop);
 
-        // Season and stage.
-        var season = Image.Create(p, "Season", Theme.Primary);
-        season.CornerRadius = SeasonSize.Y / 2;
-        season.RaycastTarget = false;
-        Theme.Place(season.RectTransform, At(Theme.Canvas.X / 2 - SeasonSize.X / 2 - Theme.Gap / 2, TitleY), SeasonSize);
-        Theme.Label(season.Node, "Word", "season", TextStyle.Badge, TextAlign.Right).RectTransform.Stretch(Theme.Gap / 2, 0, SeasonSize.X * 0.36f, 0);
-        var seasonNum = Theme.NumberLabel(season.Node, "Number", "1", TextStyle.ButtonPrimary, TextAlign.Left);
-        seasonNum.RectTransform.Stretch(SeasonSize.X * 0.66f, 0, Theme.Gap / 2, 0);
-        var stage = Theme.NumberLabel(p, "Stage", "", TextStyle.Title, TextAlign.Left);
-        Theme.Place(stage.RectTransform, At(Theme.Canvas.X / 2 + Theme.Gap / 2 + SeasonSize.X / 2, TitleY), new Vector2(SeasonSize.X, Theme.TitleHeight));
-        menu.seasonNumText = seasonNum;
-        menu.stageNumText = stage;
-
-        // The score block, anchored at the panel's middle so its x runs from there.
-        var score = Image.Create(p, "ScoreBlock", Theme.Surface);
-        score.CornerRadius = Theme.PanelRadius;
-        score.RaycastTarget = false;
-        var scoreRt = score.RectTransform;
-        scoreRt.SetAnchor(new Vector2(0.5f, 0));
-        scoreRt.Pivot = new Vector2(0.5f, 0.5f);
-        scoreRt.SizeDelta = ScoreSize;
-        scoreRt.AnchoredPosition = new Vector2(0, ScoreY - PanelTop);
-        var scoreText = Theme.NumberLabel(score.Node, "Score", "0", TextStyle.Title);
-        scoreText.RectTransform.Stretch(0, 0, 0, ScoreSize.Y * 0.35f);
-        Theme.Label(score.Node, "Points", PointsKey, TextStyle.Note).RectTransform.Stretch(0, ScoreSize.Y * 0.6f, 0, 0);
-        menu.scoreAnchor = scoreRt;
-        menu.scoreText = scoreText;
+        (menu.seasonNumText, menu.stageNumText, menu.scoreAnchor, menu.scoreText) = Header(p, ScoreY, ScoreSize);
 
         // Perfect mark.
         var perfect = Image.Create(p, "Perfect", Theme.CoinDark);

@@ -113,10 +113,9 @@ public static class MenuMissionAndAttLayout
         {
             if (i < rows.Count) BookWidgets.MissionSlot(sheet, "Mission" + BookWidgets.N(i), centre, rows[i].id, badge);
         });
-        book.gesture = gesture;
-        book.pageAnchor = pages;
+        (book.pager.gesture, book.pager.pageAnchor) = (gesture, pages);
         var (button, label) = BookWidgets.PageButton(page, new Vector2(360, PageTextY));
-        book.pageText = label;
-        button.Clicked.AddListener(book.OnButtonPageChange);
+        book.pager.pageText = label;
+        button.Clicked.AddListener(book.pager.OnButtonPageChange);
     }
 }

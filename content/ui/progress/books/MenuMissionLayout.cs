@@ -25,10 +25,10 @@ public static class MenuMissionLayout
         {
             if (i < rows.Count) BookWidgets.MissionSlot(sheet, "Mission" + BookWidgets.N(i), centre, rows[i].id, null);
         });
-        (menu.gesture, menu.pageAnchor) = (gesture, pages);
+        (menu.pager.gesture, menu.pager.pageAnchor) = (gesture, pages);
         var (button, label) = BookWidgets.PageButton(content, new Vector2(360, PageY));
-        menu.pageText = label;
-        button.Clicked.AddListener(menu.OnButtonPageChange);
+        menu.pager.pageText = label;
+        button.Clicked.AddListener(menu.pager.OnButtonPageChange);
         root.AddComponent<SampleFill>().fill = () =>
         {
             BookSamples.Missions();
@@ -48,7 +48,7 @@ public static class MenuMissionLayout
         {
             if (i < rows.Count) BookWidgets.PrizeSlot(sheet, "Prize" + BookWidgets.N(i), centre, rows[i].id);
         });
-        (menu.gesture, menu.pageAnchor) = (gesture, pages);
+        (menu.pager.gesture, menu.pager.pageAnchor) = (gesture, pages);
         root.AddComponent<SampleFill>().fill = () =>
         {
             BookSamples.Missions();

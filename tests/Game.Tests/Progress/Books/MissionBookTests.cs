@@ -139,7 +139,8 @@ public sealed class MissionBookTests : IDisposable
     [Fact]
     public void Swipes_turn_pages_within_the_book_and_a_reopened_book_shows_its_page_without_animation()
     {
-        var book = Open<MenuMission>();
+        var menu = Open<MenuMission>();
+        var book = menu.pager;
         int last = book.pageAnchor.Length - 1;
         Assert.True(last >= 1);
         book.OnSlideDown();
@@ -153,13 +154,13 @@ public sealed class MissionBookTests : IDisposable
         book.OnButtonPageChange();
         Assert.Equal(last, book.CurrentPage);
 
-        w.Manager.CloseMenu(book);
+        w.Manager.CloseMenu(menu);
         w.Frames(30);
         var again = Open<MenuMission>();
-        Assert.Same(book, again);
+        Assert.Same(menu, again);
         for (int i = 0; i <= last; i++)
-            Assert.Equal(i < last, Engine.Ui.RectTransform.Of(again.pageAnchor[i]!).FacesAway);
-        Assert.Equal(System.Numerics.Quaternion.Identity, again.pageAnchor[last]!.LocalRotation);
+            Assert.Equal(i < last, Engine.Ui.RectTransform.Of(again.pager.pageAnchor[i]!).FacesAway);
+        Assert.Equal(System.Numerics.Quaternion.Identity, again.pager.pageAnchor[last]!.LocalRotation);
     }
 
     sealed class SelectProbe : Component
