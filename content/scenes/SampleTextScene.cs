@@ -96,9 +96,9 @@ public sealed class SampleTextScene : Component
         Theme.Place(marker.RectTransform, TabAt(MarkerY, 0), new Vector2(TabStep - Theme.Gap * 2, Theme.Gap / 2));
 
         var imgTab = parent.AddComponent<TabImageColor>();
-        (imgTab.activeColor, imgTab.deactiveColor, imgTab.targetList) = (Color.White, Color.White.WithAlpha(0.25f), icons);
+        (imgTab.look.activeColor, imgTab.look.deactiveColor, imgTab.look.targetList) = (Color.White, Color.White.WithAlpha(0.25f), icons);
         var numTab = parent.AddComponent<TabTextColor>();
-        (numTab.activeColor, numTab.deactiveColor, numTab.targetList) = (Theme.Primary, Theme.InkMuted, numbers);
+        (numTab.look.activeColor, numTab.look.deactiveColor, numTab.look.targetList) = (Theme.Primary, Theme.InkMuted, numbers);
         var posTab = parent.AddComponent<TabPosition>();
         (posTab.target, posTab.targetList) = (marker.Node, spots);
         var tabs = parent.AddComponent<SampleMenuTab>();

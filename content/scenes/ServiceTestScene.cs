@@ -76,7 +76,7 @@ public sealed class ServiceTestScene : Component
                 pages[i] = page;
                 panels[i] = panel;
             }
-            back.AddComponent<TabSelect>().objList = pages;
+            back.AddComponent<TabSelect>().look.objList = pages;
             tabs._state = back.GetComponent<TabSelect>();
             self.tabs = tabs;
             self.panels = panels;

@@ -258,15 +258,15 @@ public static partial class Theme
             buttons[i].TargetGraphic = face;
         }
         var faceLook = row.AddComponent<TabImageColor>();
-        faceLook.activeColor = Primary;
-        faceLook.deactiveColor = Surface;
-        faceLook.targetList = faces;
+        faceLook.look.activeColor = Primary;
+        faceLook.look.deactiveColor = Surface;
+        faceLook.look.targetList = faces;
         var textLook = row.AddComponent<TabTextColor>();
-        textLook.activeColor = OnPrimary;
-        textLook.deactiveColor = Ink;
-        textLook.targetList = texts;
+        textLook.look.activeColor = OnPrimary;
+        textLook.look.deactiveColor = Ink;
+        textLook.look.targetList = texts;
         var group = row.AddComponent<TabGroup>();
-        group.tabList = [faceLook, textLook];
+        group.look.tabList = [faceLook, textLook];
         var tabs = row.AddComponent<TabRow>();
         tabs.group = group;
         tabs.buttons = buttons;

@@ -75,7 +75,7 @@ public static class MenuAimLayout
         var line = Engine.Ui.Image.Create(aiming, "CancelLine", Theme.Warning);
         Theme.Place(line.RectTransform, new Vector2(CircleCentre.X, CancelLineY), CancelLineSize);
         var looks = root.AddComponent<TabSelect>();
-        looks.objList = [idle, aiming];
+        looks.look.objList = [idle, aiming];
         menu.stateTab = looks;
 
         var knob = AimSprites.Image(root, "Knob", AimSprites.Knob, CircleCentre, AimSprites.KnobSize);

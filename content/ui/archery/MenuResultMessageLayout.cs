@@ -46,7 +46,7 @@ public static class MenuResultMessageLayout
         var ribbon = HeadsUpRibbon.Build(dock, MenuRecordMessage.HighScoreState, HighScoreKey, Theme.PrimaryDark, HeadsUpRibbon.Size / 2);
         ribbon.SetActive(false);
         var tab = dock.AddComponent<TabSelect>();
-        tab.objList = [ribbon];
+        tab.look.objList = [ribbon];
         menu.msgTab = tab;
         menu.menuTarget = [Theme.Pop(dock, realTime: false)];
         root.AddComponent<HudSample>().fill = () => menu.StateChange(MenuRecordMessage.HighScoreState);

@@ -60,7 +60,7 @@ public static class MenuDemoPanelLayout
             pageNodes[i] = page;
         }
         var pages = p.AddComponent<TabSelect>();
-        pages.objList = pageNodes;
+        pages.look.objList = pageNodes;
 
         var ok = Theme.Button(p, "Ok", "ok", ButtonStyle.Primary, new Vector2(Size.X / 2, Size.Y - Theme.Padding - Theme.ButtonSize.Y / 2));
         ok.Node.AddComponent<OnButtonFsmEvent>().eventName = FsmEntity.BackEvent;

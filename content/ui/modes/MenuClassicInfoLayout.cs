@@ -67,7 +67,7 @@ public static class MenuClassicInfoLayout
             pointers[i] = halo.Node;
         }
         var progress = p.AddComponent<TabSelect>();
-        progress.objList = pointers;
+        progress.look.objList = pointers;
         menu.currentStageProgrss = progress;
 
         var stats = new Node("Stats", p);

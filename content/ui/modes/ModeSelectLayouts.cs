@@ -98,7 +98,7 @@ public static class ModeSelectLayouts
             int num = i;
             tabs.buttons[i].Clicked.AddListener(() => menu.OnButtonSelect(num));
         }
-        menu.modeTab = new TabGroupValue { tabList = tabs.group!.tabList };
+        menu.modeTab = new TabGroupValue { tabList = tabs.group!.look.tabList };
         menu.menuTarget = [Theme.Fade(head, realTime: false), Theme.Pop(tabs.Node, realTime: false)];
     }
 

@@ -48,7 +48,7 @@ public static class MenuGpgLayout
         signedIn.SetActive(false);
 
         var state = p.AddComponent<TabSelect>();
-        state.objList = [signedOut, signedIn];
+        state.look.objList = [signedOut, signedIn];
         menu.loginState = state;
 
         menu.achievementsBtn = Theme.Button(p, "Achievements", "gpgAchievements", ButtonStyle.Secondary, Row(1), RowButton);

@@ -5,11 +5,8 @@ namespace ZelPackage;
 /// <summary>Forwards one choice to several selectors, in order; ones with fewer entries see it out of range.</summary>
 public sealed class TabGroup : Component
 {
-    public Tab?[] tabList = [];
+    /// <summary>The selectors and the forwarding, the same as a screen's held group.</summary>
+    public readonly TabGroupValue look = new();
 
-    public void Select(int num)
-    {
-        foreach (var tab in tabList)
-            if (tab.Exists()) tab.Select(num);
-    }
+    public void Select(int num) => look.Select(num);
 }

@@ -1,10 +1,4 @@
-using Engine.Core;
-using Engine.Ui;
-
 namespace ZelPackage;
 
 /// <summary>Tints interface images with the active or inactive colour.</summary>
-public sealed class TabImageColor : TabColor<Image>
-{
-    protected override void Tint(Image target, Color color) => target.Color = color;
-}
+public sealed class TabImageColor : TabOf<TabImageColorValue>;

@@ -1,13 +1,4 @@
-using Engine.Core;
-using Engine.Rendering;
-
 namespace ZelPackage;
 
 /// <summary>Tints world pictures (a mesh renderer's material) with the active or inactive colour.</summary>
-public sealed class TabSpriteColor : TabColor<MeshRenderer>
-{
-    protected override void Tint(MeshRenderer target, Color color)
-    {
-        if (target.Material is { } material) material.Color = color;
-    }
-}
+public sealed class TabSpriteColor : TabOf<TabSpriteColorValue>;

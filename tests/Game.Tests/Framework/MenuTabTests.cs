@@ -33,33 +33,33 @@ public class MenuTabTests
         {
             case "TabSelect":
                 if (form) value = new TabSelectValue { objList = nodes };
-                else tab = With(root.AddComponent<TabSelect>(), t => t.objList = nodes);
+                else tab = With(root.AddComponent<TabSelect>(), t => t.look.objList = nodes);
                 active = i => nodes[i].ActiveSelf;
                 break;
             case "TabImage":
                 if (form) value = new TabImageValue { atlasName = ui, activeSprName = "star", deactiveSprName = "lock", targetList = images };
-                else tab = With(root.AddComponent<TabImage>(), t => (t.atlasName, t.activeSprName, t.deactiveSprName, t.targetList) = (ui, "star", "lock", images));
+                else tab = With(root.AddComponent<TabImage>(), t => (t.look.atlasName, t.look.activeSprName, t.look.deactiveSprName, t.look.targetList) = (ui, "star", "lock", images));
                 active = i => images[i].Sprite?.Name == "star";
                 break;
             case "TabSprite":
                 var star = SpriteAtlas.FindSprite(ui, "star")!;
                 if (form) value = new TabSpriteValue { atlas = SpriteAtlas.FindAtlas(ui), activeSprName = "star", deactiveSprName = "lock", targetList = meshes };
-                else tab = With(root.AddComponent<TabSprite>(), t => (t.atlas, t.activeSprName, t.deactiveSprName, t.targetList) = (SpriteAtlas.FindAtlas(ui), "star", "lock", meshes));
+                else tab = With(root.AddComponent<TabSprite>(), t => (t.look.atlas, t.look.activeSprName, t.look.deactiveSprName, t.look.targetList) = (SpriteAtlas.FindAtlas(ui), "star", "lock", meshes));
                 active = i => meshes[i].Material!.Texture is { } t && t.Name == "star" && t.Width == (int)star.Source.Width;
                 break;
             case "TabImageColor":
                 if (form) value = new TabImageColorValue { activeColor = On, deactiveColor = Off, targetList = images };
-                else tab = With(root.AddComponent<TabImageColor>(), t => (t.activeColor, t.deactiveColor, t.targetList) = (On, Off, images));
+                else tab = With(root.AddComponent<TabImageColor>(), t => (t.look.activeColor, t.look.deactiveColor, t.look.targetList) = (On, Off, images));
                 active = i => images[i].Color == On;
                 break;
             case "TabSpriteColor":
                 if (form) value = new TabSpriteColorValue { activeColor = On, deactiveColor = Off, targetList = meshes };
-                else tab = With(root.AddComponent<TabSpriteColor>(), t => (t.activeColor, t.deactiveColor, t.targetList) = (On, Off, meshes));
+                else tab = With(root.AddComponent<TabSpriteColor>(), t => (t.look.activeColor, t.look.deactiveColor, t.look.targetList) = (On, Off, meshes));
                 active = i => meshes[i].Material!.Color == On;
                 break;
             case "TabTextColor":
                 if (form) value = new TabTextColorValue { activeColor = On, deactiveColor = Off, targetList = texts };
-                else tab = With(root.AddComponent<TabTextColor>(), t => (t.activeColor, t.deactiveColor, t.targetList) = (On, Off, texts));
+                else tab = With(root.AddComponent<TabTextColor>(), t => (t.look.activeColor, t.look.deactiveColor, t.look.targetList) = (On, Off, texts));
                 active = i => texts[i].Color == On;
                 break;
             case "TabTextMeshColor":
@@ -70,14 +70,14 @@ public class MenuTabTests
                 }
                 else
                 {
-                    tab = With(root.AddComponent<TabTextMeshColor>(), t => (t.activeColor, t.deactiveColor, t.targetList) = (On, Off, texts));
+                    tab = With(root.AddComponent<TabTextMeshColor>(), t => (t.look.activeColor, t.look.deactiveColor, t.look.targetList) = (On, Off, texts));
                     active = i => texts[i].Color == On;
                 }
                 break;
             case "TabScale":
                 var big = new Vector3(2, 2, 2);
                 if (form) value = new TabScaleValue { activeScale = big, deactiveScale = Vector3.One, targetList = nodes };
-                else tab = With(root.AddComponent<TabScale>(), t => (t.activeScale, t.deactiveScale, t.targetList) = (big, Vector3.One, nodes));
+                else tab = With(root.AddComponent<TabScale>(), t => (t.look.activeScale, t.look.deactiveScale, t.look.targetList) = (big, Vector3.One, nodes));
                 active = i => nodes[i].LocalScale == big;
                 break;
             case "TabPosition":
@@ -149,16 +149,16 @@ public class MenuTabTests
         using var game = new TestGame();
         var root = new Node("Root");
         var three = root.AddComponent<TabSelect>();
-        three.objList = [new Node("a", root), new Node("b", root), new Node("c", root)];
+        three.look.objList = [new Node("a", root), new Node("b", root), new Node("c", root)];
         var one = root.AddComponent<TabSelect>();
-        one.objList = [new Node("d", root)];
+        one.look.objList = [new Node("d", root)];
         int outs = 0;
         one.outRangeCallback.Listener += () => outs++;
         new TabGroupValue { tabList = [three, null, one] }.Select(2);
         Assert.Equal(2, three.currentTabNum);
-        Assert.True(three.objList[2]!.ActiveSelf);
+        Assert.True(three.look.objList[2]!.ActiveSelf);
         Assert.Equal(1, outs);
-        Assert.False(one.objList[0]!.ActiveSelf);
+        Assert.False(one.look.objList[0]!.ActiveSelf);
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public static class MenuMissionAndAttLayout
         foreach (var b in tabs.buttons) RectTransform.Of(b.Node).SizeDelta = new Vector2(RectTransform.Of(b.Node).SizeDelta.X, TabsHeight);
         tabs.buttons[0].Clicked.AddListener(menu.OnButtonTabAtt);
         tabs.buttons[1].Clicked.AddListener(menu.OnButtonTabMission);
-        menu.stateTab = new TabGroupValue { tabList = tabs.group!.tabList };
+        menu.stateTab = new TabGroupValue { tabList = tabs.group!.look.tabList };
         float tabWidth = RectTransform.Of(tabs.buttons[0].Node).SizeDelta.X;
 
         var attendance = new Node("Attendance", content);

@@ -57,7 +57,7 @@ public static class CreditPageLayout
         page.descInfo = note.Node;
 
         var pages = root.AddComponent<TabSelect>();
-        pages.objList = [bucks, coins];
-        page.categoryTab.tabList = [.. tabs.group!.tabList, pages];
+        pages.look.objList = [bucks, coins];
+        page.categoryTab.tabList = [.. tabs.group!.look.tabList, pages];
     }
 }

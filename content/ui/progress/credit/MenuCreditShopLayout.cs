@@ -65,7 +65,7 @@ public static class MenuCreditShopLayout
         (menu.package01, menu.package02, menu.package03) = (offers[0], offers[1], offers[2]);
 
         var pages = p.AddComponent<TabSelect>();
-        pages.objList = [bucks, coins];
-        menu.categoryTab.tabList = [.. tabs.group!.tabList, pages];
+        pages.look.objList = [bucks, coins];
+        menu.categoryTab.tabList = [.. tabs.group!.look.tabList, pages];
     }
 }

@@ -80,9 +80,9 @@ public static class ItemShopPageLayout
             }
         }
         var categoryLook = page.AddComponent<TabImageColor>();
-        categoryLook.activeColor = Theme.Primary;
-        categoryLook.deactiveColor = Theme.Surface;
-        categoryLook.targetList = faces;
+        categoryLook.look.activeColor = Theme.Primary;
+        categoryLook.look.deactiveColor = Theme.Surface;
+        categoryLook.look.targetList = faces;
         shop.categoryTab = new TabGroupValue { tabList = [categoryLook] };
 
         var equipment = new Node("Equipment", page);
@@ -125,15 +125,15 @@ public static class ItemShopPageLayout
             (faces[t], texts[t]) = (face, text);
         }
         var faceLook = tiers.AddComponent<TabImageColor>();
-        faceLook.activeColor = Theme.Primary;
-        faceLook.deactiveColor = Theme.Surface;
-        faceLook.targetList = faces;
+        faceLook.look.activeColor = Theme.Primary;
+        faceLook.look.deactiveColor = Theme.Surface;
+        faceLook.look.targetList = faces;
         var textLook = tiers.AddComponent<TabTextColor>();
-        textLook.activeColor = Theme.OnPrimary;
-        textLook.deactiveColor = Theme.Ink;
-        textLook.targetList = texts;
+        textLook.look.activeColor = Theme.OnPrimary;
+        textLook.look.deactiveColor = Theme.Ink;
+        textLook.look.targetList = texts;
         var group = tiers.AddComponent<TabGroup>();
-        group.tabList = [faceLook, textLook];
+        group.look.tabList = [faceLook, textLook];
         shop.tierTab = group;
         shop.tierTabObj = tiers;
     }

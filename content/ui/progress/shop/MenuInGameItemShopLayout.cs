@@ -57,9 +57,9 @@ public static class MenuInGameItemShopLayout
             faces[category] = face;
         }
         var look = p.AddComponent<TabImageColor>();
-        look.activeColor = Theme.Primary;
-        look.deactiveColor = Theme.Surface;
-        look.targetList = faces;
+        look.look.activeColor = Theme.Primary;
+        look.look.deactiveColor = Theme.Surface;
+        look.look.targetList = faces;
         menu.categoryTab = new TabGroupValue { tabList = [look] };
 
         // The row spans the canvas, so a tile centres on the screen as in the full shop.

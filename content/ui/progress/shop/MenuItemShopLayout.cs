@@ -66,9 +66,9 @@ public static class MenuItemShopLayout
             badge.itemType = category;
         }
         var look = row.Node.AddComponent<TabImageColor>();
-        look.activeColor = Theme.Primary;
-        look.deactiveColor = Color.White;
-        look.targetList = faces;
+        look.look.activeColor = Theme.Primary;
+        look.look.deactiveColor = Color.White;
+        look.look.targetList = faces;
         menu.categoryTab = new TabGroupValue { tabList = [look] };
         menu.categoryContents = row;
 

@@ -41,7 +41,7 @@ public static class MenuShopLayout
         tabs.buttons[MenuShop.ItemsState].Clicked.AddListener(menu.OnButtonTabItem);
         tabs.buttons[MenuShop.PackagesState].Clicked.AddListener(menu.OnButtonTabPackage);
         tabs.buttons[MenuShop.CreditsState].Clicked.AddListener(menu.OnButtonTabCredit);
-        menu.stateTab = new TabGroupValue { tabList = tabs.group!.tabList };
+        menu.stateTab = new TabGroupValue { tabList = tabs.group!.look.tabList };
 
         var items = ItemShopPageLayout.Build<UIItemShop>(body, [0, 1, 2, 3, 4, 5, ShopItems.ConsumablesCategory]).Node;
         var packages = TemplatePage(body, "Packages", PackagePageTemplate);
