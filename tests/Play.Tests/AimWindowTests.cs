@@ -8,7 +8,6 @@ using ZelPackage.Archery.Yol;
 namespace Play.Tests;
 
 /// <summary>The range practice in the window: draws through the aiming screen shoot and cancel; the crosshair's ring is a drawn ring, and the dot drawn after it is a dot.</summary>
-[Collection("window")]
 public class AimWindowTests
 {
     /// <summary>Where the crosshair stands, in canvas pixels, worked out without a window.</summary>

@@ -2,7 +2,6 @@ using System.Text.RegularExpressions;
 
 namespace Play.Tests;
 
-[Collection("window")]
 public class BonusStageWindowTests
 {
     /// <summary>The recorded slides bring ten birds or more down in a run that replays the headless frames.</summary>

@@ -4,7 +4,6 @@ using System.Text.RegularExpressions;
 namespace Play.Tests;
 
 /// <summary>The Classic run through a checkpoint's bonus stage and on, played in the app from a packaged save by slides alone.</summary>
-[Collection("window")]
 public class ClassicBonusWindowTests
 {
     const string Save = "first-checkpoint-played.bytes";

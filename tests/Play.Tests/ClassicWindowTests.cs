@@ -4,7 +4,6 @@ using System.Text.RegularExpressions;
 namespace Play.Tests;
 
 /// <summary>The committed Classic scripts played in the app from the start page, with a seed and the flow trace.</summary>
-[Collection("window")]
 public class ClassicWindowTests
 {
     /// <summary>A point of the result banner beside its text, in the default 540x960 window (canvas (200, 107)).</summary>

@@ -5,7 +5,6 @@ using System.Text.Json;
 namespace Play.Tests;
 
 /// <summary>The title's consent chain, the terms and the options' support and withdrawal, as a player meets them.</summary>
-[Collection("window")]
 public class ConsentWindowTests
 {
     static readonly TimeSpan Timeout = TimeSpan.FromMinutes(3);

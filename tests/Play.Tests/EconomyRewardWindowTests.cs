@@ -1,7 +1,6 @@
 namespace Play.Tests;
 
 /// <summary>The economy scene's reward screens played by their committed scripts on a fresh record, then the next run's record.</summary>
-[Collection("window")]
 public class EconomyRewardWindowTests
 {
     const string StartLine = "[economy] coins";

@@ -1,6 +1,5 @@
 namespace Play.Tests;
 
-[Collection("window")]
 public class EconomyWindowTests
 {
     static DesktopApp.Result Run(string dataDir, params string[] args)

@@ -10,7 +10,6 @@ using ZelPackage.Archery.Yol;
 namespace Play.Tests;
 
 /// <summary>The Elite run played in the app from a packaged save: aimed by drags, a paid continue, a give-up, a retry and the exit.</summary>
-[Collection("window")]
 public class EliteWindowTests
 {
     const string Save = "elite-own-arrow.bytes";

@@ -4,7 +4,6 @@ using System.Text.RegularExpressions;
 namespace Play.Tests;
 
 /// <summary>A Friend match played in the app from the start page by its committed script.</summary>
-[Collection("window")]
 public class FriendMatchWindowTests
 {
     static readonly TimeSpan Limit = TimeSpan.FromMinutes(4);

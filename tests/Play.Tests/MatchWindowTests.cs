@@ -10,9 +10,11 @@ namespace Play.Tests;
 /// save that reached Classic stage 15: against a generated opponent in the process, and two apps
 /// against each other through a test redis-server.
 /// </summary>
-[Collection("window")]
 public class MatchWindowTests
 {
+    /// <summary>This class's own Redis: window tests run in parallel, and another class's players must not meet these.</summary>
+    static readonly Lazy<RedisServer> Redis = new(RedisServer.StartOwn);
+
     const string Save = "match-unlocked.bytes";
     const string SaveName = "userData.bytes";
     /// <summary>The first cup's fee; the winner gets twice it.</summary>
@@ -122,7 +124,7 @@ public class MatchWindowTests
     public void Two_players_on_one_redis_meet_as_real_opponents_book_the_same_totals_and_the_winner_is_paid_twice_the_fee()
     {
         var dir = Directory.CreateTempSubdirectory("match").FullName;
-        string redis = "127.0.0.1:" + RedisServer.Shared.Port;
+        string redis = "127.0.0.1:" + Redis.Value.Port;
         // Real time for both, so the two meet: the fixed step at 60 frames a second.
         string[] online = ["--fps", "60", "--redis", redis];
         using var aimer = Start(DataDir(dir, "aimer"), Script(Directory.CreateDirectory(Path.Combine(dir, "a")).FullName, "match.txt"), online);

@@ -2,7 +2,6 @@ using Content;
 
 namespace Play.Tests;
 
-[Collection("window")]
 public class MenusWindowTests
 {
     [WindowFact]

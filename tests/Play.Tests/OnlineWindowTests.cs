@@ -14,9 +14,11 @@ public sealed class RedisWindowFactAttribute : FactAttribute, IWindowTest
     }
 }
 
-[Collection("window")]
 public class OnlineWindowTests
 {
+    /// <summary>This class's own Redis: window tests run in parallel, and another class's players must not meet these.</summary>
+    static readonly Lazy<RedisServer> Redis = new(RedisServer.StartOwn);
+
     // Buttons of the "online" scene, centred at (360, 200 + 90 i).
     const string Find = "360 200", Send7 = "360 380", Send10 = "360 470", JoinRoom = "360 740", RoomEvent = "360 830";
 
@@ -39,7 +41,7 @@ public class OnlineWindowTests
     [RedisWindowFact]
     public void Two_players_on_one_redis_meet_swap_ids_replay_the_joiners_scores_and_share_a_room()
     {
-        string redis = "127.0.0.1:" + RedisServer.Shared.Port;
+        string redis = "127.0.0.1:" + Redis.Value.Port;
         using var host = Start(Script("until online\n" + Press(Find) + "until TEAM\n" + Press(JoinRoom) + "until JOINED\nuntil ROOM_EVENT\nquit\n"), "--redis", redis);
         // The joiner looks once the host's room is there.
         var deadline = DateTime.UtcNow.AddSeconds(60);
@@ -71,7 +73,7 @@ public class OnlineWindowTests
     /// <summary>The rooms the realtime database holds now, read through a session of its own.</summary>
     static int Rooms()
     {
-        var session = RedisDatabase.ConnectAsync(RedisServer.Shared.Endpoint).Result ?? throw new InvalidOperationException("the test Redis server did not answer");
+        var session = RedisDatabase.ConnectAsync(Redis.Value.Endpoint).Result ?? throw new InvalidOperationException("the test Redis server did not answer");
         try
         {
             return (session.ReadAsync("/r/").Result.Value as IReadOnlyDictionary<string, object?>)?.Count ?? 0;
@@ -85,7 +87,7 @@ public class OnlineWindowTests
     [RedisWindowFact]
     public void A_host_killed_after_find_leaves_no_room_so_a_find_20_s_later_makes_one()
     {
-        string redis = "127.0.0.1:" + RedisServer.Shared.Port;
+        string redis = "127.0.0.1:" + Redis.Value.Port;
         using (var killed = Start(Script("until online\n" + Press(Find) + "until TEAM\nwait 60s\nquit\n"), "--redis", redis))
         {
             var deadline = DateTime.UtcNow.AddSeconds(60);

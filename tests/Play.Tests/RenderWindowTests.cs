@@ -9,7 +9,6 @@ using Engine.Ui;
 namespace Play.Tests;
 
 /// <summary>Runs the desktop app on the test's display and checks what it drew.</summary>
-[Collection("window")]
 public class RenderWindowTests
 {
     static Screenshot Shoot(string scene)

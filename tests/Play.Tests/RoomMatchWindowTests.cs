@@ -8,9 +8,11 @@ namespace Play.Tests;
 /// The room-service match (--match rooms) played in the app from the lobby: alone against the
 /// drones of the empty seat, and two apps taking turns through a test redis-server.
 /// </summary>
-[Collection("window")]
 public class RoomMatchWindowTests
 {
+    /// <summary>This class's own Redis: window tests run in parallel, and another class's players must not meet these.</summary>
+    static readonly Lazy<RedisServer> Redis = new(RedisServer.StartOwn);
+
     const string ScriptName = "room-match.txt";
     static readonly TimeSpan Limit = TimeSpan.FromMinutes(6);
     static string ScriptsDir => Path.Combine(AppContext.BaseDirectory, "scripts");
@@ -75,7 +77,7 @@ public class RoomMatchWindowTests
     public void Two_players_on_one_redis_take_turns_agree_on_seats_and_verdicts_and_one_wins()
     {
         var dir = Directory.CreateTempSubdirectory("rooms").FullName;
-        string[] online = ["--fps", "60", "--redis", "127.0.0.1:" + RedisServer.Shared.Port];
+        string[] online = ["--fps", "60", "--redis", "127.0.0.1:" + Redis.Value.Port];
         using var first = Start(Directory.CreateDirectory(Path.Combine(dir, "a")).FullName, 1, online);
         Thread.Sleep(TimeSpan.FromSeconds(2));
         using var second = Start(Directory.CreateDirectory(Path.Combine(dir, "b")).FullName, 2, online);

@@ -6,7 +6,6 @@ namespace Play.Tests;
 /// The committed scripts of the service, sample and developer scenes, each played in the app at
 /// 720x1280 with --fixed-step on a fresh data folder, ending with a screenshot named after the scene.
 /// </summary>
-[Collection("window")]
 public class SampleScenesWindowTests
 {
     static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);

@@ -1,6 +1,5 @@
 namespace Play.Tests;
 
-[Collection("window")]
 public class ServicesWindowTests
 {
     static string Script(string dir, string body)

@@ -1,6 +1,5 @@
 namespace Play.Tests;
 
-[Collection("window")]
 public class StartPageWindowTests
 {
     static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);

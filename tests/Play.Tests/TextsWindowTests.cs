@@ -1,6 +1,5 @@
 namespace Play.Tests;
 
-[Collection("window")]
 public class TextsWindowTests
 {
     const int Languages = 16;

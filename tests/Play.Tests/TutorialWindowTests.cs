@@ -4,7 +4,6 @@ using System.Text.RegularExpressions;
 namespace Play.Tests;
 
 /// <summary>The tutorial played in the app from the start page by its committed script, and the run after it.</summary>
-[Collection("window")]
 public class TutorialWindowTests
 {
     static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);

@@ -4,7 +4,6 @@ using Engine.Hosts;
 
 namespace Play.Tests;
 
-[Collection("window")]
 public class WindowTests
 {
     static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);

@@ -20,6 +20,9 @@ public sealed class RedisServer
 
     public static RedisServer Shared => shared.Value;
 
+    /// <summary>A server of its own, for tests that run beside other tests using Redis and must not meet their players or rooms.</summary>
+    public static RedisServer StartOwn() => Start();
+
     public int Port { get; }
 
     readonly Process process;
