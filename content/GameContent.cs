@@ -39,10 +39,12 @@ public static class GameContent
         CreditTemplates.Register();
         ClassicScreenObjects.Register();
         ClassicBonusContent.Register();
+        BreakScreenObjects.Register();
         RegisterScenes();
         UiFonts.Load();
         IconAtlas.Build();
         AimSprites.Build();
+        BreakScreenObjects.BuildPictures();
         ShopPictures.Build();
         ClassicEffectObjects.Register();
     }
@@ -74,6 +76,7 @@ public static class GameContent
         SceneManager.Register(MainScene.Name, MainScene.Build);
         SceneManager.Register(ClassicScene.Name, ClassicScene.Build);
         ClassicBonusScene.Register();
+        BreakScene.Register();
     }
 
     /// <summary>

@@ -91,6 +91,7 @@ public static class MenuTemplates
         (nameof(ZelPackage.Archery.Yol.MenuClassicBonusInfo), ClassicBonusLayouts.BuildInfo),
         (nameof(ZelPackage.Archery.Yol.MenuClassicBonusResultMessage), ClassicBonusLayouts.BuildResultMessage),
         (nameof(ZelPackage.Archery.Yol.MenuClassicBonusResult), ClassicBonusLayouts.BuildResult),
+        .. BreakLayouts.Layouts,
     ];
 
     public static void Register()

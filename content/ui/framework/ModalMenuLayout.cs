@@ -62,7 +62,7 @@ public static class ModalMenuLayout
     public const string SensitivityMessage = "sensitivityMsg";
 
     /// <summary>The dialog panel with its title, message and buttons; the menu's fields are filled.</summary>
-    static T Build<T>(Node root, bool swapped, bool pause, bool twoButtons, Vector2? panelSize = null, ButtonStyle? secondStyle = null) where T : ModalMenu, new()
+    public static T Build<T>(Node root, bool swapped, bool pause, bool twoButtons, Vector2? panelSize = null, ButtonStyle? secondStyle = null) where T : ModalMenu, new()
     {
         var size = panelSize ?? PlainSize;
         RectTransform.Of(root).Stretch();

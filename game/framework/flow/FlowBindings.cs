@@ -28,5 +28,8 @@ public static class FlowBindings
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.SharedControl));
         // The Classic bonus stage's steps.
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.ClassicBonusControl));
+        // The Break mode's steps and its arrow camera.
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.BreakControl));
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.BreakCam));
     }
 }

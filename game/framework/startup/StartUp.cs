@@ -84,6 +84,7 @@ public static class StartUp
         ZelPackage.Archery.Yol.ClassicControl.ResetForNewWorld();
         ZelPackage.Archery.Yol.SharedControl.ResetGameServices();
         ZelPackage.Archery.Yol.ClassicBonusControl.ResetForNewWorld();
+        ZelPackage.Archery.Yol.BreakControl.ResetForNewWorld();
         foreach (var i in Order) i.Reset?.Invoke();
     }
 
