@@ -34,6 +34,18 @@ public static class SaveMaker
         return bytes;
     }
 
+    /// <summary>
+    /// The body of a save file as JSON in the form <see cref="Make"/> reads (fields by name,
+    /// enumerations by name), with the body's type; a file that does not decrypt or decode throws.
+    /// </summary>
+    public static (Type type, string json) Dump(byte[] file)
+    {
+        var envelope = NrbfReader.Read<FileData>(FileManager.Decrypt(file));
+        var body = envelope.fileBody ?? throw new InvalidOperationException("The file holds no body.");
+        var options = new JsonSerializerOptions(Json) { WriteIndented = true };
+        return (body.GetType(), JsonSerializer.Serialize(body, body.GetType(), options));
+    }
+
     /// <summary>Mounts the content folder so the file settings (the key pair) are those the game uses.</summary>
     public static void UseContent(string assetsFolder)
     {

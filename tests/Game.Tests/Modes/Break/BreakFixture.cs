@@ -99,8 +99,6 @@ sealed class BreakFixture : IDisposable
     /// is held off the press point by the gap the player sees, then brought back to hold still,
     /// and released. Returns the frames the steering took.
     /// </summary>
-    public static Action<string>? Trace;
-
     public int DrawAt(Vector3 goal, int maxFrames = 900, float holdSeconds = 0.4f)
     {
         DismissTip();
@@ -112,7 +110,6 @@ sealed class BreakFixture : IDisposable
             var sight = MarkerCrosshair.GetPosition(Vector3.Distance(MarkerCrosshair.point!.Position, goal));
             var gap = OnScreen(goal) - OnScreen(sight);
             steady = gap.Length() < OnTarget ? steady + 1 : 0;
-            if (frames % 20 == 0) Trace?.Invoke($"f{frames} gap {gap} sight {sight}");
             var offset = gap * Gain;
             if (offset.Length() > MaxOffset) offset = Vector2.Normalize(offset) * MaxOffset;
             Game.Host.PointerMove(Circle + offset);
