@@ -192,6 +192,16 @@ public static partial class BreakControl
         game.farTargetDist = SharedControl.GetFarTargetDist();
         game.stageClearAddArrow = 0;
         game.OnArrowNumChange.Raise();
+        PrintPile(s);
+    }
+
+    /// <summary>"[break] round R pile ID at X Z": where the round's pile stands, for scripts that aim at it.</summary>
+    static void PrintPile(BreakState s)
+    {
+        var pile = Target.list.FirstOrDefault(t => t.Node.GetComponent<BlockPileMetaInfo>() != null);
+        if (pile == null) return;
+        var at = pile.Node.Position;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{RoundPrefix} round {s.roundNum.Value + 1} pile {s.currentTarget} at {at.X:0.00} {at.Z:0.00}"));
     }
 
     public static void CheckAndOpenTip() =>

@@ -19,8 +19,8 @@ public static class MenuBreakSelectLayout
     public static readonly Vector2 NewStartCentre = new(360, 1140);
     public const float BestsTop = 320f, BestsBottom = 560f;
     static readonly Vector2 BestsSize = new(600, BestsBottom - BestsTop);
-    static readonly Vector2 HeaderSize = new(672, 150);
-    const float RowHeight = 64f, IconSide = 44f, PyramidTop = 640f, CanStep = 70f, CanRowStep = 84f, CanSide = 84f;
+    static readonly Vector2 HeaderSize = new(672, 96);
+    const float RowHeight = 64f, IconSide = 44f, PyramidTop = 620f, CanStep = 70f, CanRowStep = 80f, CanSide = 84f;
 
     public static void Build(Node root)
     {
@@ -30,7 +30,8 @@ public static class MenuBreakSelectLayout
         menu.backControl = MenuBackEventControlType.InvokeBackEvent;
         root.AddComponent<MenuOptFsmBack>();
 
-        var header = Theme.Panel(root, "Header", new Vector2(360, Theme.SafeMargin + HeaderSize.Y / 2 + 40), HeaderSize);
+        // Under the lobby's currency bar, the title between back and the leaderboard.
+        var header = Theme.Panel(root, "Header", TitleCentre, HeaderSize);
         header.RaycastTarget = false;
         var title = Theme.Label(root, "Title", "modeBreak", TextStyle.Title);
         Theme.Place(title.RectTransform, TitleCentre, new Vector2(420, Theme.TitleHeight));
