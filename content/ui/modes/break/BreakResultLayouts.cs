@@ -293,6 +293,8 @@ public static class BreakResultLayouts
             menu.Open();
             animator.Play(HudMotion.OpenState, 0, 1f);
             menu.ShowEnd();
+            // The still picture without the confetti, which would stay over the next pictures.
+            CongratulationFx.DestroyFx();
         };
     }
 

@@ -16,7 +16,7 @@ public static class MenuBreakInfoLayouts
 {
     public const float Top = 300f, Bottom = 640f;
     public static readonly Vector2 Size = new(672, Bottom - Top);
-    const float HeadY = 42f, RowY = 128f, TotalY = 204f, BarY = 280f, SeasonX = 84f;
+    const float HeadY = 42f, RowY = 122f, TotalY = 190f, BarY = 290f, SeasonX = 84f;
     const float SlotStep = 96f;
     static readonly Vector2 CostSize = new(220, 56);
 
@@ -28,7 +28,7 @@ public static class MenuBreakInfoLayouts
         menu.seasonText = Season(p);
         menu.roundText = Theme.NumberLabel(p, "Round", "", TextStyle.Title);
         Theme.Place(menu.roundText.RectTransform, new Vector2(Size.X / 2, HeadY), new Vector2(340, Theme.TitleHeight));
-        RoundRow(p);
+        menu.roundLink = RoundRow(p);
         menu.totalScoreText = Total(p);
         menu.distanceSlot = ShotSlots.DistanceBar(p, new Vector2(Size.X / 2, BarY));
         menu.menuTarget = [Theme.Pop(p, realTime: false)];
@@ -102,7 +102,7 @@ public static class MenuBreakInfoLayouts
     }
 
     /// <summary>The season's rounds: slots for the normal rounds and a can for the bonus round, the current one larger.</summary>
-    static void RoundRow(Node p)
+    static UIBreakRoundLink RoundRow(Node p)
     {
         int rounds = BreakTexts.RoundsPerSeason;
         var row = new Node("Rounds", p);
@@ -125,5 +125,6 @@ public static class MenuBreakInfoLayouts
         link.slot = slots;
         // The current slot stands larger in the focus colour; no marker moves along the row.
         link.progressTab = new TabPositionValue { targetList = spots };
+        return link;
     }
 }

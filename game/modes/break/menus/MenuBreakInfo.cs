@@ -11,6 +11,8 @@ public sealed class MenuBreakInfo : MenuWithTween<MenuBreakInfo>
     public RectTransform? anchor;
     public Text? seasonText, roundText, totalScoreText;
     public UIDistanceSlot? distanceSlot;
+    /// <summary>The season's rounds; drawn again at each filling, as a kept panel's row is not enabled anew.</summary>
+    public UIBreakRoundLink? roundLink;
 
     readonly BreakInfoPanel panel = new();
 
@@ -34,6 +36,7 @@ public sealed class MenuBreakInfo : MenuWithTween<MenuBreakInfo>
         panel.Reset(anchor);
         if (seasonText != null) seasonText.Content = BreakTexts.Number(state.seasonNum + 1);
         if (roundText != null) roundText.Content = BreakTexts.RoundTitle(state.RoundInSeason);
+        roundLink?.Show(state);
         if (totalScoreText != null)
             totalScoreText.Content = string.Format(CultureInfo.InvariantCulture, "{0}<size=48>{1:N0}</size> {2}",
                 Localization.Get(BreakTexts.TotalScoreKey), state.totalScore.Value, Localization.Get(BreakTexts.PointsKey));

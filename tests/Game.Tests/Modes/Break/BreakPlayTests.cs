@@ -18,7 +18,11 @@ public class BreakPlayTests
         Assert.Equal(0, f.Run.roundNum.Value);
         string state = "";
         for (int shot = 0; shot < 2 && state != "roundResult"; shot++)
+        {
             state = f.ShootAndSettle(() => f.DrawAt(BreakFixture.PileCentre()));
+            // Each fallen block was counted once: the tokens' count is the piles' own.
+            Assert.Equal(f.Run.scoreboard[^1].ClearCount, f.Run.roundScore.Value);
+        }
         Assert.True(state == "roundResult", $"in {f.State} after {string.Join(' ', f.Events())}; down {f.Run.roundScore.Value} of {f.Run.fullScore}, target {f.Run.targetScore}");
         Assert.True(f.Run.totalReward > 0);
         Assert.Equal(1, f.User.breakRecord.savedBreakRound.continueRound);
