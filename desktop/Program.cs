@@ -50,7 +50,7 @@ public static class Program
         else Content.ServiceScreens.Interactive = true;
         if (!SceneManager.IsRegistered(scene))
         {
-            Console.Error.WriteLine($"Unknown scene '{scene}'.");
+            Console.Error.WriteLine($"Unknown scene {Engine.Core.Log.Quote(scene)}.");
             return ExitCode.Usage;
         }
         // --language KEY stores the language the next start-up selects.
@@ -68,6 +68,10 @@ public static class Program
             // The message names the file and the place in it; a stack trace would only bury that.
             Console.Error.WriteLine($"Content error: {content.Message}");
             return ExitCode.Content;
+        }
+        finally
+        {
+            if (options.Gallery != null && options.ScriptFile != null) MenuGallery.DeleteScript(options.ScriptFile);
         }
     }
 

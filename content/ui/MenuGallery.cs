@@ -85,8 +85,24 @@ public sealed class MenuGallery : Component
             text.AppendLine("key tab");
         }
         text.AppendLine("quit");
-        var file = Path.Combine(Path.GetTempPath(), $"archery-gallery-{Environment.ProcessId}.txt");
-        File.WriteAllText(file, text.ToString());
+        // A folder of our own with a random name (0700), so nobody can plant a link where it goes.
+        var file = Path.Combine(Directory.CreateTempSubdirectory("archery-gallery-").FullName, "gallery.txt");
+        using (var stream = new FileStream(file, FileMode.CreateNew, FileAccess.Write))
+        using (var writer = new StreamWriter(stream)) writer.Write(text.ToString());
         return file;
+    }
+
+    /// <summary>Removes a script <see cref="WriteScript"/> made, with its folder.</summary>
+    public static void DeleteScript(string file)
+    {
+        try
+        {
+            File.Delete(file);
+            Directory.Delete(Path.GetDirectoryName(file)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The gallery script {file} could not be removed ({e.Message}).");
+        }
     }
 }

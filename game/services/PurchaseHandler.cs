@@ -10,12 +10,16 @@ namespace ZelPackage;
 /// marks, runs one request at a time and credits every paid transaction exactly once. A
 /// transaction's grant credits, its number is marked in the player record, the record is saved,
 /// and only then is the store told; a crash anywhere before the acknowledgement delivers it
-/// again at the next start, where the mark tells a credited one from one never credited.
+/// again at the next start, where the mark tells a credited one from one never credited. The
+/// mark stays for good (a refund changes its value), so no transaction is credited twice. Every
+/// request hears exactly one answer.
 /// </summary>
 public sealed class PurchaseHandler : ModelOnScene<PurchaseHandler>, IStoreListener
 {
     /// <summary>The record's flag that marks a credited transaction is this prefix and the transaction number.</summary>
     public const string TransactionFlagPrefix = "iap.";
+    /// <summary>The mark's values: credited, and credited then refunded. Any value counts as credited.</summary>
+    public const int CreditedMark = 1, RefundedMark = 2;
     public const int BucksRows = 5;
 
     /// <summary>Makes the store; set by the host before start-up (kept across worlds, like the host's other settings).</summary>
@@ -127,7 +131,8 @@ public sealed class PurchaseHandler : ModelOnScene<PurchaseHandler>, IStoreListe
         callback?.Invoke();
     }
 
-    public void OnInitializeFailed(StoreFailure reason) => Log.Warning($"The store did not start ({reason}); prices show \"Buy\".");
+    // The store says why in its own warning; offline this is expected.
+    public void OnInitializeFailed(StoreFailure reason) => Log.Info($"The store did not start ({reason}); prices show \"Buy\".");
 
     public void ProcessPurchase(StoreTransaction transaction)
     {
@@ -144,18 +149,25 @@ public sealed class PurchaseHandler : ModelOnScene<PurchaseHandler>, IStoreListe
         {
             // Paid but nothing to credit it to yet: it stays pending and comes again at the next start.
             Log.Warning($"No grant for {id} yet; the purchase stays pending.");
+            PurchaseAction(id, false, (int)StoreFailure.Unknown);
             return;
         }
         string mark = TransactionFlagPrefix + transaction.Id;
-        bool credited = record.flag.GetFlag(mark) == 1;
+        bool credited = record.flag.GetFlag(mark) != 0;
         if (!credited)
         {
-            if (!grant()) return;
-            record.flag.SetFlag(mark, 1);
+            if (!grant())
+            {
+                Log.Warning($"The grant of {id} could not credit; the purchase stays pending.");
+                PurchaseAction(id, false, (int)StoreFailure.Unknown);
+                return;
+            }
+            record.flag.SetFlag(mark, CreditedMark);
             if (GameCoreState.Instance?.SaveUserData() != true)
             {
                 // Unsaved: not acknowledged, so it is delivered again; the mark in memory keeps this run from crediting twice.
                 Log.Warning($"The record was not saved after crediting {id}; the purchase stays pending.");
+                PurchaseAction(id, false, (int)StoreFailure.Unknown);
                 return;
             }
         }
@@ -168,8 +180,9 @@ public sealed class PurchaseHandler : ModelOnScene<PurchaseHandler>, IStoreListe
 
     public void OnRefunded(StoreTransaction transaction)
     {
-        // The mark goes, the currency stays: a refund never takes a balance below what was spent.
-        UserData.Instance?.flag?.RemoveFlag(TransactionFlagPrefix + transaction.Id);
+        // The currency stays (a refund never takes a balance below what was spent), and so does the
+        // mark, with its own value: a refunded transaction delivered again is never credited again.
+        UserData.Instance?.flag?.SetFlag(TransactionFlagPrefix + transaction.Id, RefundedMark);
         if (transaction.Kind == ProductKind.NonConsumable && products.TryGetValue(transaction.ProductId, out var p))
             p.buyItem = store?.HasReceipt(transaction.ProductId) == true;
         GameCoreState.Instance?.SaveUserData();
@@ -204,12 +217,12 @@ public sealed class PurchaseHandler : ModelOnScene<PurchaseHandler>, IStoreListe
         if (products.TryGetValue(productId, out var p)) p.buyItem = b;
     }
 
-    /// <summary>The desktop store on the data folder, with the price list of the product table.</summary>
+    /// <summary>The desktop store on the data folder, with the price list of the product table; it opens the ledger only while this copy holds the save folder.</summary>
     public static LocalStore MakeLocalStore()
     {
         var folder = Application.PersistentDataPath;
         var prices = (InAppState.Instance?.storePrices ?? []).ToDictionary(p => p.id, p => p.price, StringComparer.Ordinal);
-        return new LocalStore(new StoreLedger(folder), ReceiptSigner.FromSettings(folder), prices) { Confirmation = ConfirmationFactory() };
+        return new LocalStore(folder, prices, FileManager.HoldSaveFolder) { Confirmation = ConfirmationFactory() };
     }
 
     /// <summary>The host's choice of store, put back by tests that replace it.</summary>

@@ -23,7 +23,7 @@ public sealed class FileAnalytics(string folder, Func<DateTime>? utcNow = null) 
         var line = now().ToString(TimeFormat, CultureInfo.InvariantCulture) + "\t" + name + "\n";
         try
         {
-            Directory.CreateDirectory(folder);
+            Engine.Storage.PrivateFiles.CreateFolder(folder);
             File.AppendAllText(LogPath, line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using Engine.Core;
 
@@ -9,20 +10,29 @@ namespace Services;
 /// acknowledges it and is delivered again at every start until then. Answers come through the
 /// main-thread queue, as a real store's callbacks would. Switches (settings) delay the start,
 /// fail it, or fail every purchase with one code.
+///
+/// Only the copy of the game that holds the data folder opens the ledger: another copy's store
+/// starts closed and answers every purchase as unavailable. A ledger or receipt key that cannot
+/// be trusted keeps the store from starting; a ledger that cannot be written fails the purchase.
 /// </summary>
 public sealed class LocalStore : IStore
 {
+    readonly string dataFolder;
     readonly StoreLedger ledger;
-    readonly ReceiptSigner signer;
+    readonly Func<bool> holdsFolder;
     readonly IReadOnlyDictionary<string, string> prices;
     readonly Dictionary<string, StoreProduct> known = new(StringComparer.Ordinal);
+    ReceiptSigner? signer;
     IStoreListener? listener;
     bool confirming;
+    string lastProblem = "";
 
-    public LocalStore(StoreLedger ledger, ReceiptSigner signer, IReadOnlyDictionary<string, string> prices)
+    /// <param name="holdsFolder">Whether this process holds the data folder (taking it when it can); none: always.</param>
+    public LocalStore(string dataFolder, IReadOnlyDictionary<string, string> prices, Func<bool>? holdsFolder = null)
     {
-        this.ledger = ledger;
-        this.signer = signer;
+        this.dataFolder = dataFolder;
+        this.holdsFolder = holdsFolder ?? (() => true);
+        ledger = new StoreLedger(dataFolder, this.holdsFolder);
         this.prices = prices;
     }
 
@@ -31,6 +41,9 @@ public sealed class LocalStore : IStore
 
     public StoreLedger Ledger => ledger;
     public bool IsInitialized { get; private set; }
+
+    /// <summary>Started without the data folder: prices show, every purchase answers unavailable, nothing is delivered.</summary>
+    public bool IsClosed { get; private set; }
 
     public void Initialize(IReadOnlyList<(string Id, ProductKind Kind)> products, IStoreListener listener)
     {
@@ -48,18 +61,61 @@ public sealed class LocalStore : IStore
             listener?.OnInitializeFailed(StoreFailure.ServiceUnavailable);
             return;
         }
+        bool closed = !holdsFolder();
+        if (closed) Warn("this copy of the game does not hold the data folder (another copy holds it, or it cannot be written), so its store sells nothing");
+        else if (!OpenLedger())
+        {
+            listener?.OnInitializeFailed(StoreFailure.ServiceUnavailable);
+            return;
+        }
         known.Clear();
         foreach (var (id, kind) in products)
             if (prices.TryGetValue(id, out var price)) known[id] = new StoreProduct(id, kind, price);
+        IsClosed = closed;
         IsInitialized = true;
         listener?.OnInitialized(known.Values.ToList());
+        if (closed) return;
         foreach (var pending in ledger.Transactions.Where(t => t.State == StoreTransactionState.Pending).ToList())
             listener?.ProcessPurchase(pending);
     }
 
+    /// <summary>Reads the ledger and the receipt key; false (said once) when either cannot be trusted.</summary>
+    bool OpenLedger()
+    {
+        // The ledger says itself why it cannot be opened.
+        if (!ledger.Load()) return false;
+        var entries = ledger.Transactions;
+        bool keyInUse = entries.Any(t => t.State == StoreTransactionState.Pending
+            || (t.State == StoreTransactionState.Acknowledged && t.Kind == ProductKind.NonConsumable));
+        signer = ReceiptSigner.FromSettings(dataFolder, keyInUse, out var problem);
+        if (signer == null)
+        {
+            Warn(problem);
+            return false;
+        }
+        // A ledger from before states were signed: its states are taken as they stand, once.
+        // Where some entries are signed, an unsigned one was edited and fails its check.
+        if (entries.Count > 0 && entries.All(t => t.StateSignature.Length == 0))
+        {
+            foreach (var t in entries)
+                if (t.State != StoreTransactionState.Rejected) t.StateSignature = signer.Sign(t.StateText);
+            ledger.Save();
+        }
+        lastProblem = "";
+        return true;
+    }
+
+    /// <summary>One warning for each new reason the store stays closed, however often the game asks it to start.</summary>
+    void Warn(string problem)
+    {
+        if (problem == lastProblem) return;
+        lastProblem = problem;
+        Log.Warning($"The store did not start: {problem}.");
+    }
+
     public void Purchase(string productId)
     {
-        if (!IsInitialized) { Fail(productId, StoreFailure.ServiceUnavailable); return; }
+        if (!IsInitialized || IsClosed) { Fail(productId, StoreFailure.ServiceUnavailable); return; }
         if (!known.TryGetValue(productId, out var product)) { Fail(productId, StoreFailure.ProductUnavailable); return; }
         if (confirming || ledger.Transactions.Any(t => t.State == StoreTransactionState.Pending))
         {
@@ -97,16 +153,22 @@ public sealed class LocalStore : IStore
         }
         var transaction = new StoreTransaction
         {
-            Id = RandomNumberGenerator.GetInt32(1, int.MaxValue).ToString(System.Globalization.CultureInfo.InvariantCulture)
-                + RandomNumberGenerator.GetInt32(0, 1_000_000).ToString("D6", System.Globalization.CultureInfo.InvariantCulture),
+            Id = RandomNumberGenerator.GetInt32(1, int.MaxValue).ToString(CultureInfo.InvariantCulture)
+                + RandomNumberGenerator.GetInt32(0, 1_000_000).ToString("D6", CultureInfo.InvariantCulture),
             ProductId = product.Id,
             Kind = product.Kind,
             PurchasedAtUnixSeconds = DateTimeOffset.UtcNow.ToUnixTimeSeconds(),
             State = StoreTransactionState.Pending,
         };
-        transaction.Signature = signer.Sign(transaction.Receipt);
-        // Paid: recorded before anyone hears of it, so a crash from here on delivers it again.
-        ledger.Add(transaction);
+        transaction.Signature = signer!.Sign(transaction.Receipt);
+        transaction.StateSignature = signer.Sign(transaction.StateText);
+        // Paid only once recorded, and recorded before anyone hears of it, so a crash from here
+        // on delivers it again. A ledger that cannot be written takes no money.
+        if (!ledger.Add(transaction))
+        {
+            Fail(product.Id, StoreFailure.ServiceUnavailable);
+            return;
+        }
         MainThread.Post(() => listener?.ProcessPurchase(transaction));
     }
 
@@ -118,20 +180,25 @@ public sealed class LocalStore : IStore
 
     void SetState(string transactionId, StoreTransactionState from, StoreTransactionState to)
     {
+        if (IsClosed || signer == null) return;
         var t = ledger.Find(transactionId);
-        if (t != null && t.State == from) ledger.SetState(t, to);
+        if (t != null && t.State == from) MoveTo(t, to);
+    }
+
+    bool MoveTo(StoreTransaction t, StoreTransactionState state)
+    {
+        var moved = t.Copy();
+        moved.State = state;
+        return ledger.SetState(t, state, signer!.Sign(moved.StateText));
     }
 
     public void Restore()
     {
-        if (!IsInitialized) return;
-        foreach (var t in ledger.Transactions.Where(t => t.State == StoreTransactionState.Acknowledged && t.Kind == ProductKind.NonConsumable).ToList())
+        if (!IsInitialized || IsClosed) return;
+        foreach (var t in ledger.Transactions.Where(t => t.State == StoreTransactionState.Acknowledged && t.Kind == ProductKind.NonConsumable && VerifyReceipt(t)).ToList())
         {
-            var copy = new StoreTransaction
-            {
-                Id = t.Id, ProductId = t.ProductId, Kind = t.Kind, PurchasedAtUnixSeconds = t.PurchasedAtUnixSeconds,
-                State = t.State, Signature = t.Signature, Restored = true,
-            };
+            var copy = t.Copy();
+            copy.Restored = true;
             MainThread.Post(() => listener?.ProcessPurchase(copy));
         }
     }
@@ -139,15 +206,18 @@ public sealed class LocalStore : IStore
     /// <summary>The store takes the money back: the transaction is refunded and the game hears of it.</summary>
     public bool Refund(string transactionId)
     {
+        if (IsClosed || signer == null) return false;
         var t = ledger.Find(transactionId);
-        if (t == null || t.State != StoreTransactionState.Acknowledged) return false;
-        ledger.SetState(t, StoreTransactionState.Refunded);
+        if (t == null || t.State != StoreTransactionState.Acknowledged || !MoveTo(t, StoreTransactionState.Refunded)) return false;
         MainThread.Post(() => listener?.OnRefunded(t));
         return true;
     }
 
+    /// <summary>An owned product: an acknowledged transaction of it whose receipt and state verify.</summary>
     public bool HasReceipt(string productId) =>
-        ledger.Transactions.Any(t => t.ProductId == productId && t.State == StoreTransactionState.Acknowledged);
+        !IsClosed && ledger.Transactions.Any(t => t.ProductId == productId && t.State == StoreTransactionState.Acknowledged && VerifyReceipt(t));
 
-    public bool VerifyReceipt(StoreTransaction transaction) => signer.Verify(transaction.Receipt, transaction.Signature);
+    /// <summary>Both signatures hold: the receipt's and the state's.</summary>
+    public bool VerifyReceipt(StoreTransaction transaction) =>
+        signer != null && signer.Verify(transaction.Receipt, transaction.Signature) && signer.Verify(transaction.StateText, transaction.StateSignature);
 }

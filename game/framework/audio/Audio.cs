@@ -214,6 +214,8 @@ public static class Audio
     static Node MakePositional()
     {
         var node = new Node("[Positional Sound]");
+        // Built asleep: the pool wakes it once it is in place.
+        node.SetActive(false);
         node.AddComponent<AudioSource>().Spatial = true;
         return node;
     }

@@ -94,7 +94,7 @@ public static class FileManager
         fileCache.Clear();
         soundMainFiles.Clear();
         cipher = null;
-        SaveFolder.Release();
+        SaveFolder.Reset();
     }
 
     // ---- reads ----
@@ -335,11 +335,19 @@ public static class FileManager
         {
             SaveFolder.Acquire(dir);
         }
+        catch (HeldElsewhereException e)
+        {
+            SaveFolder.MarkStale(dir);
+            Engine.Core.Log.Warning($"The save folder cannot be held ({e.Message}); saves will fail in this run, so this copy never overwrites that one's.");
+        }
         catch (Exception e)
         {
             Engine.Core.Log.Warning($"The save folder cannot be held ({e.Message}); saves will fail until it can.");
         }
     }
+
+    /// <summary>Whether this process holds the save folder (taking it when it can): only that copy may change what the folder keeps.</summary>
+    public static bool HoldSaveFolder() => internalPath is { Length: > 0 } dir && SaveFolder.TryHold(dir);
 
     /// <summary>Logs what a read fell back on and why: a warning for a file that failed or a main file that went missing.</summary>
     static void Report(string path, string? source, List<string> failures)

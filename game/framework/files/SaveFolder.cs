@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Engine.Storage;
 
 namespace ZelPackage;
 
@@ -16,30 +17,71 @@ static class SaveFolder
 
     static FileStream? lockStream;
     static string lockedDir = "";
+    // A folder this process read while another copy held it: what it read may be stale, so it
+    // never writes there in this run, not even after the other copy has let go.
+    static string staleDir = "";
 
-    /// <summary>Takes the folder's lock unless this process holds it already; another copy holding it is an <see cref="IOException"/> saying so.</summary>
+    /// <summary>
+    /// Takes the folder's lock unless this process holds it already. Fails with an
+    /// <see cref="IOException"/> that says why: another copy holds it (or held it when this one
+    /// read), or the folder cannot be written.
+    /// </summary>
     public static void Acquire(string dir)
     {
         if (lockStream != null && lockedDir == dir) return;
+        if (staleDir == dir)
+            throw new IOException($"another running copy of the game held the save folder when this one read it; saving would overwrite that copy's files ({dir})");
         Release();
-        Directory.CreateDirectory(dir);
         var file = Path.Combine(dir, LockFileName);
         try
         {
+            PrivateFiles.CreateFolder(dir);
             lockStream = new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             lockedDir = dir;
         }
-        catch (IOException e)
+        catch (IOException e) when (IsHeldElsewhere(e))
         {
-            throw new IOException($"another running copy of the game holds the save folder ({file})", e);
+            throw new HeldElsewhereException($"another running copy of the game holds the save folder ({file})", e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"the save folder cannot be written ({e.Message})", e);
         }
     }
+
+    /// <summary>Whether this process holds the folder's lock, taking it when it can.</summary>
+    public static bool TryHold(string dir)
+    {
+        try
+        {
+            Acquire(dir);
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>A read found the folder held by another copy: this process leaves the folder to it for the run.</summary>
+    public static void MarkStale(string dir) => staleDir = dir;
+
+    // The lock is refused (not the file): EWOULDBLOCK on Linux and macOS, a sharing or lock violation on Windows.
+    static bool IsHeldElsewhere(IOException e) =>
+        e.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
 
     public static void Release()
     {
         lockStream?.Dispose();
         lockStream = null;
         lockedDir = "";
+    }
+
+    /// <summary>Lets go of the folder and forgets a stale read (a fresh world in tests).</summary>
+    public static void Reset()
+    {
+        Release();
+        staleDir = "";
     }
 
     /// <summary>Creates or truncates the file with the bytes and flushes it to the disk.</summary>
@@ -85,3 +127,6 @@ static class SaveFolder
     [DllImport("libc")]
     static extern int close(int fd);
 }
+
+/// <summary>The save folder's lock is held by another running copy of the game.</summary>
+sealed class HeldElsewhereException(string message, Exception inner) : IOException(message, inner);

@@ -15,6 +15,14 @@ public sealed class ByteReader
 
     readonly byte[]? mBuffer;
     int mOffset;
+    int lineStart;
+
+    /// <summary>
+    /// Hears the line (counted from 1) of a quote that the file never closes. That line's record
+    /// is then read as if the quote were not there, and reading goes on at the next line, so one
+    /// stray quote costs the quote, not the rest of the table.
+    /// </summary>
+    public Action<int>? UnclosedQuote { get; set; }
 
     public ByteReader(byte[]? bytes)
     {
@@ -50,6 +58,7 @@ public sealed class ByteReader
             while (mOffset < max && mBuffer[mOffset] < FirstPrintable) mOffset++;
         if (mOffset >= max) return null;
         int start = mOffset;
+        lineStart = start;
         while (mOffset < max && mBuffer[mOffset] != CarriageReturn && mBuffer[mOffset] != LineFeed) mOffset++;
         var line = Encoding.UTF8.GetString(mBuffer, start, mOffset - start);
         if (mOffset < max)
@@ -64,7 +73,9 @@ public sealed class ByteReader
     /// <summary>
     /// The next record's cells, or null when none is left. Commas separate cells; a double
     /// quote starts a quoted cell, in which commas are text, two double quotes stand for one
-    /// and a line end is a line break; backslash n is a line break everywhere.
+    /// and a line end is a line break; backslash n is a line break everywhere. A quoted cell that
+    /// never closes, or that runs over line ends to a quote with text right after it, had a
+    /// stray opening quote (<see cref="UnclosedQuote"/>).
     /// </summary>
     public List<string>? ReadCSV()
     {
@@ -73,6 +84,9 @@ public sealed class ByteReader
         if (line == null) return null;
         var cell = new StringBuilder();
         bool quoted = false, pending = false;
+        // Where the open quoted cell began: its line, the record's cells before it and that line's text after the quote.
+        int openLineStart = 0, resumeAt = -1, cellsBeforeQuote = 0;
+        string afterQuote = "";
         while (true)
         {
             line = line.Replace("\\n", "\n", StringComparison.Ordinal);
@@ -93,6 +107,10 @@ public sealed class ByteReader
                         cell.Clear();
                         quoted = true;
                         pending = true;
+                        openLineStart = lineStart;
+                        resumeAt = -1;
+                        cellsBeforeQuote = mTemp.Count;
+                        afterQuote = line[(i + 1)..];
                     }
                     else
                     {
@@ -112,6 +130,9 @@ public sealed class ByteReader
                     i++;
                     continue;
                 }
+                // A cell carried over line ends closes before a comma or its line's end; a quote
+                // followed by text there opens the next row's cell, so its own opening quote was stray.
+                if (resumeAt >= 0 && i + 1 < line.Length && line[i + 1] != ',') return Unclosed();
                 mTemp.Add(cell.ToString());
                 cell.Clear();
                 quoted = false;
@@ -119,18 +140,39 @@ public sealed class ByteReader
                 if (i + 1 < line.Length && line[i + 1] == ',') i++;
             }
             if (!quoted) break;
+            if (resumeAt < 0) resumeAt = mOffset;
             var next = ReadLine(false);
-            if (next == null)
-            {
-                // A quoted cell the file never closes keeps what it holds.
-                mTemp.Add(cell.ToString());
-                return mTemp;
-            }
+            if (next == null) return Unclosed();
             cell.Append('\n');
             line = next;
         }
         if (pending) mTemp.Add(cell.ToString());
         return mTemp;
+
+        // A quote never closed stands for nothing: the rest of its line splits at its commas as
+        // if it were not there, and reading goes on at the next line.
+        List<string> Unclosed()
+        {
+            mTemp.RemoveRange(cellsBeforeQuote, mTemp.Count - cellsBeforeQuote);
+            var cells = afterQuote.Split(',');
+            int count = cells.Length > 1 && cells[^1].Length == 0 ? cells.Length - 1 : cells.Length;
+            for (int c = 0; c < count; c++) mTemp.Add(cells[c]);
+            mOffset = resumeAt;
+            UnclosedQuote?.Invoke(LineNumberAt(openLineStart));
+            return mTemp;
+        }
+    }
+
+    /// <summary>The line (from 1) that starts at a position: one more than the line ends before it (CR LF counts once).</summary>
+    int LineNumberAt(int offset)
+    {
+        int lines = 1;
+        for (int i = 0; i < offset; i++)
+        {
+            if (mBuffer![i] == LineFeed) lines++;
+            else if (mBuffer[i] == CarriageReturn && (i + 1 >= mBuffer.Length || mBuffer[i + 1] != LineFeed)) lines++;
+        }
+        return lines;
     }
 
     /// <summary>Every remaining "key = value" line; "//" starts a comment line, a later key replaces an earlier one.</summary>

@@ -173,30 +173,41 @@ public sealed class Localization : Component
     /// <summary>The stored language, else the device's, else English: a stored key the table lacks never leaves the game without texts.</summary>
     static void RequestStartLanguage()
     {
+        // Only the first refusal is said: the fallbacks after it would repeat the same news.
         Request(DevicePrefs.GetString(LanguagePref, Pref.GetDefaultLanguage()));
-        if (mLanguage.Length == 0) Request(Pref.GetDefaultLanguage());
-        if (mLanguage.Length == 0) Request(English);
+        if (mLanguage.Length == 0) Request(Pref.GetDefaultLanguage(), say: false);
+        if (mLanguage.Length == 0) Request(English, say: false);
         // Asked once per run, even when no table was found.
         localizationHasBeenSet = true;
     }
 
-    static void Request(string value)
+    static string TablePath => Folder + "/" + LocalAssetName;
+
+    static void Request(string value, bool say = true)
     {
         if (value == mLanguage) return;
         if (string.IsNullOrEmpty(value))
         {
-            Refuse(value);
+            Refuse(value, say);
             return;
         }
         if (mDictionary.Count == 0)
         {
             TextAsset? table = null;
-            if (!localizationHasBeenSet) table = Resources.Load<TextAsset>(Folder + "/" + LocalAssetName);
+            bool firstLook = !localizationHasBeenSet;
+            if (firstLook) table = Resources.Load<TextAsset>(TablePath);
             localizationHasBeenSet = true;
             if (table == null || !LoadCSV(table))
             {
+                if (firstLook)
+                {
+                    // Said once, naming the file; the languages refused because of it say nothing more.
+                    Log.Warning(table == null
+                        ? $"The text table \"{TablePath}\" is missing; every text shows its key."
+                        : $"The text table \"{TablePath}\" has no header of a key and languages; every text shows its key.");
+                }
                 if (Resources.Load<TextAsset>(value) is { } single) Load(single);
-                else Refuse(value);
+                else Refuse(value, say: false);
                 return;
             }
         }
@@ -206,21 +217,25 @@ public sealed class Localization : Component
             Load(asset);
             return;
         }
-        Refuse(value);
+        Refuse(value, say && mDictionary.Count > 0);
     }
 
     /// <summary>A language that cannot be used is forgotten (the next start falls back to the device's); the texts in force stay.</summary>
-    static void Refuse(string value)
+    static void Refuse(string value, bool say)
     {
         DevicePrefs.DeleteKey(LanguagePref);
         DevicePrefs.Save();
-        if (value.Length > 0) Log.Warning($"The language '{value}' is not in the text table; '{(mLanguage.Length > 0 ? mLanguage : "none")}' stays.");
+        if (say && value.Length > 0)
+            Log.Warning($"The language {Log.Quote(value)} is not in the text table \"{TablePath}\"; '{(mLanguage.Length > 0 ? mLanguage : "none")}' stays.");
     }
 
-    /// <summary>Reads a comma-separated table; false when its header has fewer than two cells.</summary>
+    /// <summary>Reads a comma-separated table; false when its header has fewer than two cells. A quote never closed is logged with its line.</summary>
     public static bool LoadCSV(TextAsset asset)
     {
-        var reader = new ByteReader(asset);
+        var reader = new ByteReader(asset)
+        {
+            UnclosedQuote = line => Log.Warning($"The text table \"{Folder}/{asset.Name}\": the quote opened on line {line} is never closed; that line is read without it, and reading goes on."),
+        };
         var header = reader.ReadCSV();
         if (header == null || header.Count < 2) return false;
         header[0] = KeyRecord;

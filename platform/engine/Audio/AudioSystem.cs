@@ -68,6 +68,8 @@ public static class AudioSystem
     static Node MakePositional()
     {
         var node = new Node("[Positional Sound]");
+        // Built asleep: the pool wakes it once it is in place.
+        node.SetActive(false);
         var source = node.AddComponent<AudioSource>();
         source.Spatial = true;
         source.Finished += s => Pools.Get(PoolName).Despawn(s.Node);

@@ -7,6 +7,8 @@ namespace Engine.Hosts;
 public sealed class HostOptions
 {
     const int MinimumWindowSide = 100;
+    /// <summary>The largest window side asked for: beyond the largest monitors (and the X server's limits) the window cannot open.</summary>
+    public const int MaximumWindowSide = 16384;
 
     public string? ScriptFile { get; set; }
     /// <summary>Run this many frames, then quit (0: no limit).</summary>
@@ -79,7 +81,7 @@ public sealed class HostOptions
         {
             string a = args[i];
             var option = Array.Find(Table, t => t.Name == a)
-                ?? throw new ArgumentException(a.StartsWith('-') ? $"Unknown option '{a}'." : $"Unexpected argument '{a}'.");
+                ?? throw new ArgumentException(a.StartsWith('-') ? $"Unknown option {Core.Log.Quote(a)}." : $"Unexpected argument {Core.Log.Quote(a)}.");
             string value = "";
             if (option.Value != null)
             {
@@ -103,8 +105,9 @@ public sealed class HostOptions
     {
         var parts = value.Split('x');
         if (parts.Length != 2 || !int.TryParse(parts[0], CultureInfo.InvariantCulture, out var w)
-            || !int.TryParse(parts[1], CultureInfo.InvariantCulture, out var h) || w < MinimumWindowSide || h < MinimumWindowSide)
-            throw new ArgumentException($"--size needs WIDTHxHEIGHT, each at least {MinimumWindowSide}.");
+            || !int.TryParse(parts[1], CultureInfo.InvariantCulture, out var h)
+            || w < MinimumWindowSide || h < MinimumWindowSide || w > MaximumWindowSide || h > MaximumWindowSide)
+            throw new ArgumentException($"--size needs WIDTHxHEIGHT, each from {MinimumWindowSide} to {MaximumWindowSide}.");
         o.Width = w;
         o.Height = h;
     }

@@ -22,7 +22,27 @@ public sealed class Script
 
     public IReadOnlyList<ScriptCommand> Commands { get; }
 
-    public static Script Load(string file) => Parse(File.ReadAllText(file), file);
+    /// <summary>The largest script file read.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    /// <summary>
+    /// Reads and parses a script file. Anything but a regular file with text in it, up to
+    /// <see cref="MaxFileBytes"/>, is refused (a device or a pipe reports no length).
+    /// </summary>
+    public static Script Load(string file)
+    {
+        var info = new FileInfo(file);
+        if (!info.Exists) throw new FileNotFoundException($"{Log.Quote(file)} is not a file.");
+        if (info.Length == 0) throw new FormatException($"{Log.Quote(file)} is empty or not a regular file.");
+        if (info.Length > MaxFileBytes) throw new FormatException($"{Log.Quote(file)} is larger than {MaxFileBytes / 1024} KiB.");
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var bytes = new byte[MaxFileBytes + 1];
+        int read = 0, n;
+        while (read < bytes.Length && (n = stream.Read(bytes, read, bytes.Length - read)) > 0) read += n;
+        if (read > MaxFileBytes) throw new FormatException($"{Log.Quote(file)} is larger than {MaxFileBytes / 1024} KiB.");
+        var text = System.Text.Encoding.UTF8.GetString(bytes, 0, read);
+        return Parse(text.StartsWith('\uFEFF') ? text[1..] : text, file);
+    }
 
     /// <summary>Parses a script; a bad line throws <see cref="FormatException"/> with its line number.</summary>
     public static Script Parse(string text, string source = "script")
@@ -39,7 +59,7 @@ public sealed class Script
             int lineNo = n + 1;
             FormatException Bad(string why) => new($"{source}:{lineNo}: {why}");
             float Num(string s) => float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) && v >= 0
-                ? v : throw Bad($"'{s}' is not a number of 0 or more.");
+                ? v : throw Bad($"{Log.Quote(s)} is not a number of 0 or more.");
             Vector2 Point(int at) => parts.Length == at + 2 ? new Vector2(Num(parts[at]), Num(parts[at + 1])) : throw Bad("needs X and Y.");
 
             switch (parts[0].ToLowerInvariant())
@@ -49,7 +69,7 @@ public sealed class Script
                     if (parts[1].EndsWith('s')) list.Add(new(ScriptOp.WaitSeconds, lineNo, Num(parts[1][..^1])));
                     else if (int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frames) && frames >= 0)
                         list.Add(new(ScriptOp.WaitFrames, lineNo, frames));
-                    else throw Bad($"'{parts[1]}' is neither frames nor seconds.");
+                    else throw Bad($"{Log.Quote(parts[1])} is neither frames nor seconds.");
                     break;
                 case "until":
                 {
@@ -81,7 +101,7 @@ public sealed class Script
                     list.Add(new(ScriptOp.Screenshot, lineNo, Text: parts[1]));
                     break;
                 case "quit": list.Add(new(ScriptOp.Quit, lineNo)); break;
-                default: throw Bad($"unknown command '{parts[0]}'.");
+                default: throw Bad($"unknown command {Log.Quote(parts[0])}.");
             }
         }
         return new Script(list);

@@ -27,12 +27,16 @@ public sealed class Pool
     public int SpawnedCount => spawned.Keys.Count(n => n.IsAlive);
     public int FreeCount => free.Values.Sum(s => s.Count(n => n.IsAlive));
 
-    public Node Spawn(Template template, Node? parent = null) => Spawn(template, () => template.Instantiate(), parent, null);
+    // Built under the inactive pool node, so a new node wakes only once it is in place.
+    public Node Spawn(Template template, Node? parent = null) => Spawn(template, () => template.Instantiate(root), parent, null);
 
     public Node Spawn(Template template, Vector3 position, Quaternion rotation, Node? parent = null) =>
-        Spawn(template, () => template.Instantiate(), parent, (position, rotation));
+        Spawn(template, () => template.Instantiate(root), parent, (position, rotation));
 
-    /// <summary>Spawns from a builder of nodes; <paramref name="key"/> tells which given-back nodes are alike.</summary>
+    /// <summary>
+    /// Spawns from a builder of nodes; <paramref name="key"/> tells which given-back nodes are
+    /// alike. A builder that returns an active node has woken it already: build it inactive.
+    /// </summary>
     public Node Spawn(object key, Func<Node> build, Node? parent = null) => Spawn(key, build, parent, null);
 
     public Node Spawn(object key, Func<Node> build, Vector3 position, Quaternion rotation, Node? parent = null) =>

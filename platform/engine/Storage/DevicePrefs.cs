@@ -157,7 +157,7 @@ public static class DevicePrefs
         var tmp = file + TempSuffix;
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(file)!);
+            PrivateFiles.CreateFolder(System.IO.Path.GetDirectoryName(file)!);
             using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true })) Write(w);

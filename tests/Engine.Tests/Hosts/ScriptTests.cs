@@ -145,6 +145,9 @@ public class ScriptTests
     [Theory]
     [InlineData(new[] { "--frames", "0" }, "--frames")]
     [InlineData(new[] { "--size", "10x10" }, "--size")]
+    [InlineData(new[] { "--size", "16385x960" }, "--size")]
+    [InlineData(new[] { "--size", "99999x99999" }, "--size")]
+    [InlineData(new[] { "--size", "2147483647x2147483647" }, "--size")]
     [InlineData(new[] { "--fps", "-1" }, "--fps")]
     [InlineData(new[] { "--fps", "fast" }, "--fps")]
     [InlineData(new[] { "stray", "x" }, "'stray'")]
@@ -176,4 +179,61 @@ public class ScriptTests
     [InlineData(new[] { "--seed", "0", "--trace-flow" }, 0)]
     [InlineData(new[] { "--trace-flow" }, null)]
     public void The_seed_option_parses(string[] args, int? seed) => Assert.Equal(seed, HostOptions.Parse(args).Seed);
+
+    [Theory]
+    [InlineData("16384x16384", 16384, 16384)]
+    [InlineData("100x100", 100, 100)]
+    public void Sizes_up_to_the_largest_window_parse(string size, int width, int height)
+    {
+        var o = HostOptions.Parse(["--size", size]);
+        Assert.Equal((width, height), (o.Width, o.Height));
+    }
+
+    public static TheoryData<string[]> Floods() => new()
+    {
+        { ["--" + new string('x', 300_000)] },
+        { [new string('y', 100_000)] },
+        { ["--frames", "3", "line\nbreak" + new string('z', 1000)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Floods))]
+    public void A_refused_option_is_echoed_on_one_line_and_cut(string[] args)
+    {
+        var e = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));
+        Assert.InRange(e.Message.Length, 1, Log.QuoteLimit + 100);
+        Assert.DoesNotContain('\n', e.Message);
+    }
+
+    /// <summary>Script files that are no script: a device, a folder, an empty file, a file over the limit.</summary>
+    public static TheoryData<string, string> NoScripts() => new()
+    {
+        { "/dev/zero", "not a regular file" },
+        { "folder", "is not a file" },
+        { "empty.txt", "not a regular file" },
+        { "big.txt", "larger than 1024 KiB" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NoScripts))]
+    public void Only_a_regular_script_file_up_to_1_MiB_is_read(string name, string why)
+    {
+        if (OperatingSystem.IsWindows() && name.StartsWith('/')) return;
+        var dir = Directory.CreateTempSubdirectory("script").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(dir, "folder"));
+            File.WriteAllText(Path.Combine(dir, "empty.txt"), "");
+            File.WriteAllText(Path.Combine(dir, "big.txt"), string.Concat(Enumerable.Repeat("wait 1\n", Script.MaxFileBytes / 7 + 1)));
+            File.WriteAllText(Path.Combine(dir, "ok.txt"), "\uFEFFwait 1\nquit\n");
+            var e = Assert.ThrowsAny<Exception>(() => Script.Load(Path.Combine(dir, name)));
+            Assert.True(e is IOException or FormatException, e.GetType().Name);
+            Assert.Contains(why, e.Message, StringComparison.Ordinal);
+            Assert.Equal(2, Script.Load(Path.Combine(dir, "ok.txt")).Commands.Count);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
 }

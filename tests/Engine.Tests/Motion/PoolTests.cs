@@ -16,6 +16,13 @@ public class PoolTests
         public void OnDespawned() => Despawns++;
     }
 
+    /// <summary>Notes where its node stood each time it woke.</summary>
+    sealed class Waker : Component
+    {
+        public readonly List<Vector3> Woke = new();
+        protected override void OnEnable() => Woke.Add(Node.Position);
+    }
+
     static Template Spark() => Resources.RegisterTemplate("Object/spark", n => n.AddComponent<Counter>());
 
     [Fact]
@@ -78,5 +85,23 @@ public class PoolTests
         Assert.True(pool.IsSpawned(node));
         host.Frames(2);
         Assert.False(pool.IsSpawned(node));
+    }
+
+    [Fact]
+    public void A_spawn_wakes_its_node_once_and_already_in_place_the_first_time_and_after()
+    {
+        _ = new HeadlessHost();
+        Resources.Reset();
+        var template = Resources.RegisterTemplate("Object/burst", n => n.AddComponent<Waker>());
+        var pool = Pools.Get("fx");
+        var at = new Vector3(4, 5, 6);
+        var node = pool.Spawn(template, at, Quaternion.Identity);
+        var waker = node.GetComponent<Waker>()!;
+        Assert.Equal([at], waker.Woke);
+
+        pool.Despawn(node);
+        var elsewhere = new Vector3(-1, 0, 2);
+        Assert.Same(node, pool.Spawn(template, elsewhere, Quaternion.Identity));
+        Assert.Equal([at, elsewhere], waker.Woke);
     }
 }

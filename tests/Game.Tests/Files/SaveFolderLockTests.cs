@@ -72,4 +72,34 @@ public class SaveFolderLockTests
         Assert.Contains(errors, m => m.Contains("player record was not saved", StringComparison.Ordinal));
         Assert.Contains(errors, m => m.Contains("another running copy", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_copy_that_read_while_another_held_the_folder_never_saves_over_it_even_after_that_one_quit()
+    {
+        using var f = new SaveFixture();
+        f.Put(f.File(Path), "good", "main");
+        using (OtherCopy(f))
+            Assert.Equal("main", FileManager.ReadFileBodyFromInternalPath<SampleBody>(Path, false)!.name);
+        // The other copy saved its own progress as it quit.
+        f.Put(f.File(Path), "good", "the other copy's");
+
+        Assert.False(FileManager.WriteFileBodyToInternalPath(Path, SaveFixture.Body("stale"), true));
+        Assert.False(FileManager.HoldSaveFolder());
+        Assert.Equal("the other copy's", FileManager.ReadFileBodyFromPath<SampleBody>(f.File(Path))!.name);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_says_so_and_blames_no_other_copy()
+    {
+        using var f = new SaveFixture();
+        SaveFolder.Release();
+        // A folder where the lock file goes fails the way a read-only folder does, also for root.
+        string lockFile = System.IO.Path.Combine(f.Dir, SaveFolder.LockFileName);
+        File.Delete(lockFile);
+        Directory.CreateDirectory(lockFile);
+        Assert.False(FileManager.WriteFileBodyToInternalPath(Path, SaveFixture.Body("any"), true));
+        var error = Assert.Single(f.Logged(LogLevel.Error));
+        Assert.Contains("the save folder cannot be written", error, StringComparison.Ordinal);
+        Assert.DoesNotContain("another running copy", error, StringComparison.Ordinal);
+    }
 }

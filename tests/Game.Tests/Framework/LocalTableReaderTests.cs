@@ -44,4 +44,20 @@ public class LocalTableReaderTests
 
         Assert.Equal(new Dictionary<string, string> { ["start"] = "Go\nnow", ["ok"] = "OK" }, dict);
     }
+
+    [Theory]
+    [InlineData("KEY,english,korean\nstart,\"Start,시작\nquit,Quit\nback,Back", 2, new[] { "KEY|english|korean", "start|Start|시작", "quit|Quit", "back|Back" })]
+    [InlineData("KEY,english\r\nhi,\"Hel\r\nlo\"\r\n\r\nstart,x\"Start,Go,\r\nquit,Quit", 5, new[] { "KEY|english", "hi|Hel\nlo", "start|Start|Go", "quit|Quit" })]
+    [InlineData("KEY,english\rone,\"a\"\"b\rtwo,2", 2, new[] { "KEY|english", "one|a\"\"b", "two|2" })]
+    [InlineData("KEY,english,korean\nstart,\"Start,시작\nquit,Quit\nok,\"Yes, go\",x\nend,End", 2, new[] { "KEY|english|korean", "start|Start|시작", "quit|Quit", "ok|Yes, go|x", "end|End" })]
+    public void AQuoteNeverClosedCostsOnlyItselfAndNamesItsLine(string text, int line, string[] records)
+    {
+        var unclosed = new List<int>();
+        var reader = new ByteReader(Encoding.UTF8.GetBytes(text)) { UnclosedQuote = unclosed.Add };
+        var read = new List<string>();
+        while (reader.ReadCSV() is { } r) read.Add(string.Join('|', r));
+
+        Assert.Equal(records, read);
+        Assert.Equal([line], unclosed);
+    }
 }

@@ -52,6 +52,60 @@ public class LocalizationTests
         Assert.False(Localization.LoadCSV(TextAsset.FromText("Localize", "KEY\nstart,Start")));
     }
 
+    /// <summary>The warnings logged while <paramref name="run"/> runs.</summary>
+    static List<string> WarningsOf(Action run)
+    {
+        var warnings = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = (level, m) => { if (level == LogLevel.Warning) warnings.Add(m); };
+        try
+        {
+            run();
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
+        return warnings;
+    }
+
+    /// <summary>
+    /// A start-up whose text table (named by an option provider above the game's) is missing, cut
+    /// short or without English: one warning, naming the file.
+    /// </summary>
+    [Theory]
+    [InlineData(null, "\"Local/Broken\" is missing")]
+    [InlineData("KEY", "\"Local/Broken\" has no header")]
+    [InlineData("KEY,english\nstart,\"Sta", "\"Local/Broken\": the quote opened on line 2 is never closed")]
+    [InlineData("KEY,korean\nstart,시작", "'english' is not in the text table \"Local/Broken\"")]
+    public void ABrokenTextTableIsSaidOnceNamingTheFile(string? table, string said)
+    {
+        var warnings = WarningsOf(() =>
+        {
+            using var game = new TestGame(boot: false);
+            DevicePrefs.SetString(Localization.LanguagePref, Localization.English);
+            Resources.Register("Local/BrokenOptions", () => new LocalOptionProvider { priority = 1000, localAssetName = "Broken" });
+            if (table != null) Resources.Register("Local/Broken", () => TextAsset.FromText("Broken", table));
+            StartUp.Run();
+        });
+        Assert.Single(warnings, m => m.Contains("Broken", StringComparison.Ordinal));
+        Assert.Contains(said, warnings.Single(m => m.Contains("Broken", StringComparison.Ordinal)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ARefusedLanguageIsQuotedOnOneLineAndCut()
+    {
+        var warnings = WarningsOf(() =>
+        {
+            using var game = new TestGame();
+            Localization.language = "kling\non" + new string('x', 100_000);
+        });
+        var said = Assert.Single(warnings);
+        Assert.Contains("'kling\\non", said, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', said);
+        Assert.InRange(said.Length, 1, Log.QuoteLimit + 150);
+    }
+
     [Fact]
     public void ALanguageTheTableLacksForgetsThePreferenceAndKeepsTheTextsInForce()
     {

@@ -101,4 +101,26 @@ public class MenuTemplateTests
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(MenusScene.SceneName, SceneManager.ActiveSceneName);
     }
+
+    [Fact]
+    public void The_gallery_script_goes_to_a_private_folder_of_its_own_and_leaves_nothing_behind()
+    {
+        var pictures = Directory.CreateTempSubdirectory("pictures").FullName;
+        try
+        {
+            string first = MenuGallery.WriteScript(pictures), second = MenuGallery.WriteScript(pictures);
+            Assert.NotEqual(Path.GetDirectoryName(first), Path.GetDirectoryName(second));
+            Assert.Contains("quit", File.ReadAllText(first), StringComparison.Ordinal);
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(Path.GetDirectoryName(first)!));
+            MenuGallery.DeleteScript(first);
+            MenuGallery.DeleteScript(second);
+            Assert.False(Directory.Exists(Path.GetDirectoryName(first)));
+            Assert.False(Directory.Exists(Path.GetDirectoryName(second)));
+        }
+        finally
+        {
+            Directory.Delete(pictures, true);
+        }
+    }
 }

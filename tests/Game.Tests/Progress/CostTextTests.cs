@@ -141,6 +141,35 @@ public class CostTextTests
         Assert.Equal(0, PauseGame.GetPauseDepth());
     }
 
+    /// <summary>Two presses on the dialog, the second while it is still open or already closing: only the first answers.</summary>
+    [Theory]
+    [InlineData(false, "shop", "shop", "coins", 0, 0)]
+    [InlineData(false, "cancel", "shop", "", 0, 0)]
+    [InlineData(false, "shop", "cancel", "coins", 0, 0)]
+    [InlineData(true, "shop", "shop", "", 1, 0)]
+    [InlineData(true, "shop", "cancel", "", 1, 0)]
+    public void The_credit_dialog_answers_its_first_press_only(bool withActions, string first, string second, string moves, int yes, int no)
+    {
+        using var w = CreditWorld();
+        int yesCount = 0, noCount = 0;
+        if (withActions) UserData.Instance!.wallet!.PopCreditShopModal(() => yesCount++, () => noCount++, [new Cost(CostType.Point, 500)]);
+        else UserData.Instance!.wallet!.PopCreditShopModal([new Cost(CostType.Point, 500)]);
+        var dialog = OpenDialog(w)!;
+        w.Seconds(0.5f);
+        void Press(string button)
+        {
+            if (button == "shop") dialog.OnButtonMoveToShop();
+            else dialog.OnButtonCancel();
+        }
+        Press(first);
+        w.Frames(1);
+        Press(second);
+        w.Seconds(0.5f);
+        Assert.Equal(moves, string.Join(',', dialog.Moves));
+        Assert.Equal((yes, no), (yesCount, noCount));
+        Assert.Equal(withActions ? 1 : 0, PauseGame.GetPauseDepth());
+    }
+
     [Theory]
     [InlineData(CostType.RewardAd)]
     [InlineData(CostType.Package)]
