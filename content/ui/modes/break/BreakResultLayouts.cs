@@ -29,8 +29,8 @@ public static class BreakResultLayouts
     public static readonly Vector2 GetAt = new(360, 880), RetryAt = new(200, 1140), ExitAt = new(520, 1140);
     public const string NextEvent = "NEXT";
     const float TitleY = 258f, ScoreY = 380f, JudgeY = 540f, CansY = 500f, CountY = 680f, RunCoinsY = 760f;
-    static readonly Vector2 ScoreSize = new(300, 120), JudgeSize = new(300, 72), CountSize = new(300, 72), SeasonSize = new(240, 60);
-    static readonly Vector2 SideSize = new(176, 110), BoostSize = new(540, 96), CostSize = new(220, 64);
+    static readonly Vector2 ScoreSize = new(300, 120), JudgeSize = new(300, 72), CountSize = new(300, 72);
+    static readonly Vector2 SideSize = new(176, 110), BoostSize = new(540, 96);
     const float MidSeconds = 0.3f, EndSeconds = 0.35f, MidSwell = 1.12f;
 
     static Color[] RibbonFills => [Theme.Bucks, Theme.CoinDark, Theme.RingBlue, Theme.Warning];
@@ -145,30 +145,15 @@ public static class BreakResultLayouts
         closeComplete.AnimateField("Lid", "lid", Curve.Constant(0, 0.2f, 30f), (n, v) => PanelPoint.SetY(RectTransform.Of(n), v));
         cash.animator.AddState(MenuBreakInterResult.CashCloseComplete, closeComplete);
 
-        var multiplier = Image.Create(p, "Multiplier", Theme.Primary);
-        multiplier.CornerRadius = Theme.PanelRadius;
-        multiplier.RaycastTarget = false;
-        Theme.Place(multiplier.RectTransform, At(Theme.Canvas.X - Theme.SafeMargin - Theme.Gap - SideSize.X / 2, CashAt.Y), SideSize);
-        var multiplierText = Theme.NumberLabel(multiplier.Node, "Text", "", TextStyle.ButtonPrimary);
-        multiplierText.RichText = true;
-        multiplierText.RectTransform.Stretch();
-        menu.coinDoubleMark = multiplier.Node;
-        menu.coinDoubleText = multiplierText;
+        (menu.coinDoubleMark, menu.coinDoubleText) = ResultPanelParts.MultiplierBlock(p, At(Theme.Canvas.X - Theme.SafeMargin - Theme.Gap - SideSize.X / 2, CashAt.Y), SideSize);
 
         buttons = new Node("Buttons", p);
         RectTransform.Of(buttons).Stretch();
         buttons.AddComponent<CanvasGroup>();
-        var boost = Theme.Button(buttons, "Boost", "boostCoin", ButtonStyle.Primary, At(BoostAt.X, BoostAt.Y), BoostSize);
-        if (UiText.LabelOf(boost) is { } boostLabel) boostLabel.RectTransform.Stretch(Theme.Gap, 0, CostSize.X + Theme.Gap, 0);
-        var free = UiText.Badge(boost.Node, "Free", "free", Theme.Bucks, new Vector2(BoostSize.X - Theme.Gap - CostSize.X / 2, BoostSize.Y / 2), CostSize);
-        var video = Image.Create(boost.Node, "Video", Theme.PrimaryDark);
-        video.CornerRadius = CostSize.Y / 2;
-        video.RaycastTarget = false;
-        Theme.Place(video.RectTransform, new Vector2(BoostSize.X - Theme.Gap - CostSize.X / 2, BoostSize.Y / 2), CostSize);
-        Theme.Icon(video.Node, "Icon", "video", CostSize / 2, new Vector2(CostSize.Y - Theme.Gap / 2));
+        var (boost, free, video) = ResultPanelParts.BoostButton(buttons, At(BoostAt.X, BoostAt.Y), BoostSize);
         boost.Clicked.AddListener(menu.OnButtonRewardBoost);
         menu.coinBoostBtnMark = boost.Node;
-        menu.coinDoubleCostState.objList = [free.Node, video.Node];
+        menu.coinDoubleCostState.objList = [free, video];
         Theme.Button(buttons, "Next", "next", ButtonStyle.Primary, At(NextAt.X, NextAt.Y)).Node.AddComponent<OnButtonFsmEvent>().eventName = NextEvent;
         return p;
     }
@@ -206,19 +191,7 @@ public static class BreakResultLayouts
         var p = ResultPanel(root, menu, out _);
         Heading(p, out menu.seasonNumText, out menu.stageNumText);
 
-        var score = Image.Create(p, "ScoreBlock", Theme.Surface);
-        score.CornerRadius = Theme.PanelRadius;
-        score.RaycastTarget = false;
-        var scoreRt = score.RectTransform;
-        scoreRt.SetAnchor(new Vector2(0.5f, 0));
-        scoreRt.Pivot = new Vector2(0.5f, 0.5f);
-        scoreRt.SizeDelta = ScoreSize;
-        scoreRt.AnchoredPosition = new Vector2(0, ScoreY - PanelTop);
-        var scoreText = Theme.NumberLabel(score.Node, "Score", "0", TextStyle.Title);
-        scoreText.RectTransform.Stretch(0, 0, 0, ScoreSize.Y * 0.35f);
-        Theme.Label(score.Node, "Points", BreakTexts.PointsKey, TextStyle.Note).RectTransform.Stretch(0, ScoreSize.Y * 0.6f, 0, 0);
-        menu.scoreAnchor = scoreRt;
-        menu.scoreText = scoreText;
+        (menu.scoreAnchor, menu.scoreText) = ResultPanelParts.ScoreBlock(p, ScoreY - PanelTop, ScoreSize, BreakTexts.PointsKey);
 
         var judge = new Node("Judge", p);
         Theme.Place(RectTransform.Of(judge), At(360, JudgeY), JudgeSize);
@@ -300,33 +273,14 @@ public static class BreakResultLayouts
 
     static void Heading(Node p, out Text? seasonNumber, out Text? round)
     {
-        var season = Image.Create(p, "Season", Theme.Primary);
-        season.CornerRadius = SeasonSize.Y / 2;
-        season.RaycastTarget = false;
-        Theme.Place(season.RectTransform, At(Theme.Canvas.X / 2 - SeasonSize.X / 2 - Theme.Gap / 2, TitleY), SeasonSize);
-        Theme.Label(season.Node, "Word", "season", TextStyle.Badge, TextAlign.Right).RectTransform.Stretch(Theme.Gap / 2, 0, SeasonSize.X * 0.36f, 0);
-        var number = Theme.NumberLabel(season.Node, "Number", "1", TextStyle.ButtonPrimary, TextAlign.Left);
-        number.RectTransform.Stretch(SeasonSize.X * 0.66f, 0, Theme.Gap / 2, 0);
-        var title = Theme.NumberLabel(p, "Round", "", TextStyle.Title, TextAlign.Left);
+        (seasonNumber, var title) = ResultPanelParts.Heading(p, Theme.Canvas.X / 2 - Theme.SafeMargin, TitleY - PanelTop);
         Theme.ShrinkToFit(title);
-        Theme.Place(title.RectTransform, At(Theme.Canvas.X / 2 + Theme.Gap / 2 + SeasonSize.X / 2, TitleY), new Vector2(SeasonSize.X, Theme.TitleHeight));
-        seasonNumber = number;
         round = title;
     }
 
     static Vector2 At(float x, float y) => new(x - Theme.SafeMargin, y - PanelTop);
 
-    static Text Total(Node parent, string name, Vector2 at)
-    {
-        var box = Image.Create(parent, name, Theme.Coin.WithAlpha(0.25f));
-        box.CornerRadius = CountSize.Y / 2;
-        box.RaycastTarget = false;
-        Theme.Place(box.RectTransform, at, CountSize);
-        var text = Theme.NumberLabel(box.Node, "Amount", "", TextStyle.Number);
-        text.RichText = true;
-        text.RectTransform.Stretch();
-        return text;
-    }
+    static Text Total(Node parent, string name, Vector2 at) => ResultPanelParts.Total(parent, name, Theme.Coin, at, CountSize);
 
     // ----- The game-over screen and its dialog -----
 

@@ -16,16 +16,13 @@ namespace Content;
 /// </summary>
 public static class MenuBreakScoreLayout
 {
-    public const float Top = 190f, Bottom = 260f, SlotsY = 300f;
-    public static readonly Vector2 Centre = new(Theme.Canvas.X / 2, (Top + Bottom) / 2);
-    public static readonly Vector2 Size = new(Theme.Canvas.X - 2 * Theme.SafeMargin, Bottom - Top);
+    public const float Top = ScoreGaugeParts.Top, Bottom = ScoreGaugeParts.Bottom, SlotsY = 300f;
+    public static readonly Vector2 Size = ScoreGaugeParts.Size;
     public const float HalfBar = 280f;
-    const float BarOffset = -12f, BarHeight = 24f, MarkerSide = 44f, ShadowDrop = 5f, LabelY = 22f, PopSide = 64f;
+    const float BarOffset = ScoreGaugeParts.BarY, ShadowDrop = ScoreGaugeParts.ShadowDrop, PopSide = 64f;
     /// <summary>The bar's height on the canvas, where the block tokens land.</summary>
     public const float BarY = (Top + Bottom) / 2 - BarOffset;
-    static readonly Vector2 LabelSize = new(96, 28), BonusSize = new(150, 30);
-    static readonly Color ShadowFill = Theme.Ink.WithAlpha(0.3f);
-    static readonly Color StripFill = Theme.Ink.WithAlpha(0.35f);
+    static readonly Vector2 BonusSize = new(150, 30);
     const float BonusSeconds = 0.3f;
     const string LookLayer = "look";
 
@@ -34,28 +31,11 @@ public static class MenuBreakScoreLayout
         RectTransform.Of(root).Stretch();
         var menu = root.AddComponent<MenuBreakScore>();
         menu.menuLifeType = MenuLifeType.Stay;
-        var gauge = new Node("Gauge", root);
-        Theme.Place(RectTransform.Of(gauge), Centre, Size);
-        var strip = Image.Create(gauge, "Strip", StripFill);
-        strip.CornerRadius = Theme.PanelRadius;
-        strip.RaycastTarget = false;
-        strip.RectTransform.Stretch();
-
-        var track = Image.Create(gauge, "Track", Theme.TrackFill);
-        track.CornerRadius = BarHeight / 2;
-        track.RaycastTarget = false;
-        HudMotion.AtCentre(track.Node, new Vector2(0, BarOffset), new Vector2(2 * HalfBar, BarHeight));
-        var fill = Image.Create(track.Node, "Fill", Theme.Primary);
-        fill.CornerRadius = BarHeight / 2;
-        fill.RaycastTarget = false;
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0;
-        fill.RectTransform.Stretch();
+        var (gauge, fill) = ScoreGaugeParts.Gauge(root, HalfBar, Theme.Primary);
         menu.scoreGauge = fill;
         menu.gaugePos = [new Vector3(-HalfBar, BarOffset, 0), new Vector3(HalfBar, BarOffset, 0)];
 
-        menu.targetScoreShadow = Marker(gauge, "TargetShadow", ShadowFill, new Vector2(HalfBar, BarOffset - ShadowDrop)).Node;
+        menu.targetScoreShadow = Marker(gauge, "TargetShadow", ScoreGaugeParts.ShadowFill, new Vector2(HalfBar, BarOffset - ShadowDrop)).Node;
         var target = Marker(gauge, "Target", Theme.RingRed, new Vector2(HalfBar, BarOffset));
         menu.targetScore = target.Node;
         menu.targetScoreText = Theme.NumberLabel(target.Node, "Score", "0", TextStyle.Badge);
@@ -66,7 +46,7 @@ public static class MenuBreakScoreLayout
         pop.RaycastTarget = false;
         HudMotion.AtCentre(pop.Node, new Vector2(-HalfBar, BarOffset), new Vector2(PopSide));
         menu.currentScorePop = pop.Node;
-        menu.currentScoreShadow = Marker(gauge, "CurrentShadow", ShadowFill, new Vector2(-HalfBar, BarOffset - ShadowDrop)).Node;
+        menu.currentScoreShadow = Marker(gauge, "CurrentShadow", ScoreGaugeParts.ShadowFill, new Vector2(-HalfBar, BarOffset - ShadowDrop)).Node;
         var current = Marker(gauge, "Current", Theme.Primary, new Vector2(-HalfBar, BarOffset));
         menu.currentScore = current.Node;
         menu.currentScoreText = Theme.NumberLabel(current.Node, "Score", "0", TextStyle.Badge);
@@ -77,14 +57,8 @@ public static class MenuBreakScoreLayout
         pop.RectTransform.AnchoredPosition = Vector2.Zero;
         pop.Node.SetAsFirstSibling();
 
-        var label = Image.Create(gauge, "TargetLabel", Theme.Ink);
-        label.CornerRadius = LabelSize.Y / 2;
-        label.RaycastTarget = false;
-        HudMotion.AtCentre(label.Node, new Vector2(0, LabelY), LabelSize);
-        Theme.Icon(label.Node, "Icon", "target", new Vector2(LabelSize.Y / 2 + Theme.Gap / 4, LabelSize.Y / 2), new Vector2(LabelSize.Y - 4));
-        var labelText = Theme.NumberLabel(label.Node, "Score", "0", TextStyle.Badge);
-        labelText.RectTransform.Stretch(LabelSize.Y, 0, Theme.Gap / 2, 0);
-        menu.targetScoreAnimAnchor = label.Node;
+        var (label, labelText) = ScoreGaugeParts.TargetLabel(gauge);
+        menu.targetScoreAnimAnchor = label;
         menu.targetScoreText2 = labelText;
 
         var bonus = UiText.Badge(gauge, "Bonus", "coinBonusRound", Theme.CoinDark, new Vector2(Theme.Gap + BonusSize.X / 2, BonusSize.Y / 2 + 2), BonusSize);
@@ -120,7 +94,7 @@ public static class MenuBreakScoreLayout
             menu.Open();
             animator.Play(HudMotion.OpenState, 0, 1f);
             menu.UpdateUI();
-            PanelPoint.SetX(RectTransform.Of(label.Node), menu.GetScorePos(GameState.Instance!.breakState.targetScore));
+            PanelPoint.SetX(RectTransform.Of(label), menu.GetScorePos(GameState.Instance!.breakState.targetScore));
             menu.TargetAnimSeq2();
             menu.SetupLimitArrowObj();
             slots.SetActive(true);
@@ -131,12 +105,5 @@ public static class MenuBreakScoreLayout
         };
     }
 
-    static Image Marker(Node parent, string name, Color fill, Vector2 at)
-    {
-        var marker = Image.Create(parent, name, fill);
-        marker.CornerRadius = MarkerSide / 2;
-        marker.RaycastTarget = false;
-        HudMotion.AtCentre(marker.Node, at, new Vector2(MarkerSide));
-        return marker;
-    }
+    static Image Marker(Node parent, string name, Color fill, Vector2 at) => ScoreGaugeParts.Marker(parent, name, fill, at);
 }

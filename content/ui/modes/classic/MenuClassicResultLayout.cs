@@ -25,7 +25,7 @@ public static class MenuClassicResultLayout
     public const string RetryKey = "retry", NextKey = "next", BonusKey = "bonusStageNext", BullseyeKey = "bullseye", PassKey = "passThrough", PointsKey = "pts";
     const float TitleY = 258f, ScoreY = 350f, PerfectY = 480f, ExtrasY = 610f, TotalsY = 760f;
     static readonly Vector2 ScoreSize = new(300, 120), PerfectSize = new(300, 64), ExtraSize = new(300, 110), TotalSize = new(260, 72);
-    static readonly Vector2 SeasonSize = new(240, 60), SideSize = new(176, 110), BoostSize = new(540, 96), CostSize = new(220, 64);
+    static readonly Vector2 SideSize = new(176, 110), BoostSize = new(540, 96);
     const float ExtrasApart = 320f;
     const float MidSeconds = 0.3f, EndSeconds = 0.35f, MidSwell = 1.12f;
 
@@ -40,32 +40,10 @@ public static class MenuClassicResultLayout
         Vector2 At(float x, float y) => new(x - Theme.SafeMargin, y - PanelTop);
 
         // Season and stage.
-        var season = Image.Create(p, "Season", Theme.Primary);
-        season.CornerRadius = SeasonSize.Y / 2;
-        season.RaycastTarget = false;
-        Theme.Place(season.RectTransform, At(Theme.Canvas.X / 2 - SeasonSize.X / 2 - Theme.Gap / 2, TitleY), SeasonSize);
-        Theme.Label(season.Node, "Word", "season", TextStyle.Badge, TextAlign.Right).RectTransform.Stretch(Theme.Gap / 2, 0, SeasonSize.X * 0.36f, 0);
-        var seasonNum = Theme.NumberLabel(season.Node, "Number", "1", TextStyle.ButtonPrimary, TextAlign.Left);
-        seasonNum.RectTransform.Stretch(SeasonSize.X * 0.66f, 0, Theme.Gap / 2, 0);
-        var stage = Theme.NumberLabel(p, "Stage", "", TextStyle.Title, TextAlign.Left);
-        Theme.Place(stage.RectTransform, At(Theme.Canvas.X / 2 + Theme.Gap / 2 + SeasonSize.X / 2, TitleY), new Vector2(SeasonSize.X, Theme.TitleHeight));
-        menu.seasonNumText = seasonNum;
-        menu.stageNumText = stage;
+        (menu.seasonNumText, menu.stageNumText) = ResultPanelParts.Heading(p, Theme.Canvas.X / 2 - Theme.SafeMargin, TitleY - PanelTop);
 
         // The score block, anchored at the panel's middle so its x runs from there.
-        var score = Image.Create(p, "ScoreBlock", Theme.Surface);
-        score.CornerRadius = Theme.PanelRadius;
-        score.RaycastTarget = false;
-        var scoreRt = score.RectTransform;
-        scoreRt.SetAnchor(new Vector2(0.5f, 0));
-        scoreRt.Pivot = new Vector2(0.5f, 0.5f);
-        scoreRt.SizeDelta = ScoreSize;
-        scoreRt.AnchoredPosition = new Vector2(0, ScoreY - PanelTop);
-        var scoreText = Theme.NumberLabel(score.Node, "Score", "0", TextStyle.Title);
-        scoreText.RectTransform.Stretch(0, 0, 0, ScoreSize.Y * 0.35f);
-        Theme.Label(score.Node, "Points", PointsKey, TextStyle.Note).RectTransform.Stretch(0, ScoreSize.Y * 0.6f, 0, 0);
-        menu.scoreAnchor = scoreRt;
-        menu.scoreText = scoreText;
+        (menu.scoreAnchor, menu.scoreText) = ResultPanelParts.ScoreBlock(p, ScoreY - PanelTop, ScoreSize, PointsKey);
 
         // Perfect mark.
         var perfect = Image.Create(p, "Perfect", Theme.CoinDark);
@@ -108,31 +86,16 @@ public static class MenuClassicResultLayout
         Theme.Place(bonus.RectTransform, At(Theme.SafeMargin + Theme.Gap + SideSize.X / 2, CashAt.Y), SideSize);
         Theme.Label(bonus.Node, "Text", BonusKey, TextStyle.Badge).RectTransform.Stretch(Theme.Gap / 2, 0, Theme.Gap / 2, 0);
         menu.challengeBonusStageMark = bonus.Node;
-        var multiplier = Image.Create(p, "Multiplier", Theme.Primary);
-        multiplier.CornerRadius = Theme.PanelRadius;
-        multiplier.RaycastTarget = false;
-        Theme.Place(multiplier.RectTransform, At(Theme.Canvas.X - Theme.SafeMargin - Theme.Gap - SideSize.X / 2, CashAt.Y), SideSize);
-        var multiplierText = Theme.NumberLabel(multiplier.Node, "Text", "", TextStyle.ButtonPrimary);
-        multiplierText.RichText = true;
-        multiplierText.RectTransform.Stretch();
-        menu.coinDoubleMark = multiplier.Node;
-        menu.coinDoubleText = multiplierText;
+        (menu.coinDoubleMark, menu.coinDoubleText) = ResultPanelParts.MultiplierBlock(p, At(Theme.Canvas.X - Theme.SafeMargin - Theme.Gap - SideSize.X / 2, CashAt.Y), SideSize);
 
         // The buttons come up with the end state.
         var buttons = new Node("Buttons", p);
         RectTransform.Of(buttons).Stretch();
         var group = buttons.AddComponent<CanvasGroup>();
-        var boost = Theme.Button(buttons, "Boost", "boostCoin", ButtonStyle.Primary, At(BoostAt.X, BoostAt.Y), BoostSize);
-        if (UiText.LabelOf(boost) is { } boostLabel) boostLabel.RectTransform.Stretch(Theme.Gap, 0, CostSize.X + Theme.Gap, 0);
-        var free = UiText.Badge(boost.Node, "Free", "free", Theme.Bucks, new Vector2(BoostSize.X - Theme.Gap - CostSize.X / 2, BoostSize.Y / 2), CostSize);
-        var video = Image.Create(boost.Node, "Video", Theme.PrimaryDark);
-        video.CornerRadius = CostSize.Y / 2;
-        video.RaycastTarget = false;
-        Theme.Place(video.RectTransform, new Vector2(BoostSize.X - Theme.Gap - CostSize.X / 2, BoostSize.Y / 2), CostSize);
-        Theme.Icon(video.Node, "Icon", "video", CostSize / 2, new Vector2(CostSize.Y - Theme.Gap / 2));
+        var (boost, free, video) = ResultPanelParts.BoostButton(buttons, At(BoostAt.X, BoostAt.Y), BoostSize);
         boost.Clicked.AddListener(menu.OnButtonRewardBoost);
         menu.coinBoostBtnMark = boost.Node;
-        menu.coinDoubleCostState.objList = [free.Node, video.Node];
+        menu.coinDoubleCostState.objList = [free, video];
         EventButton(buttons, "Retry", RetryKey, ButtonStyle.Secondary, At(RetryAt.X, RetryAt.Y), RetryEvent);
         EventButton(buttons, "Next", NextKey, ButtonStyle.Primary, At(NextAt.X, NextAt.Y), NextEvent);
         var exit = Theme.CloseButton(root, ExitAt, "Exit");
@@ -179,17 +142,7 @@ public static class MenuClassicResultLayout
         return block;
     }
 
-    static Text Total(Node parent, string name, Color edge, Vector2 at)
-    {
-        var box = Image.Create(parent, name, edge.WithAlpha(0.25f));
-        box.CornerRadius = TotalSize.Y / 2;
-        box.RaycastTarget = false;
-        Theme.Place(box.RectTransform, at, TotalSize);
-        var text = Theme.NumberLabel(box.Node, "Amount", "", TextStyle.Number);
-        text.RichText = true;
-        text.RectTransform.Stretch();
-        return text;
-    }
+    static Text Total(Node parent, string name, Color edge, Vector2 at) => ResultPanelParts.Total(parent, name, edge, at, TotalSize);
 
     static void EventButton(Node parent, string name, string key, ButtonStyle style, Vector2 at, string eventName) =>
         Theme.Button(parent, name, key, style, at).Node.AddComponent<OnButtonFsmEvent>().eventName = eventName;

@@ -16,39 +16,18 @@ namespace Content;
 /// </summary>
 public static class MenuClassicScoreLayout
 {
-    public const float Top = 190f, Bottom = 260f, CellsY = 300f;
-    public static readonly Vector2 Centre = new(Theme.Canvas.X / 2, (Top + Bottom) / 2);
-    public static readonly Vector2 Size = new(Theme.Canvas.X - 2 * Theme.SafeMargin, Bottom - Top);
+    public const float Top = ScoreGaugeParts.Top, Bottom = ScoreGaugeParts.Bottom, CellsY = 300f;
+    public static readonly Vector2 Size = ScoreGaugeParts.Size;
     /// <summary>The bar runs this far either side of the middle, leaving room for the target ring at its right.</summary>
     public const float HalfBar = 266f;
-    const float BarY = -12f, BarHeight = 24f, MarkerSide = 44f, ShadowDrop = 5f, LabelY = 22f, RingSide = 36f;
-    static readonly Vector2 LabelSize = new(96, 28);
-    static readonly Color ShadowFill = Theme.Ink.WithAlpha(0.3f);
-    static readonly Color StripFill = Theme.Ink.WithAlpha(0.35f);
+    const float BarY = ScoreGaugeParts.BarY, ShadowDrop = ScoreGaugeParts.ShadowDrop, RingSide = 36f;
 
     public static void Build(Node root)
     {
         RectTransform.Of(root).Stretch();
         var menu = root.AddComponent<MenuClassicScore>();
         menu.menuLifeType = MenuLifeType.Stay;
-        var gauge = new Node("Gauge", root);
-        Theme.Place(RectTransform.Of(gauge), Centre, Size);
-        var strip = Image.Create(gauge, "Strip", StripFill);
-        strip.CornerRadius = Theme.PanelRadius;
-        strip.RaycastTarget = false;
-        strip.RectTransform.Stretch();
-
-        var track = Image.Create(gauge, "Track", Theme.TrackFill);
-        track.CornerRadius = BarHeight / 2;
-        track.RaycastTarget = false;
-        HudMotion.AtCentre(track.Node, new Vector2(0, BarY), new Vector2(2 * HalfBar, BarHeight));
-        var fill = Image.Create(track.Node, "Fill", Theme.RingGold);
-        fill.CornerRadius = BarHeight / 2;
-        fill.RaycastTarget = false;
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0;
-        fill.RectTransform.Stretch();
+        var (gauge, fill) = ScoreGaugeParts.Gauge(root, HalfBar, Theme.RingGold);
         menu.scoreGauge = fill;
         menu.gaugePos = [new Vector3(-HalfBar, BarY, 0), new Vector3(HalfBar, BarY, 0)];
 
@@ -61,26 +40,20 @@ public static class MenuClassicScoreLayout
         menu.maxScoreMark = face;
         menu.maxScoreText = maxText;
 
-        menu.targetScoreShadow = Marker(gauge, "TargetShadow", ShadowFill, new Vector2(HalfBar, BarY - ShadowDrop)).Node;
+        menu.targetScoreShadow = Marker(gauge, "TargetShadow", ScoreGaugeParts.ShadowFill, new Vector2(HalfBar, BarY - ShadowDrop)).Node;
         var target = Marker(gauge, "Target", Theme.RingRed, new Vector2(HalfBar, BarY));
         menu.targetScore = target.Node;
         menu.targetScoreText = Theme.NumberLabel(target.Node, "Score", "0", TextStyle.Badge);
         menu.targetScoreText.RectTransform.Stretch();
 
-        menu.currentScoreShadow = Marker(gauge, "CurrentShadow", ShadowFill, new Vector2(-HalfBar, BarY - ShadowDrop)).Node;
+        menu.currentScoreShadow = Marker(gauge, "CurrentShadow", ScoreGaugeParts.ShadowFill, new Vector2(-HalfBar, BarY - ShadowDrop)).Node;
         var current = Marker(gauge, "Current", Theme.RingGold, new Vector2(-HalfBar, BarY));
         menu.currentScore = current.Node;
         menu.currentScoreText = Theme.NumberLabel(current.Node, "Score", "0", TextStyle.Number);
         menu.currentScoreText.RectTransform.Stretch();
 
-        var label = Image.Create(gauge, "TargetLabel", Theme.Ink);
-        label.CornerRadius = LabelSize.Y / 2;
-        label.RaycastTarget = false;
-        HudMotion.AtCentre(label.Node, new Vector2(0, LabelY), LabelSize);
-        Theme.Icon(label.Node, "Icon", "target", new Vector2(LabelSize.Y / 2 + Theme.Gap / 4, LabelSize.Y / 2), new Vector2(LabelSize.Y - 4));
-        var labelText = Theme.NumberLabel(label.Node, "Score", "0", TextStyle.Badge);
-        labelText.RectTransform.Stretch(LabelSize.Y, 0, Theme.Gap / 2, 0);
-        menu.targetScoreAnimAnchor = label.Node;
+        var (label, labelText) = ScoreGaugeParts.TargetLabel(gauge);
+        menu.targetScoreAnimAnchor = label;
         menu.targetScoreText2 = labelText;
 
         var cells = new Node("Cells", root);
@@ -100,7 +73,7 @@ public static class MenuClassicScoreLayout
             menu.Disable();
             menu.Open();
             root.GetComponent<Animator>()?.Play(HudMotion.OpenState, 0, 1f);
-            PanelPoint.SetX(RectTransform.Of(label.Node), menu.GetScorePos(ClassicSample.TargetScore));
+            PanelPoint.SetX(RectTransform.Of(label), menu.GetScorePos(ClassicSample.TargetScore));
             menu.SetupLimitArrowObj();
             cells.SetActive(true);
             foreach (var slot in menu.scoreSlots) slot.Node.SetActive(true);
@@ -111,12 +84,5 @@ public static class MenuClassicScoreLayout
         };
     }
 
-    static Image Marker(Node parent, string name, Color fill, Vector2 at)
-    {
-        var marker = Image.Create(parent, name, fill);
-        marker.CornerRadius = MarkerSide / 2;
-        marker.RaycastTarget = false;
-        HudMotion.AtCentre(marker.Node, at, new Vector2(MarkerSide));
-        return marker;
-    }
+    static Image Marker(Node parent, string name, Color fill, Vector2 at) => ScoreGaugeParts.Marker(parent, name, fill, at);
 }

@@ -162,20 +162,7 @@ public sealed class MenuBreakInterResult : MenuBreakRoundResult<MenuBreakInterRe
             .AppendCallback(AfterJudge);
     }
 
-    public void CoinDoubleStart()
-    {
-        steps.Add(nameof(CoinDoubleStart));
-        coinDoubleMark?.SetActive(true);
-        Audio.PlayOneShot(Pop2Sound, 1f, null);
-        targetCoin = (int)Math.Min(reward.Paid, int.MaxValue);
-        CheckScreenPoint();
-        ScoreToCoinPop(coinDoublePos, judgeLength, MultiplierCoins, ScoreJitter);
-        NewSequence()
-            .AppendInterval(CountPauseSeconds)
-            .Append(CountCoins(targetCoin, judgeLength))
-            .InsertCallback(CountPauseSeconds + CashSoundAfterSeconds, CashCount)
-            .AppendCallback(ResultEnd);
-    }
+    public void CoinDoubleStart() => MultiplierStep(judgeLength, ScoreJitter, ResultEnd);
 
     public void ResultEnd()
     {
@@ -197,11 +184,6 @@ public sealed class MenuBreakInterResult : MenuBreakRoundResult<MenuBreakInterRe
         WriteScore();
         if (BState is { } state && state.GetScoreGrade() > BreakState.ClearGrade)
             judgeTab.Select(state.GetScoreGrade() == BreakState.StrikeGrade ? StrikeTab : SpareTab);
-        if (bonusMultiply > 1f) coinDoubleMark?.SetActive(true);
-        targetCoin = (int)Math.Min(reward.Paid, int.MaxValue);
-        animCoin = targetCoin;
-        CoinUpdate();
-        ShowEndState();
-        anim?.Play(EndState, 0, 1f);
+        ShowPaidAtOnce();
     }
 }

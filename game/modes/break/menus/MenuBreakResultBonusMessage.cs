@@ -136,20 +136,7 @@ public sealed class MenuBreakResultBonusMessage : MenuBreakRoundResult<MenuBreak
 
     Vector2 Spread(Random random, float s) => new((float)(random.NextDouble() * 2 - 1) * s, (float)(random.NextDouble() * 2 - 1) * s);
 
-    public void CoinDoubleStart()
-    {
-        steps.Add(nameof(CoinDoubleStart));
-        coinDoubleMark?.SetActive(true);
-        Audio.PlayOneShot(Pop2Sound, 1f, null);
-        targetCoin = (int)Math.Min(reward.Paid, int.MaxValue);
-        CheckScreenPoint();
-        ScoreToCoinPop(coinDoublePos, MultiplierSeconds, MultiplierCoins, r => Spread(r, MultiplierSpread));
-        NewSequence()
-            .AppendInterval(CountPauseSeconds)
-            .Append(CountCoins(targetCoin, MultiplierSeconds))
-            .InsertCallback(CountPauseSeconds + CashSoundAfterSeconds, CashCount)
-            .AppendCallback(EndPlay);
-    }
+    public void CoinDoubleStart() => MultiplierStep(MultiplierSeconds, r => Spread(r, MultiplierSpread), EndPlay);
 
     public void EndPlay()
     {
@@ -170,11 +157,6 @@ public sealed class MenuBreakResultBonusMessage : MenuBreakRoundResult<MenuBreak
     {
         StopCount();
         for (int j = 0; j < score; j++) Place(PlaceOfKnocked(seasonBonusScore, j), can: false);
-        if (bonusMultiply > 1f) coinDoubleMark?.SetActive(true);
-        targetCoin = (int)Math.Min(reward.Paid, int.MaxValue);
-        animCoin = targetCoin;
-        CoinUpdate();
-        ShowEndState();
-        anim?.Play(EndState, 0, 1f);
+        ShowPaidAtOnce();
     }
 }

@@ -28,9 +28,7 @@ public abstract class MenuBreakRoundResult<T> : MenuWithAnimator<T> where T : Me
     public const int EndJitter = 10;
     public const int FreeCostState = 0, VideoCostState = 1;
 
-    public const string FreeBoostFlag = "boost-free-reward";
-    public const string DialogName = "modal";
-    public const string BoostTitleKey = "boostCoin", BoostDescKey = "boostCoinDesc", UseCountKey = "useCount", FreeKey = "free", CancelKey = "cancel";
+    public const string FreeBoostFlag = RewardBoostOffer.FreeBoostFlag;
 
     public Animator? anim;
     public Text? addCoinText;
@@ -62,7 +60,7 @@ public abstract class MenuBreakRoundResult<T> : MenuWithAnimator<T> where T : Me
     protected static PrefGame? Pref => PrefGame.Instance;
 
     /// <summary>The free boost was taken once, so later ones cost a video.</summary>
-    public static bool FreeBoostTaken => (UserData.Instance?.flag?.GetFlag(FreeBoostFlag) ?? 0) != 0;
+    public static bool FreeBoostTaken => RewardBoostOffer.FreeBoostTaken;
 
     protected void SubscribeScreenSize()
     {
@@ -207,26 +205,38 @@ public abstract class MenuBreakRoundResult<T> : MenuWithAnimator<T> where T : Me
         }
     }
 
+    /// <summary>The multiplier step: its block shown, the count up to what the round end paid, then <paramref name="then"/>.</summary>
+    protected void MultiplierStep(float seconds, Func<Random, Vector2> startJitter, Action then)
+    {
+        steps.Add("CoinDoubleStart");
+        coinDoubleMark?.SetActive(true);
+        Audio.PlayOneShot(Pop2Sound, 1f, null);
+        targetCoin = (int)Math.Min(reward.Paid, int.MaxValue);
+        CheckScreenPoint();
+        ScoreToCoinPop(coinDoublePos, seconds, MultiplierCoins, startJitter);
+        NewSequence()
+            .AppendInterval(CountPauseSeconds)
+            .Append(CountCoins(targetCoin, seconds))
+            .InsertCallback(CountPauseSeconds + CashSoundAfterSeconds, CashCount)
+            .AppendCallback(() => then());
+    }
+
+    /// <summary>The count at its end at once: what the round end paid, the multiplier's block, the end state (the gallery's still picture).</summary>
+    protected void ShowPaidAtOnce()
+    {
+        if (bonusMultiply > 1f) coinDoubleMark?.SetActive(true);
+        targetCoin = (int)Math.Min(reward.Paid, int.MaxValue);
+        animCoin = targetCoin;
+        CoinUpdate();
+        ShowEndState();
+        anim?.Play(EndState, 0, 1f);
+    }
+
     // ----- The reward boost -----
 
     public void OnButtonRewardBoost()
     {
-        if (boostTaken) return;
-        var manager = MenuManager.Instance.Live();
-        if (manager == null || ObjectDictionary.GetObject<Template>(DialogName) is not { } template) return;
-        var dialog = manager.OpenMenu<ModalMenu>(template);
-        if (dialog == null) return;
-        bool video = FreeBoostTaken;
-        int uses = BoostItem.dict != null && BoostItem.dict.TryGetValue(BreakControl.RewardBoostId, out var row) ? row.useCount : 0;
-        dialog.Init(new ModalContents
-        {
-            title = BoostTitleKey,
-            message = string.Format(CultureInfo.InvariantCulture, "{0}\n{1}:{2}", Localization.Get(BoostDescKey), Localization.Get(UseCountKey), uses),
-            yesCaption = video ? Cost.Sprite(PrefZelPackage.Instance?.rewardAdTextMeshName, "") : FreeKey,
-            noCaption = CancelKey,
-            yesCallback = OnRewardBoostConfirm,
-        });
-        if (video && dialog.yesText != null) dialog.yesText.RichText = true;
+        if (!boostTaken) RewardBoostOffer.Open(OnRewardBoostConfirm);
     }
 
     /// <summary>The first confirmation closes the offer; the first boost is free, later ones follow a watched video.</summary>

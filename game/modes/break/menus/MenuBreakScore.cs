@@ -17,10 +17,7 @@ public sealed class MenuBreakScore : MenuWithAnimator<MenuBreakScore>
     public const string BonusState = "bonus", NormalState = "normal";
     public const float CountSeconds = 1f, CountPauseSeconds = 0.6f;
     public const float TargetSlideSeconds = 0.2f;
-    public const float SlotSpacing = 80f, NextSlotSide = 78f, SlotSide = 62f, SlotResizeSeconds = 0.15f;
-    public const float RevealSeconds = 0.5f;
-    public const string RevealSound = "pop2";
-    public const string BlankTip = "tip-blank";
+    public const float NextSlotSide = ScoreSlotRow.NextSide;
     public const float PopWait = 0.5f, PopIn = 0.1f, PopOut = 0.75f, PopFade = 1f;
     public const float MarkerPopScale = 1.5f, PopScale = 2f, PopStartAlpha = 0.3f;
 
@@ -58,7 +55,6 @@ public sealed class MenuBreakScore : MenuWithAnimator<MenuBreakScore>
         base.Opening();
         currentScorePop?.SetActive(false);
         scoreSlotAnchor?.SetActive(false);
-        RemoveSlots();
         _breakState = GameState.Instance?.breakState;
         _playerState = GameState.Instance?.playerState;
         var state = _breakState;
@@ -231,90 +227,28 @@ public sealed class MenuBreakScore : MenuWithAnimator<MenuBreakScore>
         if (Node.GetComponent<Animator>() is { } animator) animator.Enabled = false;
     }
 
-    void RemoveSlots()
-    {
-        if (scoreSlotAnchor == null) return;
-        foreach (var old in scoreSlotAnchor.Children.ToList())
-        {
-            old.SetActive(false);
-            old.SetParent(null, keepWorldPose: false);
-            old.Destroy();
-        }
-    }
-
     /// <summary>One slot per limited arrow, 80 apart and centred, slot 0 rightmost.</summary>
-    public void SetupLimitArrowObj()
-    {
-        RemoveSlots();
-        int n = _breakState?.currentRoundLimitArrow ?? 0;
-        if (n <= 0 || scoreSlotAnchor == null || scoreSlotObj == null)
-        {
-            scoreSlots = [];
-            scoreSlotsRect = [];
-            return;
-        }
-        scoreSlots = new UIScoreSlot[n];
-        scoreSlotsRect = new RectTransform[n];
-        for (int i = 0; i < n; i++)
-        {
-            var slot = scoreSlotObj.Instantiate(scoreSlotAnchor);
-            slot.LocalScale = Vector3.One;
-            slot.LocalRotation = Quaternion.Identity;
-            var rt = RectTransform.Of(slot);
-            PanelPoint.AnchorAtCentre(rt);
-            PanelPoint.Set(rt, new Vector2(SlotX(i, n), 0));
-            slot.SetActive(false);
-            scoreSlots[i] = slot.GetComponent<UIScoreSlot>()!;
-            scoreSlotsRect[i] = rt;
-        }
-    }
+    public void SetupLimitArrowObj() =>
+        (scoreSlots, scoreSlotsRect) = ScoreSlotRow.Build(scoreSlotAnchor, scoreSlotObj, _breakState?.currentRoundLimitArrow ?? 0);
 
     /// <summary>Local x of slot i of n.</summary>
-    public static float SlotX(int i, int n) => SlotSpacing / 2 * (n - 1) - SlotSpacing * i;
+    public static float SlotX(int i, int n) => ScoreSlotRow.SlotX(i, n);
 
     /// <summary>Animation event: the slots come up one by one, then the tip on blank slots.</summary>
     public void ArrowLimitFirstDisplay()
     {
         if (reveal != null) StopRoutine(reveal);
-        reveal = StartRoutine(Reveal());
-    }
-
-    IEnumerator<object?> Reveal()
-    {
-        yield return null;
-        int n = _breakState?.currentRoundLimitArrow ?? 0;
-        if (n <= 0 || scoreSlots.Length == 0)
+        reveal = StartRoutine(ScoreSlotRow.Reveal(scoreSlotAnchor, scoreSlots, () =>
         {
-            scoreSlotAnchor?.SetActive(false);
             UpdateLimitArrow();
             reveal = null;
-            yield break;
-        }
-        scoreSlotAnchor?.SetActive(true);
-        for (int i = 0; i < scoreSlots.Length; i++)
-        {
-            if (scoreSlots[i].Exists()) scoreSlots[i].Node.SetActive(true);
-            Audio.PlayOneShot(RevealSound, 1f, null);
-            yield return Wait.RealSeconds(RevealSeconds / n);
-        }
-        MenuTip.OpenTip(BlankTip);
-        UpdateLimitArrow();
-        reveal = null;
+        }));
     }
 
     /// <summary>The slot of the arrow about to be shot stands larger.</summary>
     public void UpdateLimitArrow()
     {
-        if (_breakState == null) return;
-        int next = _breakState.remainLimitArrow.Value - 1;
-        for (int i = 0; i < scoreSlotsRect.Length; i++)
-        {
-            var rt = scoreSlotsRect[i];
-            if (!rt.Exists()) continue;
-            float side = i == next ? NextSlotSide : SlotSide;
-            Tweens.Kill(rt);
-            Tweens.To(() => rt.SizeDelta, v => rt.SizeDelta = v, new Vector2(side), SlotResizeSeconds).SetTarget(rt).SetLink(rt.Node);
-        }
+        if (_breakState != null) ScoreSlotRow.Resize(scoreSlotsRect, _breakState.remainLimitArrow.Value - 1);
     }
 
     /// <summary>
