@@ -71,6 +71,7 @@ public static class GameContent
         SceneManager.Register(HudScene.SceneName, HudScene.Build);
         SceneManager.Register(TargetsScene.Name, TargetsScene.Build);
         SceneManager.Register(ServicesScene.SceneName, ServicesScene.Build);
+        SceneManager.Register(OnlineScene.SceneName, OnlineScene.Build);
         SceneManager.Register(EconomyScene.SceneName, EconomyScene.Build);
         SceneManager.Register(ClassicScreensScene.SceneName, ClassicScreensScene.Build);
         SceneManager.Register(MainScene.Name, MainScene.Build);

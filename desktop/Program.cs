@@ -27,6 +27,15 @@ public static class Program
             return ExitCode.Ok;
         }
         if (options.Offline) Services.ServiceSettings.Set(Services.ServiceSettings.Offline, "1");
+        if (options.Redis != null)
+        {
+            if (!Services.RedisEndpoint.TryParseHostPort(options.Redis, out _, out _))
+            {
+                Console.Error.WriteLine("--redis needs HOST:PORT.");
+                return ExitCode.Usage;
+            }
+            Services.ServiceSettings.Set(Services.RedisEndpoint.Setting, options.Redis);
+        }
         if (options.Seed is int seed) ZelPackage.Archery.Yol.SharedControl.SeedRandomDraws(seed);
         if (options.TraceFlow) FlowTrace.Sink = entry => Console.WriteLine(entry);
         if (options.DevKeys) Content.ClassicBonusDirectStart.DeveloperKeys = true;

@@ -56,19 +56,7 @@ public sealed class ServicesScene : Component
     {
         IconAtlas.Build();
         Text? toast = null;
-        MenuRig.Build(rig =>
-        {
-            var root = rig.Back.Node;
-            var back = Image.Create(root, "Surface", Theme.Surface);
-            back.RectTransform.Stretch();
-            for (int i = 0; i < Calls.Length; i++)
-            {
-                var run = Calls[i].run;
-                Theme.Button(root, Calls[i].key, Calls[i].key, ButtonStyle.Primary, ButtonCentre(i), ButtonBox).Clicked.AddListener(() => run());
-            }
-            toast = Theme.Label(root, "Toast", "", TextStyle.Body);
-            Theme.Place(toast.RectTransform, ToastCentre, ToastBox);
-        });
+        MenuRig.Build(rig => toast = DeveloperPage.Build(rig.Back.Node, Calls, ButtonCentre, ButtonBox, "Toast", ToastCentre, ToastBox));
         new Node("ServicesScene").AddComponent<ServicesScene>().toast = toast;
     }
 

@@ -60,7 +60,8 @@ public class ClassicWindowTests
         // The next run's lobby shows what the first run saved.
         Assert.Equal(before[1], Lobby(second.Output)[0]);
         var events = File.ReadAllLines(Path.Combine(data, "analytics.log")).Select(l => l.Split('\t')[^1]).ToList();
-        Assert.Equal(["classic_stage_1"], events);
+        // Each run logs its login once at start-up; the stage's first clear is logged once.
+        Assert.Equal(["login", "classic_stage_1", "login"], events);
     }
 
     [WindowFact]
@@ -75,7 +76,9 @@ public class ClassicWindowTests
         Assert.True(banner.R > 180 && banner.G < 110 && banner.B < 110, $"game-over banner pixel {banner}");
         var lobby = Lobby(result.Output);
         Assert.Equal(lobby[0].coins, lobby[^1].coins);
-        Assert.False(File.Exists(Path.Combine(data, "analytics.log")), "a failed stage logged a clear");
+        var log = Path.Combine(data, "analytics.log");
+        var events = File.Exists(log) ? File.ReadAllLines(log).Select(l => l.Split('\t')[^1]).ToList() : [];
+        Assert.DoesNotContain(events, e => e.StartsWith("classic_stage_", StringComparison.Ordinal));
     }
 
     [WindowFact]

@@ -85,6 +85,7 @@ public static class StartUp
         ZelPackage.Archery.Yol.SharedControl.ResetGameServices();
         ZelPackage.Archery.Yol.ClassicBonusControl.ResetForNewWorld();
         ZelPackage.Archery.Yol.BreakControl.ResetForNewWorld();
+        ZelPackage.Archery.Yol.OnlineState.ResetForNewWorld();
         foreach (var i in Order) i.Reset?.Invoke();
     }
 

@@ -37,6 +37,8 @@ public sealed class HostOptions
     public int? Seed { get; set; }
     /// <summary>Developer keys in play scenes (Space in the bonus stage shoots at a bird), for scripts.</summary>
     public bool DevKeys { get; set; }
+    /// <summary>HOST:PORT of the Redis server for online play; null keeps it in this process.</summary>
+    public string? Redis { get; set; }
 
     /// <summary>One option: its name, the value's placeholder (null for a switch), its help line, and what it sets.</summary>
     sealed record Option(string Name, string? Value, string Help, Action<HostOptions, string> Apply);
@@ -59,6 +61,7 @@ public sealed class HostOptions
         new("--help", null, "print this help", (o, _) => o.Help = true),
         new("--seed", "N", "seed the random draws (placement, wind, hand shake) so a script replays", (o, v) => o.Seed = NonNegativeInt("--seed", v)),
         new("--dev-keys", null, "developer keys in play scenes (Space in the bonus stage shoots at a bird)", (o, _) => o.DevKeys = true),
+        new("--redis", "HOST:PORT", "play online through this Redis server (password from ARCHERY_REDIS_PASSWORD)", (o, v) => o.Redis = v),
     ];
 
     /// <summary>The options and what they do, one a line.</summary>
