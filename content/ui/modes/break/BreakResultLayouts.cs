@@ -28,7 +28,7 @@ public static class BreakResultLayouts
     public static readonly Vector2 CashAt = new(360, 880), BoostAt = new(360, 1040), NextAt = new(520, 1140);
     public static readonly Vector2 GetAt = new(360, 880), RetryAt = new(200, 1140), ExitAt = new(520, 1140);
     public const string NextEvent = "NEXT";
-    const float TitleY = 258f, ScoreY = 380f, JudgeY = 540f, CansY = 500f, CountY = 680f, RunCoinsY = 760f;
+    const float TitleY = 258f, ScoreY = 380f, RoundsY = 484f, JudgeY = 580f, CansY = 500f, CountY = 680f, RunCoinsY = 760f;
     static readonly Vector2 ScoreSize = new(300, 120), JudgeSize = new(300, 72), CountSize = new(300, 72);
     static readonly Vector2 SideSize = new(176, 110), BoostSize = new(540, 96);
     const float MidSeconds = 0.3f, EndSeconds = 0.35f, MidSwell = 1.12f;
@@ -192,6 +192,9 @@ public static class BreakResultLayouts
         Heading(p, out menu.seasonNumText, out menu.stageNumText);
 
         (menu.scoreAnchor, menu.scoreText) = ResultPanelParts.ScoreBlock(p, ScoreY - PanelTop, ScoreSize, BreakTexts.PointsKey);
+
+        // The season's rounds, the one just played larger.
+        MenuBreakInfoLayouts.RoundRow(p, At(360, RoundsY));
 
         var judge = new Node("Judge", p);
         Theme.Place(RectTransform.Of(judge), At(360, JudgeY), JudgeSize);

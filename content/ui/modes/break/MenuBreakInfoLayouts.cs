@@ -102,11 +102,14 @@ public static class MenuBreakInfoLayouts
     }
 
     /// <summary>The season's rounds: slots for the normal rounds and a can for the bonus round, the current one larger.</summary>
-    static UIBreakRoundLink RoundRow(Node p)
+    static UIBreakRoundLink RoundRow(Node p) => RoundRow(p, new Vector2(Size.X / 2, RowY));
+
+    /// <summary>The season's rounds centred at a point of the parent.</summary>
+    public static UIBreakRoundLink RoundRow(Node p, Vector2 centre)
     {
         int rounds = BreakTexts.RoundsPerSeason;
         var row = new Node("Rounds", p);
-        Theme.Place(RectTransform.Of(row), new Vector2(Size.X / 2, RowY), new Vector2(SlotStep * rounds, 90));
+        Theme.Place(RectTransform.Of(row), centre, new Vector2(SlotStep * rounds, 90));
         var link = row.AddComponent<UIBreakRoundLink>();
         var slots = new Image?[rounds];
         var spots = new Node?[rounds];
