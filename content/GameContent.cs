@@ -8,10 +8,23 @@ namespace Content;
 public static class GameContent
 {
     public const string AssetsFolder = "assets";
+    /// <summary>The game's name, as its window and its text table's "gameTitle" in the Latin-script languages say it.</summary>
+    public const string GameName = "Fletchmere";
     public const string StartScene = TitleScene.Name;
 
     /// <summary>The content folder beside the running program.</summary>
     public static string AssetsPath => Path.Combine(AppContext.BaseDirectory, AssetsFolder);
+
+    /// <summary>The languages of the packaged text table, in its column order (its header less the key column); empty when it cannot be read.</summary>
+    public static IReadOnlyList<string> TableLanguages()
+    {
+        var header = global::ByteReader.Open(Path.Combine(AssetsPath, "Local", "Localize.csv"))?.ReadCSV();
+        return header is { Count: > 1 } ? header.Skip(1).ToArray() : [];
+    }
+
+    /// <summary>The table's own spelling of a language key, whatever its case; null when the table has no such column.</summary>
+    public static string? FindLanguage(string key) =>
+        TableLanguages().FirstOrDefault(l => string.Equals(l, key, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Mounts the asset folder afresh and registers scenes and templates.</summary>
     public static void Register()
@@ -36,6 +49,7 @@ public static class GameContent
         EffectTemplates.Register();
         TargetOptionTemplates.Register();
         ServiceOverlayLayouts.Register();
+        MoreGamePictures.Register();
         CreditTemplates.Register();
         ClassicScreenObjects.Register();
         ClassicBonusContent.Register();

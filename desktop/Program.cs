@@ -62,12 +62,18 @@ public static class Program
             Console.Error.WriteLine($"Unknown scene {Engine.Core.Log.Quote(scene)}.");
             return ExitCode.Usage;
         }
-        // --language KEY stores the language the next start-up selects.
+        // --language KEY (any case) stores the language the next start-up selects; a key the text table lacks is a bad command line.
         if (!string.IsNullOrEmpty(options.Language))
         {
-            Engine.Storage.DevicePrefs.SetString(ZelPackage.Localization.LanguagePref, options.Language);
+            if (GameContent.FindLanguage(options.Language) is not { } language)
+            {
+                Console.Error.WriteLine($"Unknown language '{options.Language}'; the text table has: {string.Join(", ", GameContent.TableLanguages())}.");
+                return ExitCode.Usage;
+            }
+            Engine.Storage.DevicePrefs.SetString(ZelPackage.Localization.LanguagePref, language);
             Engine.Storage.DevicePrefs.Save();
         }
+        DesktopHost.WindowTitle = GameContent.GameName;
         try
         {
             return DesktopHost.Run(options, () => GameContent.Boot(scene));

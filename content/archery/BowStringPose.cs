@@ -17,6 +17,8 @@ public sealed class BowStringPose : Component
     /// <summary>From the top tip to the draw point; its renderer is the string's renderer.</summary>
     public Node? Upper;
     public Node? Lower;
+    /// <summary>How many times the mesh's own thickness the segments are drawn.</summary>
+    public float thickness = 1f;
 
     protected override void LateUpdate() => Lay();
 
@@ -24,21 +26,21 @@ public sealed class BowStringPose : Component
     public void Lay()
     {
         if (!TopTip.Exists() || !BottomTip.Exists() || !Hand.Exists() || !Upper.Exists() || !Lower.Exists()) return;
-        Span(Upper, TopTip.Position, Hand.Position);
-        Span(Lower, Hand.Position, BottomTip.Position);
+        Span(Upper, TopTip.Position, Hand.Position, thickness);
+        Span(Lower, Hand.Position, BottomTip.Position, thickness);
         var upper = Upper.GetComponent<MeshRenderer>();
         var lower = Lower.GetComponent<MeshRenderer>();
         if (upper != null && lower != null && !ReferenceEquals(lower.Material, upper.Material)) lower.Material = upper.Material;
     }
 
     /// <summary>A segment's mesh runs from z 0 to z 1: put it at one end, turn it to the other, stretch it.</summary>
-    static void Span(Node segment, Vector3 from, Vector3 to)
+    static void Span(Node segment, Vector3 from, Vector3 to, float thickness)
     {
         var length = Vector3.Distance(from, to);
         segment.Position = from;
         if (length < 1e-5f) return;
         segment.LookAt(to, Vector3.UnitX);
         var parentScale = segment.Parent?.LossyScale.Z ?? 1f;
-        segment.LocalScale = new Vector3(1, 1, length / parentScale);
+        segment.LocalScale = new Vector3(thickness, thickness, length / parentScale);
     }
 }

@@ -29,6 +29,8 @@ public static class BowTemplates
     const float ShowcaseYaw = 60f;
     /// <summary>How far back the showcase pulls the string, so it reads as a string.</summary>
     const float ShowcaseDraw = 0.18f;
+    const float ShowcaseStringThickness = 2.5f;
+    static readonly Material ShowcaseString = new(Color.FromHex("#455A64"));
 
     const float RiserHalf = 0.3f;
     const float LimbLength = 0.5f;
@@ -78,7 +80,11 @@ public static class BowTemplates
                 bow.GetComponent<BowOutfit>()!.followsPlayer = false;
                 var hand = bow.Find(StringHandPoint)!;
                 hand.LocalPosition -= new Vector3(0, 0, ShowcaseDraw);
-                bow.GetComponent<BowStringPose>()!.Lay();
+                // Shown small on a white stage: a thicker, dark string, so it reads as one.
+                var pose = bow.GetComponent<BowStringPose>()!;
+                pose.thickness = ShowcaseStringThickness;
+                bow.Find(String)!.GetComponent<MeshRenderer>()!.Material = ShowcaseString;
+                pose.Lay();
             });
         }
     }

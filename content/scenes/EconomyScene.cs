@@ -29,9 +29,6 @@ public sealed class EconomyScene : Component
     public const string InGameShopEvent = "IN_GAME_SHOP";
     public const string NewItemEvent = "NEW_ITEM";
     public const string OlderCreditScreen = "MenuCreditShop";
-    /// <summary>Far from anything a scene draws, where the showcase camera looks at the item.</summary>
-    static readonly Vector3 ShowcaseAt = new(0, -100, 0);
-    const float ShowcaseDistance = 1.5f;
 
     /// <summary>The buttons, in order down the screen: (key of the caption, what it does). Add new ones at the end.</summary>
     public static readonly (string key, Action run)[] Buttons =
@@ -69,11 +66,7 @@ public sealed class EconomyScene : Component
                 Theme.Button(root, Buttons[i].key, Buttons[i].key, ButtonStyle.Primary, ButtonCentre(i), ButtonBox).Clicked.AddListener(() => run());
             }
         });
-        var cameras = new Node("Cameras");
-        var eye = new Node("ShowcaseCam", cameras) { LocalPosition = ShowcaseAt - new Vector3(0, 0, ShowcaseDistance) };
-        eye.LookAt(ShowcaseAt);
-        new Node("ShowcasePoint", cameras) { LocalPosition = ShowcaseAt };
-        CameraRigs.AddSceneCameras(cameras);
+        ShowcaseStage.Build();
         new Node("EconomyScene").AddComponent<EconomyScene>();
     }
 

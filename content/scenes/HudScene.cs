@@ -55,6 +55,8 @@ public sealed class HudScene : Component
         });
         var hud = new Node("HudScene").AddComponent<HudScene>();
         hud.scoreBox = box;
+        // Empty until the first shot fills it.
+        box?.Node.SetActive(false);
         hud.distanceBar = bar;
     }
 
@@ -114,7 +116,12 @@ public sealed class HudScene : Component
 
     int lastPoints;
 
-    public void FillScoreBox() => scoreBox?.Init(lastPoints);
+    public void FillScoreBox()
+    {
+        if (scoreBox == null) return;
+        scoreBox.Node.SetActive(true);
+        scoreBox.Init(lastPoints);
+    }
 
     /// <summary>The effects of one result on the top panel.</summary>
     public static void Show(ArcheryScore score)

@@ -8,71 +8,58 @@ using ZelPackage.Archery.Yol;
 namespace Content;
 
 /// <summary>
-/// The lobby's backdrop and currency bar (coins and bucks, following the wallet) under the lobby
-/// graph's screens. Prints "[lobby] stage N best S coins C bucks B" (the last recorded
-/// checkpoint's first stage and its best score) once it has read the record, then tells the
-/// current graph "LOBBY".
+/// The lobby's backdrop (sky, hills and striped grass) under the lobby graph's screens. Prints
+/// "[lobby] stage N best S coins C bucks B" (the last recorded checkpoint's first stage and its
+/// best score) once it has read the record, then tells the current graph "LOBBY".
 /// </summary>
 public sealed class MainLobby : Component
 {
     public const string RootName = "Lobby";
     public const string Prefix = "[lobby]";
     public const string LobbyEvent = "LOBBY";
-    /// <summary>Low enough to clear the corner buttons of the lobby's screens at y 140.</summary>
-    const float BarHeight = 64f;
-    static readonly Vector2 BarCentre = new(360, Theme.SafeMargin + BarHeight / 2);
-    static readonly Vector2 BarSize = new(Theme.Canvas.X - 2 * Theme.SafeMargin, BarHeight);
-    const float ValueWidth = 160f, IconGap = 44f;
+    const float Horizon = 900f, StripeHeight = 76f;
+    static readonly (float x, float y, float diameter)[] Hills = [(80, 980, 520), (420, 1010, 640), (700, 960, 420)];
+    static readonly Color HillColour = Color.FromHex("#7CC35F");
 
-    public Node? widgets;
-    Text? coins, bucks;
-    UserData? followed;
-
-    /// <summary>Builds the widgets under the main panel; the component finds them by name.</summary>
+    /// <summary>Builds the backdrop under the main panel.</summary>
     public static void BuildWidgets(Node parent)
     {
         var root = new Node(RootName, parent);
         RectTransform.Of(root).Stretch();
-        var sky = Image.Create(root, "Sky", Theme.SkyHorizon);
-        sky.RectTransform.Stretch();
-        sky.RaycastTarget = false;
+        BuildBackdrop(root);
+    }
 
-        var bar = Theme.Panel(root, "Currency", BarCentre, BarSize);
-        bar.CornerRadius = BarSize.Y / 2;
-        float quarter = BarSize.X / 4;
-        Theme.Icon(bar.Node, "CoinIcon", "coin", new Vector2(quarter - ValueWidth / 2 - IconGap / 2, BarSize.Y / 2));
-        Theme.Place(Theme.NumberLabel(bar.Node, "Coins", "0").RectTransform, new Vector2(quarter + IconGap / 2, BarSize.Y / 2), new Vector2(ValueWidth, BarSize.Y));
-        Theme.Icon(bar.Node, "BucksIcon", "bucks", new Vector2(3 * quarter - ValueWidth / 2 - IconGap / 2, BarSize.Y / 2));
-        Theme.Place(Theme.NumberLabel(bar.Node, "Bucks", "0").RectTransform, new Vector2(3 * quarter + IconGap / 2, BarSize.Y / 2), new Vector2(ValueWidth, BarSize.Y));
+    /// <summary>The lobby's own background, also what the gallery shows the lobby's screens over.</summary>
+    public static void BuildBackdrop(Node root)
+    {
+        Theme.SkyGradient(root);
+        for (int i = 0; i < Hills.Length; i++)
+        {
+            var (x, y, d) = Hills[i];
+            var hill = Image.Create(root, "Hill" + i.ToString(CultureInfo.InvariantCulture), HillColour);
+            hill.CornerRadius = d / 2;
+            hill.RaycastTarget = false;
+            Theme.Place(hill.RectTransform, new Vector2(x, y), new Vector2(d));
+        }
+        int stripes = (int)MathF.Ceiling((Theme.Canvas.Y - Horizon) / StripeHeight);
+        for (int i = 0; i < stripes; i++)
+        {
+            var grass = Image.Create(root, "Grass" + i.ToString(CultureInfo.InvariantCulture), i % 2 == 0 ? Theme.GrassLight : Theme.GrassDark);
+            grass.RaycastTarget = false;
+            Theme.Place(grass.RectTransform, new Vector2(Theme.Canvas.X / 2, Horizon + (i + 0.5f) * StripeHeight), new Vector2(Theme.Canvas.X, StripeHeight));
+        }
     }
 
     protected override void Start()
     {
-        if (widgets == null) return;
-        coins = widgets.Find("Currency/Coins")?.GetComponent<Text>();
-        bucks = widgets.Find("Currency/Bucks")?.GetComponent<Text>();
-        followed = UserData.Instance;
-        if (followed == null) return;
-        followed.coin.Listener += OnCoins;
-        followed.bucks.Listener += OnBucks;
-        var (stageNumber, bestScore) = NextStage(followed.classicRecord);
+        if (UserData.Instance is not { } record) return;
+        var (stageNumber, bestScore) = NextStage(record.classicRecord);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{Prefix} stage {stageNumber} best {bestScore} coins {followed.coin.Value} bucks {followed.bucks.Value}"));
+            $"{Prefix} stage {stageNumber} best {bestScore} coins {record.coin.Value} bucks {record.bucks.Value}"));
         // The start graph waits for it on the start page and then runs the lobby graph; the
         // Classic graph, still current while this scene loads, does not listen.
         FsmEntity.SendEventToCurrent(LobbyEvent);
     }
-
-    protected override void OnDestroy()
-    {
-        if (followed == null) return;
-        followed.coin.Listener -= OnCoins;
-        followed.bucks.Listener -= OnBucks;
-        followed = null;
-    }
-
-    void OnCoins(long value) { if (coins != null) coins.Content = value.ToString("N0", CultureInfo.InvariantCulture); }
-    void OnBucks(long value) { if (bucks != null) bucks.Content = value.ToString("N0", CultureInfo.InvariantCulture); }
 
     /// <summary>The stage Play starts (counted from 1) and its best score: the last recorded checkpoint's first stage.</summary>
     public static (int stage, int best) NextStage(ClassicRecord record)

@@ -4,8 +4,9 @@ using Engine.Scenes;
 namespace Content;
 
 /// <summary>
-/// The lobby, which the start page loads: a sky backdrop and the currency bar under the lobby
-/// graph's screens (title, mode chooser, Classic map and stage shortcut).
+/// The lobby, which the start page loads: its backdrop under the lobby graph's screens (title,
+/// mode chooser, Classic map and stage shortcut, the shop and the books), and the shop's
+/// showcase camera.
 /// </summary>
 public static class MainScene
 {
@@ -13,7 +14,8 @@ public static class MainScene
 
     public static void Build(Scene scene)
     {
-        var rig = MenuRig.Build(r => MainLobby.BuildWidgets(r.Main.Node));
-        new Node(nameof(MainLobby)).AddComponent<MainLobby>().widgets = rig.Main.Node.Find(MainLobby.RootName);
+        MenuRig.Build(r => MainLobby.BuildWidgets(r.Main.Node));
+        new Node(nameof(MainLobby)).AddComponent<MainLobby>();
+        ShowcaseStage.Build();
     }
 }

@@ -71,7 +71,8 @@ public sealed class WidgetsScene : Component
 
     public static void Build(Scene scene)
     {
-        RangeScene.Build(scene);
+        // The range as a backdrop, as the other developer scenes have it: no practice under the widgets.
+        RangeScene.BuildBackdrop(scene);
         IconAtlas.Build();
         BuildMarkers();
         var widgets = new Node("WidgetsScene").AddComponent<WidgetsScene>();

@@ -23,7 +23,8 @@ public static class IconAtlas
     /// <summary>Every icon's name, in atlas order.</summary>
     public static readonly string[] Names = ["coin", "bucks", "video", "close", "back", "star", "lock", "check", "target", "bow", "arrow", "settings",
         "flag", "endless", "opWindPiercing", "opPower", "opStable", "opZoom", "opExtraArrow", "opExtraRange", "opExtraReward", "opExtraTimer", Pause,
-        "btn-slotDisable", "btn-slotEnable", "btn-slotFocus", "gem", "gemPerfect", "trophy", "globe", "help"];
+        "btn-slotDisable", "btn-slotEnable", "btn-slotFocus", "gem", "gemPerfect", "trophy", "globe", "help",
+        "home", "shop", "daily", "prize", "boost"];
 
     public static void Build()
     {
@@ -53,7 +54,9 @@ public static class IconAtlas
                 p.Polygon([P(0.5f, 0.14f), P(0.66f, 0.39f), P(0.34f, 0.39f)], Color.White.WithAlpha(0.45f));
                 break;
             case "video":
-                p.RoundRect(P(0.06f, 0.2f), P(0.94f, 0.8f), s * 0.12f, Theme.Primary);
+                // Dark with a white edge, so it reads on the orange buttons and on white alike.
+                p.RoundRect(P(0.04f, 0.18f), P(0.96f, 0.82f), s * 0.14f, Color.White);
+                p.RoundRect(P(0.1f, 0.24f), P(0.9f, 0.76f), s * 0.1f, Theme.Ink);
                 p.Polygon([P(0.4f, 0.34f), P(0.68f, 0.5f), P(0.4f, 0.66f)], Color.White);
                 break;
             case Pause:
@@ -72,9 +75,13 @@ public static class IconAtlas
                 p.Polygon(Star(c, s * 0.40f, s * 0.165f), Theme.Coin);
                 break;
             case "lock":
-                p.Ring(P(0.5f, 0.38f), s * 0.2f, s * 0.09f, Theme.InkMuted);
-                p.RoundRect(P(0.18f, 0.42f), P(0.82f, 0.92f), s * 0.1f, Theme.Ink);
-                p.Circle(P(0.5f, 0.64f), s * 0.07f, Color.White);
+                // A padlock: a dark shackle over a gold body with a keyhole, readable on grey, white and green.
+                p.Ring(P(0.5f, 0.36f), s * 0.2f, s * 0.14f, Color.White);
+                p.Ring(P(0.5f, 0.36f), s * 0.2f, s * 0.08f, Theme.Ink);
+                p.RoundRect(P(0.14f, 0.44f), P(0.86f, 0.94f), s * 0.12f, Theme.Ink);
+                p.RoundRect(P(0.2f, 0.5f), P(0.8f, 0.88f), s * 0.08f, Theme.Coin);
+                p.Circle(P(0.5f, 0.64f), s * 0.07f, Theme.Ink);
+                p.Polygon([P(0.45f, 0.66f), P(0.55f, 0.66f), P(0.58f, 0.8f), P(0.42f, 0.8f)], Theme.Ink);
                 break;
             case "check":
                 p.Circle(c, s * 0.47f, Theme.Bucks);
@@ -212,6 +219,41 @@ public static class IconAtlas
                 p.Polyline(Arc(P(0.5f, 0.38f), s * 0.15f, 180, 360 + 90), s * 0.1f, Color.White);
                 p.Line(P(0.5f, 0.52f), P(0.5f, 0.62f), s * 0.1f, Color.White);
                 p.Circle(P(0.5f, 0.78f), s * 0.06f, Color.White);
+                break;
+            case "home":
+                p.Polygon([P(0.5f, 0.08f), P(0.94f, 0.48f), P(0.06f, 0.48f)], Theme.Warning);
+                p.RoundRect(P(0.18f, 0.44f), P(0.82f, 0.92f), s * 0.06f, Theme.Steel);
+                p.RoundRect(P(0.4f, 0.6f), P(0.6f, 0.92f), s * 0.04f, Theme.Wood);
+                break;
+            case "shop":
+                // A shopping bag with its handle.
+                p.Ring(P(0.5f, 0.34f), s * 0.17f, s * 0.07f, Theme.Ink);
+                p.RoundRect(P(0.14f, 0.34f), P(0.86f, 0.92f), s * 0.1f, Theme.Primary);
+                p.Circle(P(0.34f, 0.48f), s * 0.05f, Theme.Ink);
+                p.Circle(P(0.66f, 0.48f), s * 0.05f, Theme.Ink);
+                break;
+            case "daily":
+                // A calendar page with a tick.
+                p.RoundRect(P(0.08f, 0.14f), P(0.92f, 0.92f), s * 0.1f, Theme.Steel);
+                p.RoundRect(P(0.12f, 0.3f), P(0.88f, 0.88f), s * 0.07f, Color.White);
+                p.RoundRect(P(0.08f, 0.14f), P(0.92f, 0.34f), s * 0.08f, Theme.Warning);
+                p.Line(P(0.3f, 0.06f), P(0.3f, 0.22f), s * 0.07f, Theme.Ink);
+                p.Line(P(0.7f, 0.06f), P(0.7f, 0.22f), s * 0.07f, Theme.Ink);
+                p.Polyline([P(0.3f, 0.6f), P(0.45f, 0.74f), P(0.72f, 0.46f)], s * 0.09f, Theme.BucksDark);
+                break;
+            case "prize":
+                // A gift box with its ribbon and bow.
+                p.RoundRect(P(0.12f, 0.42f), P(0.88f, 0.92f), s * 0.06f, Theme.Warning);
+                p.RoundRect(P(0.06f, 0.3f), P(0.94f, 0.46f), s * 0.05f, Theme.RingRed);
+                p.RoundRect(P(0.43f, 0.3f), P(0.57f, 0.92f), s * 0.02f, Theme.Coin);
+                p.Ring(P(0.37f, 0.2f), s * 0.1f, s * 0.06f, Theme.Coin);
+                p.Ring(P(0.63f, 0.2f), s * 0.1f, s * 0.06f, Theme.Coin);
+                break;
+            case "boost":
+                // A lightning bolt.
+                Vector2[] bolt = [P(0.6f, 0.04f), P(0.18f, 0.56f), P(0.46f, 0.56f), P(0.36f, 0.96f), P(0.82f, 0.4f), P(0.54f, 0.4f)];
+                p.Polygon(bolt, Theme.CoinDark);
+                p.Polygon([P(0.58f, 0.12f), P(0.26f, 0.52f), P(0.5f, 0.52f), P(0.42f, 0.84f), P(0.74f, 0.44f), P(0.5f, 0.44f)], Theme.Coin);
                 break;
             default:
                 throw new ArgumentException($"No drawing for the icon '{name}'.", nameof(name));

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Engine.Core;
 using Engine.Scenes;
+using Engine.Ui;
 using ZelPackage;
 
 namespace Content;
@@ -22,15 +23,49 @@ public sealed class MenuGallery : Component
     Menu? shown;
     Node? shownOverlay;
 
-    /// <summary>Every picture's name: the screens, then the overlays.</summary>
-    public static IEnumerable<string> Pictures => MenuTemplates.Names.Concat(ServiceOverlayLayouts.Samples.Select(s => s.name));
+    /// <summary>
+    /// The screens the lobby shows, pictured over the lobby's own background; every other one
+    /// stands on the play view (the range's field and archer).
+    /// </summary>
+    public static readonly HashSet<string> OverLobby =
+    [
+        "MenuGameTitle", "MenuGameTypeSelect", "MenuGameModeSelect", "MenuSingleTypeSelect", "MenuPvpTypeSelect",
+        "MenuClassicCheckShortcutSelect", "MenuHelp", "MenuLanguageSelect", "MenuTopPoint", "MenuBottomSubOption",
+        "MenuCreditFab", "MenuCover", "MenuCoverShade", "MenuTapToContinue",
+        "MenuShop", "MenuItemShop", "MenuCreditShop", "MenuNewItemUnlock", "MenuBoost",
+        "MenuMission", "MenuMissionAndAtt", "MenuPrize", "MenuAttendanceReward", "MenuRewardAdList",
+        "MenuGpg", "MenuGpgAchievements", "MenuGpgLeaderboards", "MenuGpgSlots", "MenuQuorvanMoreGames",
+    ];
+
+    /// <summary>
+    /// The screens whose empty state (a new player's record, nothing opened yet) differs from
+    /// their sample: pictured first, before any sample has filled the record, as "&lt;Name&gt;-empty".
+    /// </summary>
+    public static readonly string[] EmptyToo = ["MenuClassicCheckSelect", "MenuMission", "MenuAttendanceReward", "MenuRewardAdList", "MenuBottomSubOption"];
+    public const string EmptySuffix = "-empty";
+
+    Node? lobbyBackdrop;
+
+    /// <summary>The screens in picture order: (picture name, template, whether it shows its sample).</summary>
+    static IEnumerable<(string picture, string template, bool sample)> Screens =>
+        EmptyToo.Select(n => (n + EmptySuffix, n, false)).Concat(MenuTemplates.Names.Select(n => (n, n, true)));
+
+    /// <summary>Every picture's name: the screens (the empty states first), then the overlays.</summary>
+    public static IEnumerable<string> Pictures => Screens.Select(s => s.picture).Concat(ServiceOverlayLayouts.Samples.Select(s => s.name));
 
     public static void Build(Scene scene)
     {
         RangeScene.BuildBackdrop(scene);
         IconAtlas.Build();
-        MenuRig.Build();
-        new Node("Gallery").AddComponent<MenuGallery>();
+        Node? lobby = null;
+        MenuRig.Build(rig =>
+        {
+            lobby = new Node("LobbyBackdrop", rig.Back.Node);
+            RectTransform.Of(lobby).Stretch();
+            MainLobby.BuildBackdrop(lobby);
+            lobby.SetActive(false);
+        });
+        new Node("Gallery").AddComponent<MenuGallery>().lobbyBackdrop = lobby;
     }
 
     protected override void Start() => ShowNext();
@@ -50,23 +85,26 @@ public sealed class MenuGallery : Component
         shown = null;
         if (shownOverlay.Exists()) shownOverlay!.Destroy();
         shownOverlay = null;
-        var names = MenuTemplates.Names.ToList();
-        if (++index >= names.Count)
+        var screens = Screens.ToList();
+        if (++index >= screens.Count)
         {
-            int overlay = index - names.Count;
+            int overlay = index - screens.Count;
+            lobbyBackdrop?.SetActive(false);
             if (overlay < ServiceOverlayLayouts.Samples.Length) shownOverlay = ServiceOverlayLayouts.Samples[overlay].show();
             return;
         }
+        var (_, template, sample) = screens[index];
+        lobbyBackdrop?.SetActive(OverLobby.Contains(template));
         var manager = MenuManager.Instance.Live();
-        if (manager != null) shown = Show(manager, names[index]);
+        if (manager != null) shown = Show(manager, template, sample);
     }
 
-    /// <summary>Opens the screen with its sample data and brings its opening to the end at once; null when the template has no menu.</summary>
-    public static Menu? Show(MenuManager manager, string name)
+    /// <summary>Opens the screen with its sample data (unless told not to) and brings its opening to the end at once; null when the template has no menu.</summary>
+    public static Menu? Show(MenuManager manager, string name, bool sample = true)
     {
         var menu = manager.OpenMenu<Menu>(name);
         if (menu == null) return null;
-        (menu as IMenuSample ?? menu.Node.GetComponent<IMenuSample>())?.ShowSample();
+        if (sample) (menu as IMenuSample ?? menu.Node.GetComponent<IMenuSample>())?.ShowSample();
         (menu as ITweenedMenu)?.CompleteTweens();
         return menu;
     }

@@ -79,6 +79,7 @@ public static class MenuTemplateCheck
                 LocalizeFormat f => [f.key],
                 LocalizeFormatInverse i => [i.key],
                 LocalizeLink link => link.key,
+                LocalizeIn own => [own.key],
                 _ => null,
             };
             if (keys != null) break;

@@ -43,6 +43,18 @@ public static partial class Theme
     }
 
     /// <summary>
+    /// A label showing the text of <paramref name="key"/> in <paramref name="language"/>, in that
+    /// language's font, whatever the current language (a language's own name).
+    /// </summary>
+    public static Text LabelIn(Node parent, string name, string key, string language, TextStyle style, TextAlign align = TextAlign.Center)
+    {
+        var label = StyledText(parent, name, style, align);
+        var own = label.Node.AddComponent<LocalizeIn>();
+        (own.key, own.language) = (key, language);
+        return label;
+    }
+
+    /// <summary>
     /// A label for a value that is no word of any language (a number, a count, a score): shown
     /// as given and marked <see cref="NumberText"/>, so the template check knows it needs no key.
     /// </summary>
@@ -99,8 +111,8 @@ public static partial class Theme
         rt.SizeDelta = size;
     }
 
-    /// <summary>A button centred at a point of its parent with the text of a key: orange, or white with an edge so it reads on a white panel.</summary>
-    public static Button Button(Node parent, string name, string key, ButtonStyle style, Vector2 centre, Vector2? size = null)
+    /// <summary>A button centred at a point of its parent with the text of a key (in <paramref name="language"/> when given): orange, or white with an edge so it reads on a white panel.</summary>
+    public static Button Button(Node parent, string name, string key, ButtonStyle style, Vector2 centre, Vector2? size = null, string? language = null)
     {
         var box = size ?? ButtonSize;
         Image face;
@@ -122,7 +134,8 @@ public static partial class Theme
             content = face.Node;
         }
         Place(face.RectTransform, centre, box);
-        var text = Label(content, "Label", key, style == ButtonStyle.Primary ? TextStyle.ButtonPrimary : TextStyle.ButtonSecondary);
+        var textStyle = style == ButtonStyle.Primary ? TextStyle.ButtonPrimary : TextStyle.ButtonSecondary;
+        var text = language == null ? Label(content, "Label", key, textStyle) : LabelIn(content, "Label", key, language, textStyle);
         text.RectTransform.Stretch(Gap / 2, 0, Gap / 2, 0);
         var button = face.Node.AddComponent<Button>();
         button.TargetGraphic = face;

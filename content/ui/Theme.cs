@@ -11,7 +11,8 @@ namespace Content;
 public static partial class Theme
 {
     // Palette.
-    public static readonly Color PanelFill = Color.White.WithAlpha(0.95f);
+    /// <summary>Panels are opaque: only the dim behind them lets the layer underneath show.</summary>
+    public static readonly Color PanelFill = Color.White;
     public static readonly Color Backdrop = Color.Black.WithAlpha(0.5f);
     public static readonly Color Primary = Color.FromHex("#FF8C1A");
     public static readonly Color PrimaryDark = Color.FromHex("#E07000");
@@ -25,6 +26,10 @@ public static partial class Theme
     public static readonly Color Bucks = Color.FromHex("#2ECC71");
     public static readonly Color BucksDark = Color.FromHex("#1E9E55");
     public static readonly Color Warning = Color.FromHex("#E53935");
+    /// <summary>A marker-pen highlight behind a text: the coins' gold, light.</summary>
+    public static readonly Color Highlight = Coin.WithAlpha(0.35f);
+    /// <summary>The highlight as a rich-text colour ("#RRGGBBAA").</summary>
+    public static string HighlightTag => Hex(Highlight);
     // The world's colours where icons picture it: the target face, wood and steel.
     public static readonly Color RingGold = Color.FromHex("#FFD23F");
     public static readonly Color RingRed = Color.FromHex("#E63946");
@@ -57,6 +62,12 @@ public static partial class Theme
     public const float BadgeHeight = 36f;
     public const float IconSize = 48f;
     public const float TitleHeight = 64f;
+
+    static string Hex(Color c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"#{r:X2}{g:X2}{b:X2}{a:X2}");
+    }
 
     /// <summary>The reference canvas the screens are laid out on.</summary>
     public static readonly Vector2 Canvas = new(ReferenceCanvas.Width, ReferenceCanvas.Height);

@@ -16,6 +16,9 @@ public static partial class SharedControl
     const int VideoReady = 2;
     const int VideoClaimed = 3;
 
+    /// <summary>A graph step: checks the calendar day, so a new day's rewards (and the badges counting them) show at once.</summary>
+    public static void CheckDayChange() => DayPass.CheckAndUpdateDayPass();
+
     /// <summary>Day change: the consecutive-day chain and the daily cycle move on and their due rows become claimable.</summary>
     public static void DayPassOfAttendanceReward(int day)
     {

@@ -61,6 +61,14 @@ public sealed class GameServiceManager : ModelOnScene<GameServiceManager>
         });
     }
 
+    /// <summary>Remembers in the player settings whether to sign in at the next start.</summary>
+    public static void KeepSignInWish(bool signIn)
+    {
+        if (PrefStandard.Instance is not { } pref) return;
+        pref.loginToSocial = signIn;
+        pref.SavePref();
+    }
+
     public void SignOut()
     {
         if (!IsAuthenticated()) return;

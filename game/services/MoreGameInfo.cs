@@ -6,6 +6,8 @@ namespace ZelPackage.Archery.Yol;
 public sealed class MoreGameInfo
 {
     public string appID = "";
+    /// <summary>The game's name under its icon; empty when the catalogue gives none.</summary>
+    public string title = "";
     public string imgURL = "";
     public Texture? texture;
     public bool imgLoadComplete;

@@ -4,31 +4,36 @@ namespace ZelPackage.Archery.Yol;
 
 /// <summary>
 /// The catalogue shipped with the game, used when no catalogue host is set: the publisher's
-/// (fictional) sibling games, each with an icon drawn here: a flat rounded tile with a target
-/// face in the game's palette.
+/// (fictional) sibling games with their names and pictures. The pictures are the content's
+/// (<see cref="Pictures"/>); without it, a flat rounded tile with a target face in the game's palette.
 /// </summary>
 public static class PackagedCatalogue
 {
     public const int IconSize = 128;
     const float CornerFraction = 0.18f;
 
-    static readonly (string id, uint tile, uint ring)[] Games =
+    /// <summary>Each game: its package id, its name (a title, the same in every language) and its tile's two colours.</summary>
+    public static readonly (string id, string title, uint tile, uint ring)[] Games =
     [
-        ("com.quorvan.skyfletch", 0x2E86DE, 0xFFD23F),
-        ("com.quorvan.stonebridge", 0x9C6B3C, 0xF5F5F5),
-        ("com.quorvan.tidecaster", 0x1E9E55, 0xE63946),
-        ("com.quorvan.emberfield", 0xE53935, 0xFFC107),
-        ("com.quorvan.lanternpath", 0x263238, 0xFF8C1A),
-        ("com.quorvan.meadowrun", 0x5DA34A, 0x2E86DE),
-        ("com.quorvan.frostmark", 0x78909C, 0xFFFFFF),
-        ("com.quorvan.reedboat", 0xC8A46A, 0x222222),
+        ("com.quorvan.skyfletch", "Sky Fletch", 0x2E86DE, 0xFFD23F),
+        ("com.quorvan.stonebridge", "Stonebridge", 0x9C6B3C, 0xF5F5F5),
+        ("com.quorvan.tidecaster", "Tidecaster", 0x1E9E55, 0xE63946),
+        ("com.quorvan.emberfield", "Emberfield", 0xE53935, 0xFFC107),
+        ("com.quorvan.lanternpath", "Lantern Path", 0x263238, 0xFF8C1A),
+        ("com.quorvan.meadowrun", "Meadow Run", 0x5DA34A, 0x2E86DE),
+        ("com.quorvan.frostmark", "Frostmark", 0x78909C, 0xFFFFFF),
+        ("com.quorvan.reedboat", "Reed Boat", 0xC8A46A, 0x222222),
     ];
+
+    /// <summary>Draws a packaged game's picture by its package id; null leaves the plain tile.</summary>
+    public static Func<string, Texture?>? Pictures { get; set; }
 
     public static List<MoreGameInfo> Load() => Games.Select(g => new MoreGameInfo
     {
         appID = g.id,
+        title = g.title,
         imgURL = "",
-        texture = Icon(g.id, g.tile, g.ring),
+        texture = Pictures?.Invoke(g.id) ?? Icon(g.id, g.tile, g.ring),
         imgLoadComplete = true,
     }).ToList();
 

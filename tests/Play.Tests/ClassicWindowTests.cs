@@ -119,7 +119,8 @@ public class ClassicWindowTests
         // Result: the free boost offered at the end; taken, it gives way to the multiplier.
         var free = Pixel(Shot("result.png"), 310, 779);
         Assert.True(free.G > 170 && free.R < 100, $"free boost pixel {free}");
-        Assert.True(IsOrange(Pixel(Shot("boosted.png"), 444, 690)), "no multiplier after the boost");
+        // The multiplier stands where the boost button was.
+        Assert.True(IsOrange(Pixel(Shot("boosted.png"), 112, 750)), "no multiplier after the boost");
         Assert.True(IsDark(Pixel(Shot("break.png"), 60, 165)), "no toast for the locked Break");
         // Korean: the chooser's Classic button stands under a Korean lobby.
         Assert.True(IsOrange(Pixel(Shot("korean.png"), 270, 390)), "the chooser is not back");

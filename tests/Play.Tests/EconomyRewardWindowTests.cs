@@ -10,7 +10,7 @@ public class EconomyRewardWindowTests
 
     static DesktopApp.Result Run(string dataDir, string scene, params string[] args)
     {
-        using var app = DesktopApp.Start(["--scene", scene, "--size", "720x1280", .. args], dataDir);
+        using var app = DesktopApp.Start(["--scene", scene, "--size", "720x1280", "--fixed-step", .. args], dataDir);
         var result = app.Wait(TimeSpan.FromMinutes(2));
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         return result;
@@ -31,7 +31,7 @@ public class EconomyRewardWindowTests
 
     static string[] Flags(string line) => line.Split(" flags ")[1].Split(',');
 
-    [Fact]
+    [WindowFact]
     public void A_watched_first_video_pays_100_coins_and_the_second_step_counts_down()
     {
         var dir = Directory.CreateTempSubdirectory("economy-video").FullName;
@@ -43,7 +43,7 @@ public class EconomyRewardWindowTests
         Assert.True(IsOrange(Pixel(Path.Combine(dir, "economy-video-wait.png"), 560, 568)), "no countdown gauge on step 2");
     }
 
-    [Fact]
+    [WindowFact]
     public void The_first_attendance_day_pays_100_coins_and_the_closed_book_saves_it()
     {
         var dir = Directory.CreateTempSubdirectory("economy-att").FullName;
@@ -54,7 +54,7 @@ public class EconomyRewardWindowTests
         Assert.Contains("att_1=2", Flags(line));
     }
 
-    [Fact]
+    [WindowFact]
     public void The_first_boost_is_free_and_lasts_three_games()
     {
         var dir = Directory.CreateTempSubdirectory("economy-boost").FullName;
@@ -66,7 +66,7 @@ public class EconomyRewardWindowTests
         Assert.True(IsOrange(Pixel(Path.Combine(dir, "economy-boost-active.png"), 500, 760)), "boost gauge not full");
     }
 
-    [Fact]
+    [WindowFact]
     public void The_continue_offer_paid_with_coins_runs_its_yes_action()
     {
         var dir = Directory.CreateTempSubdirectory("economy-continue").FullName;
@@ -76,7 +76,7 @@ public class EconomyRewardWindowTests
         Assert.StartsWith("[economy] coins 350 ", NextStartLine(dir));
     }
 
-    [Fact]
+    [WindowFact]
     public void The_range_shows_the_arrow_and_wind_remover_buttons_on_the_right()
     {
         var dir = Directory.CreateTempSubdirectory("range-buttons").FullName;

@@ -7,11 +7,11 @@ public class EconomyWindowTests
 {
     static DesktopApp.Result Run(string dataDir, params string[] args)
     {
-        using var app = DesktopApp.Start(["--scene", "economy", "--size", "720x1280", .. args], dataDir);
+        using var app = DesktopApp.Start(["--scene", "economy", "--size", "720x1280", "--fixed-step", .. args], dataDir);
         return app.Wait(TimeSpan.FromMinutes(2));
     }
 
-    [Fact]
+    [WindowFact]
     public void Buying_arrow_02_in_the_shop_equips_it_for_300_coins_and_the_next_run_still_has_it()
     {
         var dir = Directory.CreateTempSubdirectory("economy").FullName;
@@ -34,7 +34,7 @@ public class EconomyWindowTests
         Assert.Contains("arrow_02", line.Split(" owned ")[1].Split(" flags ")[0].Split(','));
     }
 
-    [Fact]
+    [WindowFact]
     public void Buying_the_no_ads_package_from_its_card_and_the_store_sheet_sets_banner_for_the_next_run()
     {
         var dir = Directory.CreateTempSubdirectory("economy").FullName;

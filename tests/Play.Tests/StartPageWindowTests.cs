@@ -14,7 +14,7 @@ public class StartPageWindowTests
     public void The_app_opens_on_the_start_page_and_its_button_shows()
     {
         var shot = Path.Combine(Directory.CreateTempSubdirectory("start").FullName, "start.png");
-        var result = DesktopApp.Run(Timeout, "--size", "720x1280", "--frames", "120", "--screenshot", shot);
+        var result = DesktopApp.Run(Timeout, "--size", "720x1280", "--fixed-step", "--frames", "120", "--screenshot", shot);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         var button = Pixel(shot, 220, 1000);
         Assert.True(Orange(button), $"the start button at (360, 1000) should be orange: {button}");
@@ -32,16 +32,17 @@ public class StartPageWindowTests
         var lobby = Path.Combine(dir, "lobby.png");
         var script = Path.Combine(dir, "start.txt");
         File.WriteAllText(script, $"""
-            wait 1.5s
+            wait 90
             down 360 1000
             wait 2
             up
             screenshot {loading}
-            wait 4s
+            until LOBBY
+            wait 60
             screenshot {lobby}
             quit
             """);
-        var result = DesktopApp.Run(Timeout, "--size", "720x1280", "--script", script);
+        var result = DesktopApp.Run(Timeout, "--size", "720x1280", "--fixed-step", "--script", script);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
 
         var where = Pixel(loading, 220, 1000);
@@ -51,11 +52,89 @@ public class StartPageWindowTests
         Assert.True(track.R < below.R && track.G < below.G && track.B < below.B, $"the loading bar's track should darken the sky: {track} vs {below}");
 
         Assert.Contains("[lobby] stage 1 best 0", result.Output);
-        // The lobby opens on its title (the face's gold) under the currency bar.
-        var face = Pixel(lobby, 360, 620);
-        Assert.True(face.R > 230 && face.G > 180 && face.B < 120, $"the lobby title's face expected gold at (360, 620): {face}");
-        var bar = Pixel(lobby, 300, 64);
-        Assert.True(bar.R > 240 && bar.G > 240 && bar.B > 240, $"the lobby's currency bar expected white: {bar}");
+        // The lobby opens on its title (the face's gold) under the currency bar (its coin) and over the bottom bar (white).
+        Assert.True(Gold(Pixel(lobby, 360, 620)), $"the lobby title's face expected gold at (360, 620): {Pixel(lobby, 360, 620)}");
+        Assert.True(Gold(Pixel(lobby, 54, 48)), $"the currency bar's coin expected at (54, 48): {Pixel(lobby, 54, 48)}");
+        var bar = Pixel(lobby, 360, 1170);
+        Assert.True(bar.R > 230 && bar.G > 230 && bar.B > 230, $"the lobby's bottom bar expected white: {bar}");
+    }
+
+    static bool Gold((byte R, byte G, byte B) c) => c.R > 230 && c.G > 170 && c.B < 120;
+
+    static bool Dark((byte R, byte G, byte B) c) => Math.Max(c.R, Math.Max(c.G, c.B)) < 90;
+
+    static bool Green((byte R, byte G, byte B) c) => c.G > 120 && c.G > c.R + 50 && c.G > c.B + 20;
+
+    [WindowFact]
+    public void From_the_lobby_the_shop_the_books_and_the_video_rewards_open_and_come_back_and_a_claimed_day_is_saved()
+    {
+        var dir = Directory.CreateTempSubdirectory("lobby").FullName;
+        var data = Directory.CreateTempSubdirectory("lobby-data").FullName;
+        // The committed script, its pictures taken into this test's folder.
+        var script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", "lobby-tour.txt"))
+            .Replace("screenshot lobby-", "screenshot " + Path.Combine(dir, "lobby-"), StringComparison.Ordinal);
+        var file = Path.Combine(dir, "tour.txt");
+        File.WriteAllText(file, script);
+        using (var app = DesktopApp.Start(["--size", "720x1280", "--fixed-step", "--trace-flow", "--script", file], data))
+        {
+            var toured = app.Wait(Timeout);
+            Assert.True(toured.ExitCode == 0, $"exit {toured.ExitCode}: {toured.Errors}");
+            Assert.Contains("[flow]", toured.Output);
+            Assert.Contains("lobby: back from shop -> title", toured.Output);
+            Assert.Contains("lobby: back from missions -> title", toured.Output);
+            Assert.Contains("lobby: back from videos -> title", toured.Output);
+        }
+        string Shot(string name) => Path.Combine(dir, "lobby-" + name + ".png");
+        Assert.True(Orange(Pixel(Shot("shop"), 80, 128)), "the shop's items tab is not chosen");
+        Assert.True(Green(Pixel(Shot("attendance"), 108, 410)), $"day 1 is not claimed: {Pixel(Shot("attendance"), 108, 410)}");
+        Assert.True(Orange(Pixel(Shot("missions"), 400, 128)), "the missions page is not shown");
+        Assert.True(Orange(Pixel(Shot("videos"), 540, 272)), $"no watch button on step 1: {Pixel(Shot("videos"), 540, 272)}");
+        Assert.True(Gold(Pixel(Shot("back"), 360, 620)), "the title is not back after the books");
+        Assert.True(Dark(Pixel(Shot("chooser"), 100, 220)), "Elite does not toast");
+
+        // The claim was saved when the book closed: the next lobby counts 100 coins more.
+        var next = Path.Combine(dir, "lobby.txt");
+        File.WriteAllText(next, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", "lobby.txt")).Replace("screenshot lobby.png", "screenshot " + Path.Combine(dir, "lobby.png"), StringComparison.Ordinal));
+        using var again = DesktopApp.Start(["--size", "720x1280", "--fixed-step", "--script", next], data);
+        var line = again.Wait(Timeout);
+        Assert.True(line.ExitCode == 0, $"exit {line.ExitCode}: {line.Errors}");
+        Assert.Contains("[lobby] stage 1 best 0 coins 600 bucks 5", line.Output);
+    }
+
+    [WindowFact]
+    public void The_Thai_start_button_shows_its_tone_mark_apart_above_its_vowel()
+    {
+        var shot = Path.Combine(Directory.CreateTempSubdirectory("thai").FullName, "thai.png");
+        var result = DesktopApp.Run(Timeout, "--size", "720x1280", "--fixed-step", "--language", "thai", "--frames", "120", "--screenshot", shot);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        // "เริ่ม" on the orange button: from the top, the tone mark, the vowel under it, then the letters,
+        // three bands of white ink with clear rows between them (two when the marks overlap).
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            var bands = new List<(int top, int bottom)>();
+            int? start = null;
+            for (int y = 950; y < 1050; y++)
+            {
+                bool ink = false;
+                for (int x = 250; x < 470 && !ink; x++)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    ink = c.R > 235 && c.G > 220 && c.B > 200;
+                }
+                if (ink) start ??= y;
+                else if (start is { } top)
+                {
+                    bands.Add((top, y));
+                    start = null;
+                }
+            }
+            Assert.True(bands.Count >= 3, $"ink bands of the start button's text: {string.Join(", ", bands)}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     internal static (byte R, byte G, byte B) Pixel(string file, int x, int y)

@@ -9,13 +9,14 @@ using ZelPackage.Archery.Yol;
 namespace Content;
 
 /// <summary>
-/// Layout of the aim-time warnings: two red banners at y 300 that slide in from the left and
-/// the right edges to fill the width between the safe margins, and out again past them.
+/// Layout of the aim-time warnings: the two halves of one red banner at y 300 that slide in from
+/// the left and the right edges, meet in the middle (their inner ends square, so the two read as
+/// one warning with the stopwatch at its start), and go out again past the edges.
 /// </summary>
 public static class MenuAimTimeWarningLayout
 {
     public const float BannerY = 300f;
-    public static readonly Vector2 BannerSize = new(324, 88);
+    public static readonly Vector2 BannerSize = new(ReferenceCanvas.Width / 2 - Theme.SafeMargin, 88);
     public const string LeftKey = "aimWarnHurry";
     public const string RightKey = "aimWarnShoot";
     /// <summary>The seat the plain warning watches: the player's.</summary>
@@ -58,8 +59,15 @@ public static class MenuAimTimeWarningLayout
         var banner = Engine.Ui.Image.Create(root, name, Theme.Warning);
         banner.CornerRadius = Theme.PanelRadius;
         Theme.Place(banner.RectTransform, new Vector2(showX, BannerY), BannerSize);
+        // The inner end is square, where the other half meets it.
+        bool left = showX < ReferenceCanvas.Width / 2;
+        var joint = Engine.Ui.Image.Create(banner.Node, "Joint", Theme.Warning);
+        Theme.Place(joint.RectTransform, new Vector2(left ? BannerSize.X - Theme.PanelRadius / 2 : Theme.PanelRadius / 2, BannerSize.Y / 2), new Vector2(Theme.PanelRadius, BannerSize.Y));
+        float iconRoom = left ? Theme.IconSize + Theme.Gap : 0;
+        if (left) Theme.Icon(banner.Node, "Stopwatch", "opExtraTimer", new Vector2(Theme.Gap + Theme.IconSize / 2, BannerSize.Y / 2)).Color = Theme.OnPrimary;
         var label = Theme.Label(banner.Node, "Label", key, TextStyle.ButtonPrimary);
-        label.RectTransform.Stretch(Theme.Gap, 0, Theme.Gap, 0);
+        label.RectTransform.Stretch(Theme.Gap + iconRoom, 0, Theme.Gap, 0);
+        Theme.ShrinkToFit(label);
         banner.Node.SetActive(false);
         return new MenuAimTimeWarningBase<T>.WarnObj { obj = banner.Node, showX = showX, hideX = hideX };
     }

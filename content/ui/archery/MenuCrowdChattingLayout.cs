@@ -7,19 +7,20 @@ using ZelPackage.Archery.Yol;
 
 namespace Content;
 
-/// <summary>Layout of <see cref="MenuCrowdChatting"/>: six round bubbles with short cheers, placed from the screen's centre at run time.</summary>
+/// <summary>Layout of <see cref="MenuCrowdChatting"/>: six small speech bubbles with short cheers, placed from the screen's centre at run time; small, so the field stays in view.</summary>
 public static class MenuCrowdChattingLayout
 {
     public const int Bubbles = 6;
     public const int Cheers = 12;
-    public const float BubbleSize = 200f;
-    const float TailSize = 28f;
-    /// <summary>The tail dot sits on the lower right edge, as a speech bubble's tail.</summary>
-    static readonly Vector2 TailAt = new(0.86f, 0.94f);
-    /// <summary>Keeps the cheer inside the round face.</summary>
-    const float TextInset = 20f;
-    /// <summary>Where the gallery shows the bubbles, from the centre with y up.</summary>
-    static readonly Vector2[] SamplePlaces = [new(-180, 420), new(170, 280), new(-150, 90), new(200, -80), new(-200, -270), new(120, -440)];
+    public static readonly Vector2 BubbleSize = new(196, 60);
+    const float TailSize = 20f;
+    /// <summary>The tail dot sits under the bubble's right end, as a speech bubble's tail.</summary>
+    static readonly Vector2 TailAt = new(0.8f, 1.05f);
+    /// <summary>Keeps the cheer inside the bubble's round ends.</summary>
+    const float TextInset = 14f;
+    const float MinTextSize = 14f;
+    /// <summary>Where the gallery shows the bubbles, from the centre with y up: up the sides, clear of the target.</summary>
+    static readonly Vector2[] SamplePlaces = [new(-220, 420), new(210, 330), new(-230, 180), new(230, 40), new(-210, -120), new(220, -260)];
 
     /// <summary>The first cheer the gallery shows; the bubbles show the cheers from it in order.</summary>
     const int SampleCheer = 0;
@@ -54,19 +55,19 @@ public static class MenuCrowdChattingLayout
     static UICrowdChattingSlot Bubble(Node root, int index)
     {
         var node = new Node("Bubble" + index.ToString(CultureInfo.InvariantCulture), root);
-        HudMotion.AtCentre(node, Vector2.Zero, new Vector2(BubbleSize));
+        HudMotion.AtCentre(node, Vector2.Zero, BubbleSize);
         var group = node.AddComponent<CanvasGroup>();
         var tail = Image.Create(node, "Tail", Theme.PanelFill);
         tail.CornerRadius = TailSize / 2;
         tail.RaycastTarget = false;
-        Theme.Place(tail.RectTransform, new Vector2(BubbleSize * TailAt.X, BubbleSize * TailAt.Y), new Vector2(TailSize));
+        Theme.Place(tail.RectTransform, BubbleSize * TailAt, new Vector2(TailSize));
         var face = Image.Create(node, "Face", Theme.Primary);
-        face.CornerRadius = BubbleSize / 2;
+        face.CornerRadius = BubbleSize.Y / 2;
         face.RaycastTarget = false;
         face.RectTransform.Stretch();
         var text = Theme.Label(face.Node, "Text", CheerKeys[0], TextStyle.Badge);
-        text.Wrap = true;
-        text.RectTransform.Stretch(TextInset, TextInset, TextInset, TextInset);
+        text.RectTransform.Stretch(TextInset, 0, TextInset, 0);
+        Theme.ShrinkToFit(text, MinTextSize);
         node.SetActive(false);
         var slot = node.AddComponent<UICrowdChattingSlot>();
         slot.canvasGroup = group;

@@ -9,7 +9,7 @@ namespace Content;
 
 /// <summary>
 /// Layout of <see cref="MenuWindGauge"/>: a pill at the top centre with a flag that points with
-/// the wind and the metres it pushes, and below it the equipment's piercing "-1.0m".
+/// the wind and the metres it pushes under the word "Wind", and below it the equipment's piercing "-1.0m".
 /// </summary>
 public static class MenuWindGaugeLayout
 {
@@ -18,6 +18,8 @@ public static class MenuWindGaugeLayout
     /// <summary>The gauge's place from the top centre, y up: under the top bar, lower when an arrow limit shows.</summary>
     public const float NormalY = -(Theme.SafeMargin + 72 / 2f), LimitArrowY = NormalY - 72 - Theme.Gap;
     const float FlagX = 44f;
+    public const string WindKey = "hudWind";
+    const float WordHeight = 22f;
     /// <summary>The flag waves a few degrees either way, faster in a stronger wind.</summary>
     const float WaveDegrees = 8f, WaveSeconds = 1f;
 
@@ -41,8 +43,13 @@ public static class MenuWindGaugeLayout
         var pill = Theme.Panel(anchor, "Gauge", box / 2, Size);
         pill.CornerRadius = Size.Y / 2;
         var flag = Theme.Icon(pill.Node, "Flag", "flag", new Vector2(FlagX, Size.Y / 2));
+        float textX = (FlagX + Size.X) / 2 + Theme.Gap / 2, textWidth = Size.X - FlagX - Theme.Gap;
+        var word = Theme.Label(pill.Node, "Word", WindKey, TextStyle.Note);
+        Theme.Place(word.RectTransform, new Vector2(textX, WordHeight / 2 + Theme.Gap / 4), new Vector2(textWidth, WordHeight));
+        Theme.ShrinkToFit(word, Theme.SmallSize * 0.6f);
         var wind = Theme.NumberLabel(pill.Node, "Wind", "0.0m", TextStyle.Title);
-        Theme.Place(wind.RectTransform, new Vector2((FlagX + Size.X) / 2 + Theme.Gap / 2, Size.Y / 2), new Vector2(Size.X - FlagX - Theme.Gap, Size.Y));
+        Theme.Place(wind.RectTransform, new Vector2(textX, (Size.Y + WordHeight) / 2), new Vector2(textWidth, Size.Y - WordHeight));
+        Theme.ShrinkToFit(wind, Theme.BodySize);
 
         var mark = Image.Create(anchor, "Piercing", Theme.Ink.WithAlpha(0.8f));
         mark.CornerRadius = MarkSize.Y / 2;

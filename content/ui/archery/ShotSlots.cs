@@ -12,6 +12,11 @@ public static class ShotSlots
     const float LineHeight = 23f, FaceSize = 56f, TextHeight = 36f, LessTop = 14f;
     public static readonly Vector2 ScoreBoxSize = new(88, 88);
 
+    public const string DistanceKey = "infoDistance";
+    const float WordWidth = 200f, MetresWidth = 140f;
+    /// <summary>The word and the metres meet this far right of the middle, so the pair looks centred.</summary>
+    const float WordOverlap = -20f;
+
     /// <summary>A distance bar 470 px wide centred at a point of its parent (y down), the archer at the left, the target at the right.</summary>
     public static UIDistanceSlot DistanceBar(Node parent, Vector2 centre)
     {
@@ -28,8 +33,12 @@ public static class ShotSlots
         Theme.Place(profile.RectTransform, mid, new Vector2(FaceSize));
         var profileIcon = Theme.Icon(profile.Node, "Picture", "bow", new Vector2(FaceSize / 2));
         var target = Theme.Icon(bar, "Target", "target", mid, new Vector2(FaceSize));
-        var distance = Theme.NumberLabel(bar, "Metres", "0.0m", TextStyle.Number);
-        Theme.Place(distance.RectTransform, new Vector2(width / 2, TextHeight / 2), new Vector2(width / 2, TextHeight));
+        // "Distance 10.0m" over the line's middle: the word, then the metres counting up.
+        var word = Theme.Label(bar, "Word", DistanceKey, TextStyle.Note, TextAlign.Right);
+        Theme.Place(word.RectTransform, new Vector2(width / 2 - WordWidth / 2 + WordOverlap, TextHeight / 2), new Vector2(WordWidth, TextHeight));
+        Theme.ShrinkToFit(word, Theme.SmallSize * 0.7f);
+        var distance = Theme.NumberLabel(bar, "Metres", "0.0m", TextStyle.Number, TextAlign.Left);
+        Theme.Place(distance.RectTransform, new Vector2(width / 2 + WordOverlap + Theme.Gap / 2 + MetresWidth / 2, TextHeight / 2), new Vector2(MetresWidth, TextHeight));
 
         // The part past the reach: a red line ending at the target, the bowstring where reach ends.
         var less = new Node("Beyond", bar);

@@ -7,8 +7,9 @@ namespace Content;
 
 /// <summary>
 /// The scene-load cover "Cover/SceneLoadCover": its own canvas above every scene's, a
-/// full-screen black layer at 85 % that takes the touches, and a target icon turning in the
-/// middle; both fade in and out over 0.25 s of real time, so a paused game shows it too.
+/// full-screen black layer at 85 % that takes the touches, and the loading indicator over it: a
+/// target icon turning in the middle and the word "loading" under it, white on the dark; all
+/// fade in and out over 0.25 s of real time, so a paused game shows it too.
 /// </summary>
 public static class CoverTemplates
 {
@@ -19,6 +20,8 @@ public static class CoverTemplates
     public const float FadeSeconds = 0.25f;
     public const float SpinnerSize = 128f;
     public static readonly Vector2 SpinnerCentre = new(360, 640);
+    public const string WordKey = "loading";
+    static readonly Vector2 WordCentre = new(360, 760);
 
     public static string Path => MenuCoverSceneLoad.Folder + "/" + Name;
 
@@ -39,8 +42,13 @@ public static class CoverTemplates
         spinner.RaycastTarget = false;
         spinner.Node.AddComponent<CoverSpinner>();
 
+        var word = Theme.Label(root, "Word", WordKey, TextStyle.Title);
+        word.Color = Theme.OnPrimary;
+        word.RaycastTarget = false;
+        Theme.Place(word.RectTransform, WordCentre, new Vector2(Theme.Canvas.X - 2 * Theme.SafeMargin, Theme.TitleHeight));
+
         cover.coverImage = dim;
-        cover.menuTarget = [Fade(dim.Node), Fade(spinner.Node)];
+        cover.menuTarget = [Fade(dim.Node), Fade(spinner.Node), Fade(word.Node)];
     }
 
     static ZelPackage.TweenTarget Fade(Node part)

@@ -20,7 +20,10 @@ public static class MenuClassicCheckSelectLayout
     public static readonly Vector2 BackCentre = new(72, 140);
     public static readonly Vector2 PathStart = new(360, 1040);
     public static readonly Vector2 ButtonSize = new(160, 160);
-    public static readonly Vector2 HeaderSize = new(672, 232);
+    /// <summary>Below the currency bar, around the season, the total and the two buttons.</summary>
+    public static readonly Vector2 HeaderSize = new(672, 168);
+    /// <summary>Just under the currency bar's pills, with the round buttons inside it.</summary>
+    static readonly float HeaderTop = MenuTopPointLayout.BarHeight - Theme.Gap / 2;
     const float PathDotStep = 40f;
     const float StripeHeight = 160f;
     const float PathDot = 18f;
@@ -64,7 +67,7 @@ public static class MenuClassicCheckSelectLayout
         snap.snapInterval = MenuClassicCheckSelect.PageWidth;
         menu.scrollView = scroll;
 
-        var header = Theme.Panel(root, "Header", new Vector2(360, Theme.SafeMargin + HeaderSize.Y / 2), HeaderSize);
+        var header = Theme.Panel(root, "Header", new Vector2(360, HeaderTop + HeaderSize.Y / 2), HeaderSize);
         header.RaycastTarget = false;
         var title = Theme.NumberLabel(root, "Season", "", TextStyle.Title);
         Theme.Place(title.RectTransform, TitleCentre, new Vector2(420, Theme.TitleHeight));

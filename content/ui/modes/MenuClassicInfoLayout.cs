@@ -8,15 +8,15 @@ using ZelPackage.Archery.Yol;
 namespace Content;
 
 /// <summary>
-/// Layout of <see cref="MenuClassicInfo"/>: a panel from y 300 to 700 with the season, the stage,
-/// its best score, the checkpoint's stage row, target, arrows and time, and the distance bar; it
-/// grows downwards when the range warning shows.
+/// Layout of <see cref="MenuClassicInfo"/>: a panel from y 300 to 740 with the season, the stage,
+/// its best score, the checkpoint's stage row, the distance bar (named) and a row of target,
+/// arrows and time (the ones the stage has, centred); it grows downwards when the range warning shows.
 /// </summary>
 public static class MenuClassicInfoLayout
 {
-    public const float Top = 300f, Bottom = 700f;
+    public const float Top = 300f, Bottom = 740f;
     public static readonly Vector2 Size = new(672, Bottom - Top);
-    const float HeadY = 38f, BestY = 86f, RowY = 150f, BarY = 296f;
+    const float HeadY = 40f, BestY = 104f, RowY = 186f, BarY = 330f;
     /// <summary>The stats hang from the panel's bottom edge, so the range warning opens between them and the bar.</summary>
     const float StatsFromBottom = 36f;
     const float HaloSize = 120f;
@@ -70,17 +70,25 @@ public static class MenuClassicInfoLayout
         progress.objList = pointers;
         menu.currentStageProgrss = progress;
 
-        menu.targetScoreText = Stat(p, 0, "target", "infoTarget");
-        menu.arrowLimitsText = Stat(p, 1, "arrow", "infoArrows");
-        menu.timeLimitsText = Stat(p, 2, "opExtraTimer", "infoTime");
+        var stats = new Node("Stats", p);
+        var statsRt = RectTransform.Of(stats);
+        Theme.Place(statsRt, Vector2.Zero, new Vector2(Size.X, StatSize.Y));
+        statsRt.SetAnchor(new Vector2(0.5f, 1));
+        statsRt.AnchoredPosition = new Vector2(0, -StatsFromBottom);
+        menu.targetScoreText = Stat(stats, 0, "target", "infoTarget");
+        menu.arrowLimitsText = Stat(stats, 1, "arrow", "infoArrows");
+        menu.timeLimitsText = Stat(stats, 2, "opExtraTimer", "infoTime");
+        stats.AddComponent<CentredRow>().step = StatStep;
         menu.distanceSlot = ShotSlots.DistanceBar(p, new Vector2(mid, BarY));
 
         menu.menuTarget = [Theme.Pop(p, realTime: false)];
         root.AddComponent<SampleFill>().fill = () =>
         {
-            ClassicSamples.RunAt(2);
+            // A stage with an arrow limit, its distance counted to the end.
+            ClassicSamples.RunAt(4);
             menu.Opening();
             menu.CompleteTweens();
+            menu.distanceSlot?.seq?.Complete();
         };
     }
 
@@ -88,14 +96,12 @@ public static class MenuClassicInfoLayout
     {
         string n = i.ToString(CultureInfo.InvariantCulture);
         var stat = new Node("Stat" + n, panel);
-        var rt = RectTransform.Of(stat);
-        Theme.Place(rt, Vector2.Zero, StatSize);
-        rt.SetAnchor(new Vector2(0, 1));
-        rt.AnchoredPosition = new Vector2(Size.X / 2 + (i - 1) * StatStep, -StatsFromBottom);
+        Theme.Place(RectTransform.Of(stat), new Vector2(Size.X / 2 + (i - 1) * StatStep, StatSize.Y / 2), StatSize);
         Theme.Icon(stat, "Icon", icon, new Vector2(StatIcon / 2, StatSize.Y / 2), new Vector2(StatIcon));
-        var word = Theme.Label(stat, "Word", key, TextStyle.Note, TextAlign.Left);
+        // Word and value centred over each other beside the icon, so they stay together in a right-to-left language too.
+        var word = Theme.Label(stat, "Word", key, TextStyle.Note);
         Theme.Place(word.RectTransform, new Vector2(StatIcon + Theme.Gap / 2 + StatText / 2, 14), new Vector2(StatText, 34));
-        var value = Theme.NumberLabel(stat, "Value", "", TextStyle.Number, TextAlign.Left);
+        var value = Theme.NumberLabel(stat, "Value", "", TextStyle.Number);
         Theme.Place(value.RectTransform, new Vector2(StatIcon + Theme.Gap / 2 + StatText / 2, 46), new Vector2(StatText, 36));
         return value;
     }

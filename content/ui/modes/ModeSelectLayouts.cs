@@ -21,6 +21,8 @@ public static class ModeSelectLayouts
     public const string HelpEvent = "HELP";
     public static readonly float[] ChooserRows = [520, 660, 800, 940, 1080];
     const float TitleY = 330f, TypeTop = 560f, TypeStep = 140f, TabY = 420f, TabWidth = 480f;
+    /// <summary>The mode screen's card, from above its title to below the longest type list.</summary>
+    const float CardTop = 250f, CardBottom = 1110f, CardWidth = 600f;
     const float LockIcon = 44f;
 
     public static readonly string[] SingleKeys = ["modeClassic", "modeBreak", "modeElite"];
@@ -86,6 +88,8 @@ public static class ModeSelectLayouts
         root.AddComponent<MenuOptFsmBack>();
         var head = new Node("Head", root);
         RectTransform.Of(head).Stretch();
+        // A card under the title, the tabs and the type screens opened over it, so they read over play as well as over the lobby.
+        Theme.Panel(head, "Card", new Vector2(360, (CardTop + CardBottom) / 2), new Vector2(CardWidth, CardBottom - CardTop));
         var title = Theme.Label(head, "Title", "modeSelectTitle", TextStyle.Title);
         Theme.Place(title.RectTransform, new Vector2(360, TitleY), new Vector2(560, Theme.TitleHeight));
         var tabs = Theme.TabRow(head, "Modes", ["modeSingle", "modePvp"], new Vector2(360, TabY), TabWidth);
@@ -95,7 +99,7 @@ public static class ModeSelectLayouts
             tabs.buttons[i].Clicked.AddListener(() => menu.OnButtonSelect(num));
         }
         menu.modeTab = new TabGroupValue { tabList = tabs.group!.tabList };
-        menu.menuTarget = [Theme.Fade(title.Node, realTime: false), Theme.Pop(tabs.Node, realTime: false)];
+        menu.menuTarget = [Theme.Fade(head, realTime: false), Theme.Pop(tabs.Node, realTime: false)];
     }
 
     public static void BuildSingleTypeSelect(Node root)
@@ -120,6 +124,9 @@ public static class ModeSelectLayouts
     {
         var column = new Node("Types", root);
         RectTransform.Of(column).Stretch();
+        // Its own card, which lies within the mode screen's when both show.
+        float top = TypeTop - ChoiceSize.Y / 2 - Theme.Gap, bottom = TypeTop + (keys.Length - 1) * TypeStep + ChoiceSize.Y / 2 + Theme.Gap;
+        Theme.Panel(column, "Card", new Vector2(360, (top + bottom) / 2), new Vector2(ChoiceSize.X + 2 * Theme.Padding, bottom - top));
         for (int i = 0; i < keys.Length; i++)
         {
             int num = i;

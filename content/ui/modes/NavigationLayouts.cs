@@ -118,8 +118,9 @@ public static class NavigationLayouts
         var entries = new LanEntity[codes.Length];
         for (int i = 0; i < codes.Length; i++)
         {
+            // Each language names itself, in its own script.
             var row = Theme.Button(content, "Row" + i.ToString(CultureInfo.InvariantCulture), codes[i], ButtonStyle.Secondary,
-                new Vector2(viewSize.X / 2, (i + 0.5f) * MenuLanguageSelect.RowHeight), RowButton);
+                new Vector2(viewSize.X / 2, (i + 0.5f) * MenuLanguageSelect.RowHeight), RowButton, language: codes[i]);
             var check = Theme.Icon(row.Node, MenuLanguageSelect.CheckMarkName, "check", new Vector2(RowButton.X - Theme.Padding, RowButton.Y / 2), new Vector2(Theme.IconSize));
             check.Node.SetActive(false);
             entries[i] = new LanEntity { lanCode = codes[i], lanButton = row };

@@ -6,7 +6,7 @@ using ZelPackage.Archery.Yol;
 
 namespace Content;
 
-/// <summary>Layout of <see cref="MenuQuorvanMoreGames"/>: a panel with a title, a close button, twelve slots in a 3x4 grid and a more-games button.</summary>
+/// <summary>Layout of <see cref="MenuQuorvanMoreGames"/>: a panel with a title, a close button, twelve slots in a 3x4 grid (each game's picture over its name) and a more-games button.</summary>
 public static class MenuQuorvanMoreGamesLayout
 {
     public static readonly Vector2 Centre = new(360, 640);
@@ -15,7 +15,8 @@ public static class MenuQuorvanMoreGamesLayout
     const float SlotSide = 180f;
     const float SlotStep = 204f;
     const float GridTop = 250f;
-    const float IconSide = 140f;
+    const float IconSide = 120f;
+    const float IconY = 72f, NameY = 152f, NameHeight = 30f;
     const float MarkSide = 48f;
     static readonly Vector2 MoreButton = new(400, 88);
 
@@ -47,7 +48,12 @@ public static class MenuQuorvanMoreGamesLayout
             var icon = back.Node.AddComponent<BtnQuorvanSlot>();
             var main = new Node("Icon", back.Node).AddComponent<RawImage>();
             main.RaycastTarget = false;
-            Theme.Place(main.RectTransform, new Vector2(SlotSide / 2), new Vector2(IconSide));
+            Theme.Place(main.RectTransform, new Vector2(SlotSide / 2, IconY), new Vector2(IconSide));
+            var name = Theme.NumberLabel(back.Node, "Name", "", TextStyle.Badge);
+            name.Color = Theme.Ink;
+            Theme.Place(name.RectTransform, new Vector2(SlotSide / 2, NameY), new Vector2(SlotSide - Theme.Gap, NameHeight));
+            Theme.ShrinkToFit(name, Theme.SmallSize * 0.7f);
+            icon.titleText = name;
             var mark = Theme.Icon(back.Node, "Installed", "check", new Vector2(SlotSide - MarkSide / 2, MarkSide / 2), new Vector2(MarkSide));
             mark.Color = Theme.BucksDark;
             mark.RaycastTarget = false;

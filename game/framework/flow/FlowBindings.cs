@@ -25,6 +25,8 @@ public static class FlowBindings
         // The economy hub's steps (the new-item announcement, ...).
         FlowRegistry.RegisterAction<ZelPackage.Archery.Yol.PMResultDialog>();
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.ClassicControl));
+        // The lobby's toast for modes it cannot open yet.
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.ModeChoice));
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.SharedControl));
         // The Classic bonus stage's steps.
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.ClassicBonusControl));

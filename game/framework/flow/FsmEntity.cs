@@ -101,7 +101,14 @@ public sealed class FsmEntity : Component
         currentFsm = top.fsm;
         if (currentFsm == null) return;
         if (!string.IsNullOrEmpty(eventName)) currentFsm.SendEvent(eventName);
-        else if (currentFsm.HasTransition(BackEvent)) currentFsm.SendEvent(BackEvent);
+        else Back();
+    }
+
+    /// <summary>Steps the current graph back: "BACK" where its state listens for it, else to its previous state; with no graph nothing.</summary>
+    public static void Back()
+    {
+        if (currentFsm == null) return;
+        if (currentFsm.HasTransition(BackEvent)) currentFsm.SendEvent(BackEvent);
         else currentFsm.ReturnToPrevious();
     }
 

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Flow;
 using Engine.Ui;
 
 namespace ZelPackage;
@@ -89,6 +90,23 @@ public abstract class Menu : Component, ILocalize
     {
         _menuState = menuState;
         Tell(static h => h.OnMenuStateChange());
+    }
+
+    /// <summary>The graph and state whose menu step last opened this menu; empty when something else opened it.</summary>
+    public (FlowGraph? graph, string? state) openedByFlow;
+
+    /// <summary>
+    /// A screen's own way out (its close button, the back key) when a graph state shows it: the
+    /// current graph steps back (<see cref="FsmEntity.Back"/>) and its next state closes the
+    /// screen. False, and nothing done, when no state of the current graph shows it now.
+    /// </summary>
+    public bool BackThroughFlow()
+    {
+        var (graph, state) = openedByFlow;
+        if (graph == null || graph != FsmEntity.currentFsm || !graph.IsRunning || graph.ActiveStateName != state) return false;
+        if (_menuLifeStep is not (MenuLifeStep.Opening or MenuLifeStep.Live)) return false;
+        FsmEntity.Back();
+        return true;
     }
 
     /// <summary>Tells the handlers only; the text is not kept.</summary>

@@ -32,7 +32,7 @@ public sealed class PMMenu : PMMenuAction
             switch (actionType)
             {
                 case ActionType.Open:
-                    foreach (var n in objNames) manager.OpenMenu<Menu>(n);
+                    foreach (var n in objNames) Opened(manager.OpenMenu<Menu>(n));
                     break;
                 case ActionType.Close:
                     foreach (var n in objNames) manager.CloseMenu<Menu>(n);
@@ -45,7 +45,7 @@ public sealed class PMMenu : PMMenuAction
                     Menu.isReverseOpen = depth > lastDepth;
                     foreach (var n in closing) manager.CloseMenu<Menu>(n);
                     Menu.isReverseOpen = depth < lastDepth;
-                    foreach (var n in objNames) manager.OpenMenu<Menu>(n);
+                    foreach (var n in objNames) Opened(manager.OpenMenu<Menu>(n));
                     break;
                 case ActionType.CloseAll:
                     manager.CloseAllMenuInPool();

@@ -24,6 +24,12 @@ public abstract class PMMenuAction : FlowAction
         if (actInExitState && MenuManager.Instance.Live() is { } manager) Act(manager);
     }
 
+    /// <summary>The menu remembers this state as the one that shows it, so its own way out can ask the graph (<see cref="Menu.BackThroughFlow"/>).</summary>
+    protected void Opened(Menu? menu)
+    {
+        if (menu != null) menu.openedByFlow = (Graph, Graph.ActiveStateName);
+    }
+
     /// <summary>The names of the active menus in list order, each once, less the kept ones.</summary>
     protected static List<string> ActiveNamesExcept(MenuManager manager, params string[][] kept)
     {

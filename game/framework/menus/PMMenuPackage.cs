@@ -11,6 +11,6 @@ public sealed class PMMenuPackage : PMMenuAction
     protected override void Act(MenuManager manager)
     {
         foreach (var n in ActiveNamesExcept(manager, objNames, excpetNames)) manager.CloseMenu<Menu>(n);
-        foreach (var n in objNames) manager.OpenMenu<Menu>(n);
+        foreach (var n in objNames) Opened(manager.OpenMenu<Menu>(n));
     }
 }

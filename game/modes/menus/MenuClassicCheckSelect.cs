@@ -24,6 +24,10 @@ public sealed class MenuClassicCheckSelect : MenuWithTween<MenuClassicCheckSelec
     public float rightX;
     public int oldSeasonDisplay = -1;
     public string loginText = "pleaseLogin";
+    public const string SignInMessageKey = "leaderboardSignIn";
+    public const string SignInKey = "gpgSignIn";
+    public const string CancelKey = "cancel";
+    public const string NoConnectKey = "noConnect";
     /// <summary>The record the map shows; the player's own when unset (the gallery shows a sample).</summary>
     public ClassicRecord? shownRecord;
 
@@ -99,10 +103,40 @@ public sealed class MenuClassicCheckSelect : MenuWithTween<MenuClassicCheckSelec
         if (oldSeasonDisplay >= 0) ShowSeason(oldSeasonDisplay);
     }
 
+    /// <summary>
+    /// The leaderboard, once signed in to the games service; signed out, a dialog offers the
+    /// service's own sign-in and opens the leaderboard when it succeeds (a failed one toasts).
+    /// </summary>
     public void OnButtonLeaderboard()
     {
         var games = GameServiceManager.Instance;
-        if (games.Exists() && games!.IsAuthenticated()) games.ShowLeaderboardUI(GPGSIds.leaderboard_classic_game_rank);
-        else ClassicEvents.Toast(loginText);
+        if (!games.Exists() || games!.Service == null)
+        {
+            ClassicEvents.Toast(loginText);
+            return;
+        }
+        if (games.IsAuthenticated())
+        {
+            games.ShowLeaderboardUI(GPGSIds.leaderboard_classic_game_rank);
+            return;
+        }
+        ServiceDialog.Show(new ModalContents
+        {
+            title = loginText,
+            message = SignInMessageKey,
+            yesCaption = SignInKey,
+            noCaption = CancelKey,
+            subCaption = "",
+            yesCallback = () => games.SignIn(ok =>
+            {
+                if (!ok)
+                {
+                    ClassicEvents.Toast(NoConnectKey);
+                    return;
+                }
+                GameServiceManager.KeepSignInWish(true);
+                games.ShowLeaderboardUI(GPGSIds.leaderboard_classic_game_rank);
+            }),
+        });
     }
 }

@@ -14,6 +14,7 @@ public sealed class MenuClassicInfo : MenuWithTween<MenuClassicInfo>
 {
     public const string StageKey = "stage";
     public const string BestScoreKey = "bestScore";
+    public const string NoLimitKey = "infoNoLimit";
     public const int PointingSize = 100, NoPointingSize = 92;
     public static readonly Vector2 RangeWarningRoom = new(0, 80);
     public const float GrowSeconds = 0.3f;
@@ -80,8 +81,13 @@ public sealed class MenuClassicInfo : MenuWithTween<MenuClassicInfo>
         UIClassicStageLink.ShowRow(state, currentStageProgrss, stageImages, gemImage, perfectGemImage, progressTexts, PointingSize, NoPointingSize);
         var stage = state.currentStage;
         if (targetScoreText != null) targetScoreText.Content = stage.targetScore.ToString(c);
-        if (arrowLimitsText != null) arrowLimitsText.Content = stage.arrowLimits.ToString(c);
-        if (timeLimitsText != null) timeLimitsText.Content = stage.timeLimits.ToString("0", c);
+        // No limit (0) is said in words; a stage without a time shows no time at all.
+        if (arrowLimitsText != null) arrowLimitsText.Content = stage.arrowLimits > 0 ? stage.arrowLimits.ToString(c) : Localization.Get(NoLimitKey);
+        if (timeLimitsText != null)
+        {
+            timeLimitsText.Content = stage.timeLimits.ToString("0", c);
+            timeLimitsText.Node.Parent?.SetActive(stage.timeLimits > 0);
+        }
         distanceSlot?.Init(stage.targetDistance);
     }
 

@@ -11,6 +11,7 @@ public static class ModeChoice
     public const string NotAvailableKey = "notAvailable";
     public const string UnlockKey = "unlockByClassicStage";
     public const string LockSound = "failed";
+    public const string ComingSoonKey = "modeComingSoon";
 
     public static readonly (GameType type, string eventName)[] Single =
         [(GameType.Classic, "CLASSIC"), (GameType.BreakSingle, "BREAK"), (GameType.Elite, "ELITE")];
@@ -62,6 +63,9 @@ public static class ModeChoice
         }
         ClassicEvents.Send(eventName);
     }
+
+    /// <summary>The toast of a mode whose screens the lobby cannot open yet (a graph step).</summary>
+    public static void ToastComingSoon() => ClassicEvents.Toast(ComingSoonKey, LockSound);
 
     public static void SetMode(GameMode mode)
     {

@@ -1,7 +1,7 @@
 namespace ZelPackage.Archery.Yol;
 
 /// <summary>How the books show what a row pays; the payment itself is <see cref="SharedControl.GetRewardPack(RewardPack)"/>.</summary>
-internal static class BookPayout
+public static class BookPayout
 {
     /// <summary>The wind remover's picture in rich text.</summary>
     public const string WindRemoverSprite = "opWindPiercing";

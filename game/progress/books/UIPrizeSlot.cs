@@ -7,7 +7,9 @@ namespace ZelPackage.Archery.Yol;
 /// <summary>One row of the prize list: a mission shown as a prize, with its progress and claim button.</summary>
 public sealed class UIPrizeSlot : Component
 {
-    public const string DescFormat = "●<mark=#ff2200><indent=30>{0}</indent></mark>";
+    /// <summary>The description marked in <see cref="markColour"/> ({1}).</summary>
+    public const string DescFormat = "●<mark={1}><indent=30>{0}</indent></mark>";
+    public const string DefaultMarkColour = "#ff2200";
     public const string ComboFormat = "<line-height=130%><indent=30>\nReward : {0}</indent></line-height>";
     public const string ProgressFormat = "{0}/{1}";
 
@@ -18,6 +20,8 @@ public sealed class UIPrizeSlot : Component
     public Image? progressImg;
     public Text? progressText;
     public bool descAndRewardCombo;
+    /// <summary>The mark behind the description, a rich-text colour; the layout gives its theme's highlight.</summary>
+    public string markColour = DefaultMarkColour;
     public TabSelectValue stateTab = new();
     MissionEntity? missionEntity;
 
@@ -36,7 +40,7 @@ public sealed class UIPrizeSlot : Component
         var reward = BookPayout.FirstCost(row.reward.goodCost);
         if (descText != null)
         {
-            var text = string.Format(CultureInfo.InvariantCulture, DescFormat, Localization.Get(row.descID));
+            var text = string.Format(CultureInfo.InvariantCulture, DescFormat, Localization.Get(row.descID), markColour);
             if (descAndRewardCombo) text += string.Format(CultureInfo.InvariantCulture, ComboFormat, reward.ToString(false, true));
             descText.Content = text;
         }

@@ -13,10 +13,17 @@ public sealed class BtnQuorvanSlot : Component
     public RawImage? mainImg;
     public Node? gotitObj;
     public Button? button;
+    /// <summary>The game's name, shown when the catalogue has one.</summary>
+    public Text? titleText;
 
-    public void InitButton(Texture? icon, bool gotit)
+    public void InitButton(Texture? icon, bool gotit, string title = "")
     {
         Node.SetActive(true);
+        if (titleText != null)
+        {
+            titleText.Content = title;
+            titleText.Node.SetActive(title.Length > 0);
+        }
         if (mainImg != null)
         {
             mainImg.Texture = icon;

@@ -79,14 +79,7 @@ public sealed class MenuGpg : MenuWithTween<MenuGpg>
         ShowState(false);
     }
 
-    static void SetWish(bool signIn)
-    {
-        if (PrefStandard.Instance is { } pref)
-        {
-            pref.loginToSocial = signIn;
-            pref.SavePref();
-        }
-    }
+    static void SetWish(bool signIn) => GameServiceManager.KeepSignInWish(signIn);
 
     void OnSignOut()
     {

@@ -62,7 +62,7 @@ public sealed class MenuQuorvanMoreGames : MenuImmediatly<MenuQuorvanMoreGames>
         {
             var info = i < gameInfo.Length ? gameInfo[i] : null;
             if (info == null) moreSlot[i].Clear();
-            else moreSlot[i].InitButton(info.texture, info.gotIt);
+            else moreSlot[i].InitButton(info.texture, info.gotIt, info.title);
         }
     }
 

@@ -14,7 +14,8 @@ namespace Engine.Hosts;
 /// </summary>
 public sealed class DesktopHost : IInputSource
 {
-    const string Title = "Archery";
+    /// <summary>The window's title, the game's name; the executable sets it before <see cref="Run"/>.</summary>
+    public static string WindowTitle { get; set; } = "Archery";
     /// <summary>Raylib's own log: warnings and errors only.</summary>
     internal const TraceLogLevel LogLevel = TraceLogLevel.Warning;
     const int DefaultFps = 60;
@@ -124,7 +125,7 @@ public sealed class DesktopHost : IInputSource
     {
         Raylib.SetTraceLogLevel(LogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        Raylib.InitWindow(options.Width, options.Height, WindowTitle);
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
         try

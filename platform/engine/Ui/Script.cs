@@ -13,6 +13,12 @@ public static class Script
         return cat is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.SpacingCombiningMark;
     }
 
+    /// <summary>Thai vowels written above the consonant (mai han-akat, sara i, ii, ue, uee, mai taikhu).</summary>
+    public static bool IsThaiUpperVowel(int cp) => cp is 0x0E31 or >= 0x0E34 and <= 0x0E37 or 0x0E47;
+
+    /// <summary>Thai tone marks and the thanthakhat, which go above an upper vowel when the letter has one.</summary>
+    public static bool IsThaiToneMark(int cp) => cp is >= 0x0E48 and <= 0x0E4C;
+
     /// <summary>Characters with no width and nothing to draw: the zero-width space and joiners, the byte-order mark.</summary>
     public static bool IsZeroWidth(int cp) => cp is 0x200B or 0x200C or 0x200D or 0x2060 or 0xFEFF;
 

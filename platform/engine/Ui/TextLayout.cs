@@ -33,7 +33,16 @@ public sealed class TextLayout
         public float Size;
         public float X;
         public Sprite? Sprite;
+        /// <summary>How far above its place the glyph is drawn, in ems: a Thai tone mark over an upper vowel.</summary>
+        public float Raise;
+        public bool Embolden;
     }
+
+    /// <summary>
+    /// A Thai tone mark after an upper vowel stands this far above its own place, in ems, so the two
+    /// marks stack instead of overlapping (fonts do it with positioning rules this layout does not read).
+    /// </summary>
+    public const float ThaiMarkStack = 0.24f;
 
     /// <summary>Lays out runs; a missing font falls back to <see cref="Font.Default"/>.</summary>
     public static TextLayout Build(IReadOnlyList<TextRun> runs, Font? font, TextSettings settings, float scale = 1f)
@@ -41,6 +50,7 @@ public sealed class TextLayout
         font ??= Font.Default;
         var layout = new TextLayout { Scale = scale };
         var items = new List<Item>();
+        int previous = -1;
         for (int r = 0; r < runs.Count; r++)
         {
             var run = runs[r];
@@ -60,7 +70,11 @@ public sealed class TextLayout
                 var face = font.Resolve(cp, run.Bold, out bool missing);
                 bool blank = cp == '\n' || Script.IsZeroWidth(cp);
                 float adv = blank ? 0 : face.Advance(cp) * size;
-                items.Add(new Item { Run = r, Codepoint = cp, Face = face, Missing = missing && !blank, Advance = adv, Size = size });
+                float raise = Script.IsThaiToneMark(cp) && Script.IsThaiUpperVowel(previous) ? ThaiMarkStack : 0;
+                // Bold asked of a face with no bold: the regular face answers both.
+                bool embolden = run.Bold && !missing && ReferenceEquals(face, font.Resolve(cp, false, out _));
+                items.Add(new Item { Run = r, Codepoint = cp, Face = face, Missing = missing && !blank, Advance = adv, Size = size, Raise = raise, Embolden = embolden });
+                previous = cp;
             }
         }
         layout.Place(items, runs, font, settings, scale);
@@ -248,7 +262,7 @@ public sealed class TextLayout
                 }
                 else if (!IsSpace(it.Codepoint))
                 {
-                    Glyphs.Add(new PlacedGlyph(it.Codepoint, it.Face, gx, bl, it.Size, it.Advance, run.Color, it.Missing));
+                    Glyphs.Add(new PlacedGlyph(it.Codepoint, it.Face, gx, bl - it.Raise * it.Size, it.Size, it.Advance, run.Color, it.Missing, it.Embolden));
                 }
             }
         }

@@ -19,6 +19,8 @@ internal static class UiRenderer
     static readonly List<Vector2> triangles = new();
     static bool hooked;
     static Rect? currentClip;
+    /// <summary>How far a synthetic bold draws its second stroke, as a share of the text size.</summary>
+    const float EmboldenShare = 0.04f;
 
     public static void DrawAll()
     {
@@ -91,7 +93,13 @@ internal static class UiRenderer
             if (polygon.Count == 0) return;
             if (image.FillMethod != FillMethod.Radial360 && sprite == null && image.CornerRadius > 0)
             {
-                DrawRounded(Rect.FromMinMax(polygon[0], polygon[2]), image.CornerRadius, color);
+                // The whole rounded shape cut at the fill line: the filled part keeps the image's
+                // own corners and the line stays straight.
+                var previous = currentClip;
+                var filled = Rect.FromMinMax(polygon[0], polygon[2]);
+                SetClip(previous is { } clip ? clip.Intersect(filled) : filled);
+                DrawRounded(rect, image.CornerRadius, color);
+                SetClip(previous);
                 return;
             }
             DrawFan(polygon, rect, sprite, color);
@@ -214,7 +222,10 @@ internal static class UiRenderer
                 Raylib.DrawTextCodepoint(font, g.Codepoint, top, g.Size * pixels, color);
                 continue;
             }
-            Raylib.DrawTextCodepoint(font, g.Codepoint, top, g.Size * (g.Face.Ascender + g.Face.Descender) * pixels, color);
+            float drawSize = g.Size * (g.Face.Ascender + g.Face.Descender) * pixels;
+            Raylib.DrawTextCodepoint(font, g.Codepoint, top, drawSize, color);
+            // A bold text in a face without bold: the glyph again, a hair to the right.
+            if (g.Embolden) Raylib.DrawTextCodepoint(font, g.Codepoint, top + new Vector2(MathF.Max(1f, g.Size * EmboldenShare * pixels), 0), drawSize, color);
         }
     }
 

@@ -42,6 +42,39 @@ public class TextScriptTests
         Assert.Equal("ยิงธนูให้โดนเป้ากลาง", l.ToString().Replace("\n", ""));
     }
 
+    // text, whether its tone mark follows an upper vowel
+    [Theory]
+    [InlineData("เริ่ม", true)]     // sara i, then mai ek: the start button
+    [InlineData("ที่", true)]       // sara ii, then mai ek
+    [InlineData("สั้น", true)]      // mai han-akat, then mai tho
+    [InlineData("แม่", false)]      // mai ek on a letter without an upper vowel
+    [InlineData("ไม้", false)]
+    public void AThaiToneMarkAfterAnUpperVowelStandsAboveIt_AloneItKeepsItsPlace(string text, bool stacked)
+    {
+        var l = Lay(text);
+        var glyphs = l.Glyphs.ToList();
+        int tone = glyphs.FindIndex(g => Script.IsThaiToneMark(g.Codepoint));
+        float letter = glyphs.First(g => !Script.IsCombining(g.Codepoint)).Baseline;
+
+        float raised = letter - glyphs[tone].Baseline;
+        Assert.Equal(stacked ? TextLayout.ThaiMarkStack * 28 : 0, raised, 0.01f);
+        // Only the tone mark moves: the vowel under it stays on the line.
+        Assert.All(glyphs.Where((g, i) => i != tone), g => Assert.Equal(letter, g.Baseline, 0.01f));
+    }
+
+    [Fact]
+    public void BoldAskedOfAFaceWithoutBoldIsEmboldened_AFaceWithBoldIsNot()
+    {
+        // DejaVu has its bold; Droid's kanji and Nanum here have none.
+        var l = TextLayout.Build([new TextRun("Go 弓 한", 28, Bold: true)], Fonts, new TextSettings(0, 0, TextAlign.TopLeft));
+
+        Assert.All(l.Glyphs.Where(g => g.Codepoint < 128), g => Assert.False(g.Embolden));
+        Assert.True(l.Glyphs.Single(g => g.Codepoint == '弓').Embolden);
+        Assert.True(l.Glyphs.Single(g => g.Codepoint == '한').Embolden);
+        var regular = TextLayout.Build([new TextRun("弓", 28)], Fonts, new TextSettings(0, 0, TextAlign.TopLeft));
+        Assert.False(regular.Glyphs.Single().Embolden);
+    }
+
     [Fact]
     public void AWordBrokenInsideNeverStartsALineWithAMark()
     {

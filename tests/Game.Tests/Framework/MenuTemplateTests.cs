@@ -23,6 +23,27 @@ public class MenuTemplateTests
         Assert.Empty(MenuTemplateCheck.Problems(menu));
     }
 
+    public static TheoryData<string> EmptyStates() => new(MenuGallery.EmptyToo);
+
+    /// <summary>The empty states the gallery pictures pass the same check, before any sample fills the record.</summary>
+    [Theory]
+    [MemberData(nameof(EmptyStates))]
+    public void Every_empty_state_the_gallery_pictures_is_a_screen_that_passes_the_check(string name)
+    {
+        using var w = new MenuWorld();
+        var menu = MenuGallery.Show(w.Manager, name, sample: false);
+        Assert.NotNull(menu);
+        w.Frames(1);
+        Assert.Empty(MenuTemplateCheck.Problems(menu));
+    }
+
+    [Fact]
+    public void The_gallery_shows_over_the_lobby_only_screens_there_are()
+    {
+        Assert.Empty(MenuGallery.OverLobby.Except(MenuTemplates.Names));
+        Assert.Equal(MenuGallery.Pictures.Count(), MenuGallery.Pictures.Distinct().Count());
+    }
+
     [Fact]
     public void The_check_catches_a_missing_sprite_an_overflowing_text_a_stray_widget_and_a_bare_tweened_menu()
     {

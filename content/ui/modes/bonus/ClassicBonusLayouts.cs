@@ -27,13 +27,15 @@ public static class ClassicBonusLayouts
     const float PulseSeconds = 0.3f, PulseScale = 1.15f;
 
     // The result's places.
-    const float ResultTop = 260f, ResultBottom = 980f;
-    static readonly Vector2 BoostCentre = new(360, 1040), NextCentre = new(520, 1140);
+    // The panel holds the boost and Next, as the clear's result does.
+    const float ResultTop = 260f, ResultBottom = 1224f;
+    static readonly Vector2 BoostCentre = new(360, 1040), NextCentre = new(360, 1140);
     static readonly Vector2 BoostSize = new(440, 88);
     const float HeadY = 60f, ScoreY = 190f, BoxY = 400f, CoinY = 540f;
     static readonly Vector2 CashBox = new(200, 150), DoubleSize = new(150, 110);
     const float DoubleX = 210f;
     const float BoxPulse = 1.12f, BoxOpen = 1.2f, BoxShut = 0.95f;
+    const float PastTheEnd = 1.001f;
 
     public static void BuildTop(Node root)
     {
@@ -205,7 +207,7 @@ public static class ClassicBonusLayouts
         menu.coinDoubleCostState = new TabSelectValue { objList = [free.Node, video.Node] };
         menu.coinBoostBtnMark = boost.Node;
 
-        var next = Theme.Button(root, "Next", NextKey, ButtonStyle.Secondary, NextCentre);
+        var next = Theme.Button(root, "Next", NextKey, ButtonStyle.Secondary, NextCentre, BoostSize);
         next.Clicked.AddListener(menu.OnButtonNext);
 
         var anim = HudMotion.OpenAndExit(root, p, nameof(Menu.Live), nameof(Menu.Dead), (HudMotion.OpenSeconds, nameof(MenuClassicBonusResult.ScoreToCoinStart)));
@@ -215,10 +217,13 @@ public static class ClassicBonusLayouts
         {
             SampleState(points: 7, tryCount: 1, duration: 30);
             menu.Opening();
-            anim.Play(HudMotion.OpenState, 0, 1f);
+            // Just past its end: the pose of the end, its count event already behind it (the sample counts below).
+            anim.Play(HudMotion.OpenState, 0, PastTheEnd);
             menu.ScoreToCoinStart();
             menu.CompleteCount();
             menu.ResultEndAnim();
+            // The still shows the counted end: the coins have landed.
+            foreach (var coin in World.FindObjectsOfType<CoinPopFx>()) coin.Node.SetActive(false);
         };
     }
 

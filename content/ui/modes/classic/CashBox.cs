@@ -16,6 +16,7 @@ public static class CashBox
     public static readonly Vector2 Size = new(200, 150);
     static readonly Vector2 BodySize = new(180, 96), LidSize = new(196, 40), SlotSize = new(72, 12), BandSize = new(28, 96);
     const float LidRest = 30f, LidLift = 18f, LidOpen = 34f;
+    const float RimHeight = 12f, RivetSide = 12f, EmblemSide = 44f;
     const float IncomeSeconds = 0.4f, OpenSeconds = 0.3f, CloseSeconds = 0.2f, IdleSeconds = 0.5f, BucksSeconds = 0.5f;
     const float GlowPeak = 0.8f, BucksHold = 0.35f, Swell = 1.06f;
     static readonly Color LidWood = Theme.Wood;
@@ -34,6 +35,20 @@ public static class CashBox
         var band = Image.Create(body.Node, "Band", Theme.CoinDark);
         band.RaycastTarget = false;
         HudMotion.AtCentre(band.Node, Vector2.Zero, BandSize);
+        // Gold fittings: a rim along the foot, rivets at the corners and a coin on the band.
+        var rim = Image.Create(body.Node, "Rim", Theme.CoinDark);
+        rim.CornerRadius = RimHeight / 2;
+        rim.RaycastTarget = false;
+        HudMotion.AtCentre(rim.Node, new Vector2(0, -(BodySize.Y - RimHeight) / 2), new Vector2(BodySize.X, RimHeight));
+        foreach (var (x, y) in new[] { (-1, 1), (1, 1), (-1, -1), (1, -1) })
+        {
+            var rivet = Image.Create(body.Node, "Rivet", Theme.Coin);
+            rivet.CornerRadius = RivetSide / 2;
+            rivet.RaycastTarget = false;
+            HudMotion.AtCentre(rivet.Node, new Vector2(x * (BodySize.X / 2 - RivetSide), y * (BodySize.Y / 2 - RivetSide)), new Vector2(RivetSide));
+        }
+        var emblem = Theme.Icon(body.Node, "Emblem", "coin", BodySize / 2, new Vector2(EmblemSide));
+        emblem.RaycastTarget = false;
         var lid = Image.Create(box, "Lid", LidWood);
         lid.CornerRadius = Theme.TabRadius;
         lid.RaycastTarget = false;

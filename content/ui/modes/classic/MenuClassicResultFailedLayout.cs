@@ -7,16 +7,20 @@ using ZelPackage.Archery.Yol;
 namespace Content;
 
 /// <summary>
-/// Layout of <see cref="MenuClassicResultFailed"/>: a white panel with the season and stage, the
-/// score block, the bull's-eye gem when one was earned, Retry and Continue; Exit at (72, 140).
+/// Layout of <see cref="MenuClassicResultFailed"/>: the clear screen's white panel (y 96-1224)
+/// under the outcome banner, with the season and stage, the score block, the bull's-eye bonus
+/// (named, since a failed stage still pays it) when one was earned, and Retry alone in the middle,
+/// or beside Continue when the way on is open; Exit at (72, 140).
 /// </summary>
 public static class MenuClassicResultFailedLayout
 {
-    public const float PanelTop = 300f, PanelBottom = 1200f;
+    public const float PanelTop = MenuClassicResultLayout.PanelTop, PanelBottom = MenuClassicResultLayout.PanelBottom;
     public static readonly Vector2 PanelSize = new(Theme.Canvas.X - 2 * Theme.SafeMargin, PanelBottom - PanelTop);
     public static readonly Vector2 PanelCentre = new(Theme.Canvas.X / 2, (PanelTop + PanelBottom) / 2);
-    const float TitleY = 380f, ScoreY = 540f, RewardY = 700f, FaceY = 900f, FaceSide = 200f, FaceAlpha = 0.3f;
-    static readonly Vector2 ScoreSize = new(300, 140), RewardSize = new(300, 72);
+    const float TitleY = MenuClassicResultLayout.TitleY, ScoreY = 410f, RewardWordY = 548f, RewardY = 600f, FaceY = 850f, FaceSide = 240f, FaceAlpha = 0.3f;
+    static readonly Vector2 ScoreSize = new(300, 140), RewardSize = new(300, 72), SeasonSize = new(240, 60), RewardWordSize = new(480, 40);
+
+    public const string BullseyeBonusKey = "bullseyeBonus";
 
     public static void Build(Node root)
     {
@@ -28,10 +32,37 @@ public static class MenuClassicResultFailedLayout
         var p = panel.Node;
         Vector2 At(float x, float y) => new(x - Theme.SafeMargin, y - PanelTop);
 
-        (menu.seasonNumText, menu.stageNumText) = ResultPanelParts.Heading(p, Theme.Canvas.X / 2 - Theme.SafeMargin, TitleY - PanelTop);
-        (menu.scoreAnchor, menu.scoreText) = ResultPanelParts.ScoreBlock(p, ScoreY - PanelTop, ScoreSize, MenuClassicResultLayout.PointsKey);
+        var season = Image.Create(p, "Season", Theme.Primary);
+        season.CornerRadius = SeasonSize.Y / 2;
+        season.RaycastTarget = false;
+        Theme.Place(season.RectTransform, At(Theme.Canvas.X / 2 - SeasonSize.X / 2 - Theme.Gap / 2, TitleY), SeasonSize);
+        Theme.Label(season.Node, "Word", "season", TextStyle.Badge, TextAlign.Right).RectTransform.Stretch(Theme.Gap / 2, 0, SeasonSize.X * 0.36f, 0);
+        var seasonNum = Theme.NumberLabel(season.Node, "Number", "1", TextStyle.ButtonPrimary, TextAlign.Left);
+        seasonNum.RectTransform.Stretch(SeasonSize.X * 0.66f, 0, Theme.Gap / 2, 0);
+        var stage = Theme.NumberLabel(p, "Stage", "", TextStyle.Title, TextAlign.Left);
+        Theme.Place(stage.RectTransform, At(Theme.Canvas.X / 2 + Theme.Gap / 2 + SeasonSize.X / 2, TitleY), new Vector2(SeasonSize.X, Theme.TitleHeight));
+        menu.seasonNumText = seasonNum;
+        menu.stageNumText = stage;
 
-        var reward = Image.Create(p, "Reward", Theme.Bucks.WithAlpha(0.25f));
+        var score = Image.Create(p, "ScoreBlock", Theme.Surface);
+        score.CornerRadius = Theme.PanelRadius;
+        score.RaycastTarget = false;
+        var scoreRt = score.RectTransform;
+        scoreRt.SetAnchor(new Vector2(0.5f, 0));
+        scoreRt.Pivot = new Vector2(0.5f, 0.5f);
+        scoreRt.SizeDelta = ScoreSize;
+        scoreRt.AnchoredPosition = new Vector2(0, ScoreY - PanelTop);
+        var scoreText = Theme.NumberLabel(score.Node, "Score", "0", TextStyle.Title);
+        scoreText.RectTransform.Stretch(0, 0, 0, ScoreSize.Y * 0.35f);
+        Theme.Label(score.Node, "Points", MenuClassicResultLayout.PointsKey, TextStyle.Note).RectTransform.Stretch(0, ScoreSize.Y * 0.6f, 0, 0);
+        menu.scoreAnchor = scoreRt;
+        menu.scoreText = scoreText;
+
+        var rewardNode = new Node("RewardMark", p);
+        RectTransform.Of(rewardNode).Stretch();
+        var rewardWord = Theme.Label(rewardNode, "Word", BullseyeBonusKey, TextStyle.Note);
+        Theme.Place(rewardWord.RectTransform, At(Theme.Canvas.X / 2, RewardWordY), RewardWordSize);
+        var reward = Image.Create(rewardNode, "Reward", Theme.Bucks.WithAlpha(0.25f));
         reward.CornerRadius = RewardSize.Y / 2;
         reward.RaycastTarget = false;
         Theme.Place(reward.RectTransform, At(Theme.Canvas.X / 2, RewardY), RewardSize);
@@ -39,18 +70,23 @@ public static class MenuClassicResultFailedLayout
         var rewardText = Theme.NumberLabel(reward.Node, "Amount", "", TextStyle.Number);
         rewardText.RichText = true;
         rewardText.RectTransform.Stretch(RewardSize.Y + Theme.Gap / 2, 0, Theme.Gap, 0);
-        menu.rewardMark = reward.Node;
+        menu.rewardMark = rewardNode;
         menu.rewardText = rewardText;
 
         // A faded target face fills the space the way on leaves.
         var face = Theme.TargetFace(p, "Face", At(Theme.Canvas.X / 2, FaceY), FaceSide);
         face.AddComponent<CanvasGroup>().Alpha = FaceAlpha;
 
-        Theme.Button(p, "Retry", MenuClassicResultLayout.RetryKey, ButtonStyle.Secondary, At(MenuClassicResultLayout.RetryAt.X, MenuClassicResultLayout.RetryAt.Y))
-            .Node.AddComponent<OnButtonFsmEvent>().eventName = MenuClassicResultLayout.RetryEvent;
+        // Retry beside Continue when the way on is open, else alone in the middle as the one way on.
+        var retry = Theme.Button(p, "Retry", MenuClassicResultLayout.RetryKey, ButtonStyle.Secondary, At(MenuClassicResultLayout.RetryAt.X, MenuClassicResultLayout.RetryAt.Y));
+        retry.Node.AddComponent<OnButtonFsmEvent>().eventName = MenuClassicResultLayout.RetryEvent;
+        var alone = Theme.Button(p, "RetryAlone", MenuClassicResultLayout.RetryKey, ButtonStyle.Primary, At(Theme.Canvas.X / 2, MenuClassicResultLayout.RetryAt.Y));
+        alone.Node.AddComponent<OnButtonFsmEvent>().eventName = MenuClassicResultLayout.RetryEvent;
         var next = Theme.Button(p, "Continue", MenuClassicResultLayout.NextKey, ButtonStyle.Primary, At(MenuClassicResultLayout.NextAt.X, MenuClassicResultLayout.NextAt.Y));
         next.Node.AddComponent<OnButtonFsmEvent>().eventName = MenuClassicResultLayout.NextEvent;
         menu.continueBtnObject = next.Node;
+        var pair = p.AddComponent<ButtonPair>();
+        (pair.second, pair.paired, pair.alone) = (next.Node, retry.Node, alone.Node);
         Theme.CloseButton(root, MenuClassicResultLayout.ExitAt, "Exit").Node.AddComponent<OnButtonFsmEvent>().eventName = MenuClassicResultLayout.ExitEvent;
 
         HudMotion.OpenAndExit(root, p, nameof(Menu.Live), nameof(Menu.Dead));

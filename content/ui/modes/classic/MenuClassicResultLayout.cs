@@ -9,23 +9,31 @@ using ZelPackage.Archery.Yol;
 namespace Content;
 
 /// <summary>
-/// Layout of <see cref="MenuClassicResult"/>: a white panel (y 180-1200) with the season and
-/// stage, the score block at y 340, the perfect mark and the bull's-eye and pass blocks (y 480-720),
-/// the coin and bucks totals, the cash box at (360, 880) between the bonus-stage mark and the
-/// multiplier block, the boost button at (360, 1040), and Retry and Next under it; Exit at (72, 140).
+/// Layout of <see cref="MenuClassicResult"/>: a white panel (y 96-1224) over the play screens,
+/// the outcome banner at its top (<see cref="MenuClassicResultMessageLayout"/>) beside Exit at
+/// (72, 140); the season and stage, the score block at y 380, the perfect mark and the bull's-eye
+/// and pass blocks; the bank, a tray with the coin total, the cash box and the bucks total (the
+/// bonus-stage ribbon on its top edge); the boost button at (360, 1040), or in its place the
+/// multiplier block, and Retry and Next under it.
 /// </summary>
 public static class MenuClassicResultLayout
 {
-    public const float PanelTop = 180f, PanelBottom = 1200f;
+    public const float PanelTop = 96f, PanelBottom = 1224f;
     public static readonly Vector2 PanelSize = new(Theme.Canvas.X - 2 * Theme.SafeMargin, PanelBottom - PanelTop);
     public static readonly Vector2 PanelCentre = new(Theme.Canvas.X / 2, (PanelTop + PanelBottom) / 2);
     public static readonly Vector2 ExitAt = new(72, 140), RetryAt = new(200, 1140), NextAt = new(520, 1140), BoostAt = new(360, 1040);
-    public static readonly Vector2 CashAt = new(360, 880);
+    public static readonly Vector2 CashAt = new(360, 822);
     public const string RetryEvent = "RETRY", NextEvent = "NEXT", ExitEvent = "EXIT_GAME";
     public const string RetryKey = "retry", NextKey = "next", BonusKey = "bonusStageNext", BullseyeKey = "bullseye", PassKey = "passThrough", PointsKey = "pts";
-    const float TitleY = 258f, ScoreY = 350f, PerfectY = 480f, ExtrasY = 610f, TotalsY = 760f;
-    static readonly Vector2 ScoreSize = new(300, 120), PerfectSize = new(300, 64), ExtraSize = new(300, 110), TotalSize = new(260, 72);
-    static readonly Vector2 SideSize = new(176, 110), BoostSize = new(540, 96);
+    public const float TitleY = 276f;
+    const float ScoreY = 380f, PerfectY = 492f, ExtrasY = 604f, TrayY = 812f;
+    static readonly Vector2 ScoreSize = new(300, 120), PerfectSize = new(300, 64), ExtraSize = new(300, 110), TotalSize = new(188, 72);
+    static readonly Vector2 SeasonSize = new(240, 60), BoostSize = new(540, 96), CostSize = new(220, 64);
+    static readonly Vector2 TraySize = new(632, 200), RibbonSize = new(320, 48);
+    /// <summary>The totals stand either side of the cash box on the tray.</summary>
+    const float TotalsApart = 420f;
+    /// <summary>The multiplier's two lines need more height than the boost button: it grows upwards.</summary>
+    const float MultiplierRise = 8f;
     const float ExtrasApart = 320f;
     const float MidSeconds = 0.3f, EndSeconds = 0.35f, MidSwell = 1.12f;
 
@@ -40,10 +48,32 @@ public static class MenuClassicResultLayout
         Vector2 At(float x, float y) => new(x - Theme.SafeMargin, y - PanelTop);
 
         // Season and stage.
-        (menu.seasonNumText, menu.stageNumText) = ResultPanelParts.Heading(p, Theme.Canvas.X / 2 - Theme.SafeMargin, TitleY - PanelTop);
+        var season = Image.Create(p, "Season", Theme.Primary);
+        season.CornerRadius = SeasonSize.Y / 2;
+        season.RaycastTarget = false;
+        Theme.Place(season.RectTransform, At(Theme.Canvas.X / 2 - SeasonSize.X / 2 - Theme.Gap / 2, TitleY), SeasonSize);
+        Theme.Label(season.Node, "Word", "season", TextStyle.Badge, TextAlign.Right).RectTransform.Stretch(Theme.Gap / 2, 0, SeasonSize.X * 0.36f, 0);
+        var seasonNum = Theme.NumberLabel(season.Node, "Number", "1", TextStyle.ButtonPrimary, TextAlign.Left);
+        seasonNum.RectTransform.Stretch(SeasonSize.X * 0.66f, 0, Theme.Gap / 2, 0);
+        var stage = Theme.NumberLabel(p, "Stage", "", TextStyle.Title, TextAlign.Left);
+        Theme.Place(stage.RectTransform, At(Theme.Canvas.X / 2 + Theme.Gap / 2 + SeasonSize.X / 2, TitleY), new Vector2(SeasonSize.X, Theme.TitleHeight));
+        menu.seasonNumText = seasonNum;
+        menu.stageNumText = stage;
 
         // The score block, anchored at the panel's middle so its x runs from there.
-        (menu.scoreAnchor, menu.scoreText) = ResultPanelParts.ScoreBlock(p, ScoreY - PanelTop, ScoreSize, PointsKey);
+        var score = Image.Create(p, "ScoreBlock", Theme.Surface);
+        score.CornerRadius = Theme.PanelRadius;
+        score.RaycastTarget = false;
+        var scoreRt = score.RectTransform;
+        scoreRt.SetAnchor(new Vector2(0.5f, 0));
+        scoreRt.Pivot = new Vector2(0.5f, 0.5f);
+        scoreRt.SizeDelta = ScoreSize;
+        scoreRt.AnchoredPosition = new Vector2(0, ScoreY - PanelTop);
+        var scoreText = Theme.NumberLabel(score.Node, "Score", "0", TextStyle.Title);
+        scoreText.RectTransform.Stretch(0, 0, 0, ScoreSize.Y * 0.35f);
+        Theme.Label(score.Node, "Points", PointsKey, TextStyle.Note).RectTransform.Stretch(0, ScoreSize.Y * 0.6f, 0, 0);
+        menu.scoreAnchor = scoreRt;
+        menu.scoreText = scoreText;
 
         // Perfect mark.
         var perfect = Image.Create(p, "Perfect", Theme.CoinDark);
@@ -69,9 +99,13 @@ public static class MenuClassicResultLayout
         menu.passAnchor = pass.Node;
         menu.passCountText = passCount;
 
-        // The totals being counted.
-        var coins = Total(p, "Coins", Theme.Coin, At(Theme.Canvas.X / 2 - TotalSize.X / 2 - Theme.Gap / 2, TotalsY));
-        var bucks = Total(p, "Bucks", Theme.Bucks, At(Theme.Canvas.X / 2 + TotalSize.X / 2 + Theme.Gap / 2, TotalsY));
+        // The bank: the coin total, the cash box and the bucks total on one tray.
+        var tray = Image.Create(p, "Tray", Theme.Surface);
+        tray.CornerRadius = Theme.PanelRadius;
+        tray.RaycastTarget = false;
+        Theme.Place(tray.RectTransform, At(Theme.Canvas.X / 2, TrayY), TraySize);
+        var coins = Total(p, "Coins", Theme.Coin, At(Theme.Canvas.X / 2 - TotalsApart / 2, TrayY));
+        var bucks = Total(p, "Bucks", Theme.Bucks, At(Theme.Canvas.X / 2 + TotalsApart / 2, TrayY));
         menu.addCoinText = coins;
         menu.addBucksText = bucks;
 
@@ -79,23 +113,41 @@ public static class MenuClassicResultLayout
         menu.cashierAnim = cash.animator;
         menu.cashierIncomeAnchor = cash.slot;
 
-        // The bonus-stage mark left of the cash box, the multiplier block right of it.
+        // The bonus-stage ribbon on the tray's top edge.
         var bonus = Image.Create(p, "BonusStage", Theme.RingBlue);
-        bonus.CornerRadius = Theme.PanelRadius;
+        bonus.CornerRadius = RibbonSize.Y / 2;
         bonus.RaycastTarget = false;
-        Theme.Place(bonus.RectTransform, At(Theme.SafeMargin + Theme.Gap + SideSize.X / 2, CashAt.Y), SideSize);
-        Theme.Label(bonus.Node, "Text", BonusKey, TextStyle.Badge).RectTransform.Stretch(Theme.Gap / 2, 0, Theme.Gap / 2, 0);
+        Theme.Place(bonus.RectTransform, At(Theme.Canvas.X / 2, TrayY - TraySize.Y / 2), RibbonSize);
+        var bonusText = Theme.Label(bonus.Node, "Text", BonusKey, TextStyle.Badge);
+        bonusText.RectTransform.Stretch(Theme.Gap / 2, 0, Theme.Gap / 2, 0);
+        Theme.ShrinkToFit(bonusText, Theme.SmallSize * 0.7f);
         menu.challengeBonusStageMark = bonus.Node;
-        (menu.coinDoubleMark, menu.coinDoubleText) = ResultPanelParts.MultiplierBlock(p, At(Theme.Canvas.X - Theme.SafeMargin - Theme.Gap - SideSize.X / 2, CashAt.Y), SideSize);
+        // The multiplier shows only where the boost is not offered: in the boost button's place.
+        var multiplier = Image.Create(p, "Multiplier", Theme.Primary);
+        multiplier.CornerRadius = Theme.ButtonRadius;
+        multiplier.RaycastTarget = false;
+        Theme.Place(multiplier.RectTransform, At(BoostAt.X, BoostAt.Y - MultiplierRise), BoostSize + new Vector2(0, 2 * MultiplierRise));
+        var multiplierText = Theme.NumberLabel(multiplier.Node, "Text", "", TextStyle.ButtonPrimary);
+        multiplierText.RichText = true;
+        multiplierText.RectTransform.Stretch();
+        menu.coinDoubleMark = multiplier.Node;
+        menu.coinDoubleText = multiplierText;
 
         // The buttons come up with the end state.
         var buttons = new Node("Buttons", p);
         RectTransform.Of(buttons).Stretch();
         var group = buttons.AddComponent<CanvasGroup>();
-        var (boost, free, video) = ResultPanelParts.BoostButton(buttons, At(BoostAt.X, BoostAt.Y), BoostSize);
+        var boost = Theme.Button(buttons, "Boost", "boostCoin", ButtonStyle.Primary, At(BoostAt.X, BoostAt.Y), BoostSize);
+        if (UiText.LabelOf(boost) is { } boostLabel) boostLabel.RectTransform.Stretch(Theme.Gap, 0, CostSize.X + Theme.Gap, 0);
+        var free = UiText.Badge(boost.Node, "Free", "free", Theme.Bucks, new Vector2(BoostSize.X - Theme.Gap - CostSize.X / 2, BoostSize.Y / 2), CostSize);
+        var video = Image.Create(boost.Node, "Video", Theme.PrimaryDark);
+        video.CornerRadius = CostSize.Y / 2;
+        video.RaycastTarget = false;
+        Theme.Place(video.RectTransform, new Vector2(BoostSize.X - Theme.Gap - CostSize.X / 2, BoostSize.Y / 2), CostSize);
+        Theme.Icon(video.Node, "Icon", "video", CostSize / 2, new Vector2(CostSize.Y - Theme.Gap / 2));
         boost.Clicked.AddListener(menu.OnButtonRewardBoost);
         menu.coinBoostBtnMark = boost.Node;
-        menu.coinDoubleCostState.objList = [free, video];
+        menu.coinDoubleCostState.objList = [free.Node, video.Node];
         EventButton(buttons, "Retry", RetryKey, ButtonStyle.Secondary, At(RetryAt.X, RetryAt.Y), RetryEvent);
         EventButton(buttons, "Next", NextKey, ButtonStyle.Primary, At(NextAt.X, NextAt.Y), NextEvent);
         var exit = Theme.CloseButton(root, ExitAt, "Exit");
@@ -142,7 +194,18 @@ public static class MenuClassicResultLayout
         return block;
     }
 
-    static Text Total(Node parent, string name, Color edge, Vector2 at) => ResultPanelParts.Total(parent, name, edge, at, TotalSize);
+    static Text Total(Node parent, string name, Color edge, Vector2 at)
+    {
+        var box = Image.Create(parent, name, edge.WithAlpha(0.25f));
+        box.CornerRadius = TotalSize.Y / 2;
+        box.RaycastTarget = false;
+        Theme.Place(box.RectTransform, at, TotalSize);
+        var text = Theme.NumberLabel(box.Node, "Amount", "", TextStyle.Number);
+        text.RichText = true;
+        text.RectTransform.Stretch(Theme.Gap / 2, 0, Theme.Gap / 2, 0);
+        Theme.ShrinkToFit(text);
+        return text;
+    }
 
     static void EventButton(Node parent, string name, string key, ButtonStyle style, Vector2 at, string eventName) =>
         Theme.Button(parent, name, key, style, at).Node.AddComponent<OnButtonFsmEvent>().eventName = eventName;

@@ -6,16 +6,16 @@ using ZelPackage.Archery.Yol;
 
 namespace Content;
 
-/// <summary>Layout of <see cref="MenuClassicResultMessage"/>: the outcome ribbon over the result panel's top edge and, under it, what comes next.</summary>
+/// <summary>Layout of <see cref="MenuClassicResultMessage"/>: the outcome ribbon at the result panel's top, clear of its exit button, and under it what comes next.</summary>
 public static class MenuClassicResultMessageLayout
 {
     public static readonly string[] Keys = ["resultClear", "resultPerfect", "resultGameOver"];
     public static readonly string[] DetailKeys = ["nextStageDetail", "bonusStageDetail", "gameOverDetail"];
-    public static readonly Vector2 Centre = new(Theme.Canvas.X / 2, 112);
-    public static readonly Vector2 DetailCentre = new(Theme.Canvas.X / 2, 196);
+    public static readonly Vector2 Centre = new(Theme.Canvas.X / 2, 142);
+    public static readonly Vector2 DetailCentre = new(Theme.Canvas.X / 2, 210);
     public static readonly Vector2 DetailSize = new(440, 36);
-    /// <summary>The ribbon is set a little smaller than the play ribbons, clear of the exit button.</summary>
-    public const float RibbonScale = 0.82f;
+    /// <summary>The ribbon is set smaller than the play ribbons, clear of the exit button at (72, 140).</summary>
+    public const float RibbonScale = 0.7f;
 
     static Color[] Fills => [Theme.Bucks, Theme.CoinDark, Theme.Warning];
 
@@ -45,6 +45,8 @@ public static class MenuClassicResultMessageLayout
         {
             var text = Theme.Label(detail.Node, "Detail" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), DetailKeys[i], TextStyle.Badge);
             text.RectTransform.Stretch(Theme.Gap, 0, Theme.Gap, 0);
+            text.Wrap = false;
+            Theme.ShrinkToFit(text, Theme.SmallSize * 0.7f);
             text.Node.SetActive(false);
             details[i] = text.Node;
         }

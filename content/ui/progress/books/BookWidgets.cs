@@ -52,6 +52,12 @@ public static class BookWidgets
         return content;
     }
 
+    /// <summary>A book's way out: the graph state that shows it steps back, else the book closes itself.</summary>
+    public static Action CloseOf(Menu menu) => () =>
+    {
+        if (!menu.BackThroughFlow()) MenuManager.Instance?.CloseMenu(menu);
+    };
+
     /// <summary>A page of the book: a white sheet pivoted at its top edge, so it turns over upward.</summary>
     public static Node Page(Node parent, string name, Vector2 topCentre, Vector2 size)
     {
@@ -173,6 +179,7 @@ public static class BookWidgets
         var parts = MissionRow(parent, name, centre, fraction: false);
         var slot = parts.Row.AddComponent<UIPrizeSlot>();
         slot.id = id;
+        slot.markColour = Theme.HighlightTag;
         slot.descText = parts.Desc;
         slot.rewardText = new CostTextMesh { costText = parts.Reward };
         slot.progressImg = parts.Progress;

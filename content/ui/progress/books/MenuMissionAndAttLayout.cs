@@ -36,7 +36,7 @@ public static class MenuMissionAndAttLayout
         var menu = root.AddComponent<MenuMissionAndAtt>();
         menu.menuLifeType = MenuLifeType.Stay;
         menu.backControl = MenuBackEventControlType.InvokeBackEvent;
-        var content = BookWidgets.Frame(root, "missionsAndAtt", () => MenuManager.Instance?.CloseMenu(menu), out var tweens);
+        var content = BookWidgets.Frame(root, "missionsAndAtt", BookWidgets.CloseOf(menu), out var tweens);
         menu.menuTarget = tweens;
 
         var tabs = Theme.TabRow(content, "Tabs", ["tabAttendance", "tabMissions"], TabsCentre, TabsWidth);

@@ -18,7 +18,7 @@ public static class MenuMissionLayout
         var menu = root.AddComponent<MenuMission>();
         menu.menuLifeType = MenuLifeType.Stay;
         menu.backControl = MenuBackEventControlType.InvokeBackEvent;
-        var content = BookWidgets.Frame(root, "missionsTitle", () => MenuManager.Instance?.CloseMenu(menu), out var tweens);
+        var content = BookWidgets.Frame(root, "missionsTitle", BookWidgets.CloseOf(menu), out var tweens);
         menu.menuTarget = tweens;
         var rows = MissionEntity.list ?? [];
         var (gesture, pages) = BookWidgets.Pages(content, Top, PageCount(rows.Count), (sheet, i, centre) =>
@@ -41,7 +41,7 @@ public static class MenuMissionLayout
         var menu = root.AddComponent<MenuPrize>();
         menu.menuLifeType = MenuLifeType.Stay;
         menu.backControl = MenuBackEventControlType.InvokeBackEvent;
-        var content = BookWidgets.Frame(root, "prizesTitle", () => MenuManager.Instance?.CloseMenu(menu), out var tweens);
+        var content = BookWidgets.Frame(root, "prizesTitle", BookWidgets.CloseOf(menu), out var tweens);
         menu.menuTarget = tweens;
         var rows = MissionEntity.list ?? [];
         var (gesture, pages) = BookWidgets.Pages(content, Top, PageCount(rows.Count), (sheet, i, centre) =>

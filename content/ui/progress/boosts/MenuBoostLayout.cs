@@ -49,19 +49,28 @@ public static class MenuBoostLayout
         var menu = root.AddComponent<MenuBoost>();
         menu.menuLifeType = MenuLifeType.Stay;
         menu.backControl = MenuBackEventControlType.InvokeBackEvent;
-        // The back key leaves the shop as its close button does.
-        root.AddComponent<MenuOptFsmBack>().eventName = ExitEvent;
 
         var backdrop = Theme.BackdropLayer(root);
         var title = Theme.Label(root, "Title", TitleKey, TextStyle.Title);
         title.Color = Theme.OnPrimary;
         Theme.Place(title.RectTransform, new Vector2(360, TitleY), new Vector2(480, Theme.TitleHeight));
         var close = Theme.CloseButton(root, CloseAt);
-        close.Node.AddComponent<OnButtonFsmEvent>().eventName = ExitEvent;
+        // The graph state that shows the shop steps back; a shop opened another way asks its graph to leave.
+        close.Clicked.AddListener(() =>
+        {
+            if (!menu.BackThroughFlow()) FsmEntity.SendEventToCurrent(ExitEvent);
+        });
+        // The back key leaves the shop as its close button does.
+        root.AddComponent<MenuOptBackClick>().button = close;
 
-        var view = new Node("List", root);
+        // One card in view at a time (the dots tell the others): the list, as wide as the canvas so
+        // its first card stands in the middle, shows only through a card-wide window.
+        var window = new Node("Window", root);
+        Theme.Place(RectTransform.Of(window), new Vector2(360, ListTop + ListHeight / 2), new Vector2(CardSize.X + 2 * Theme.Gap, ListHeight));
+        window.AddComponent<Mask>();
+        var view = new Node("List", window);
         var viewRect = RectTransform.Of(view);
-        Theme.Place(viewRect, new Vector2(360, ListTop + ListHeight / 2), new Vector2(Theme.Canvas.X, ListHeight));
+        Theme.Place(viewRect, new Vector2(CardSize.X / 2 + Theme.Gap, ListHeight / 2), new Vector2(Theme.Canvas.X, ListHeight));
         view.AddComponent<Mask>();
         var content = new Node("Content", view);
         var rt = RectTransform.Of(content);

@@ -34,7 +34,8 @@ public sealed class MenuShopPageSample : MenuImmediatly<MenuShopPageSample>, IMe
         var menu = root.AddComponent<MenuShopPageSample>();
         menu.menuLifeType = MenuLifeType.Instant;
         Theme.BackdropLayer(root);
-        var panel = Image.Create(root, "Panel", Theme.PanelFill);
+        // The page on the shop's own grey, where its white cards stand.
+        var panel = Image.Create(root, "Panel", Theme.Surface);
         panel.RectTransform.Stretch();
         Resources.Load<Template>(page)?.Instantiate(root);
     }

@@ -29,6 +29,10 @@ public static class ItemDetailLayout
     const float SecondButtonX = 0.8f;
     const float LockShift = 0.12f;
     const float FitShare = 0.6f;
+    public const string OptionsKey = "shopOptions";
+    const float CaptionWidth = 110f;
+    /// <summary>The buy button holds its caption over its price.</summary>
+    const float CaptionShare = 0.5f;
 
     /// <summary>The button row's y inside the panel, from the panel's top.</summary>
     public static float ButtonY(bool showcase) => (showcase ? FullHeight : CompactHeight) - Theme.Padding - Theme.ButtonSize.Y / 2;
@@ -59,9 +63,12 @@ public static class ItemDetailLayout
             // The square picture fills the stage's height inside its edge, centred.
             Theme.Place(render.RectTransform, ShowcaseSize / 2, new Vector2(ShowcaseSize.Y - 2 * Theme.EdgeWidth));
             detail.itemRenderImage = render;
-            var owned = Pill(panel, "Owned", new Vector2((width - ShowcaseSize.X) / 2 + MarkPill.X / 2 + Theme.Gap / 2, y + MarkPill.Y / 2 + Theme.Gap / 2), Theme.Ink, out var ownedText);
+            // The owned count and the pack size stand beside the stage, clear of the item.
+            float side = (width - ShowcaseSize.X) / 2;
+            var markSize = new Vector2(MathF.Min(MarkPill.X, side - 2 * Theme.Gap), MarkPill.Y);
+            var owned = Pill(panel, "Owned", new Vector2(side / 2, y + ShowcaseSize.Y / 2), markSize, Theme.Ink, out var ownedText);
             (detail.itemQuantityMark, detail.itemQuantityText) = (owned, ownedText);
-            var pack = Pill(panel, "Pack", new Vector2((width + ShowcaseSize.X) / 2 - MarkPill.X / 2 - Theme.Gap / 2, y + MarkPill.Y / 2 + Theme.Gap / 2), Theme.Primary, out var packText);
+            var pack = Pill(panel, "Pack", new Vector2(width - side / 2, y + ShowcaseSize.Y / 2), markSize, Theme.Primary, out var packText);
             (detail.itemPackageBuyMark, detail.itemPackageBuyText) = (pack, packText);
             y += ShowcaseSize.Y;
         }
@@ -73,9 +80,18 @@ public static class ItemDetailLayout
         Theme.Place(comment.RectTransform, new Vector2(width / 2, y + NoteHeight / 2), new Vector2(width - 2 * Theme.Padding, NoteHeight));
         (detail.itemCommentObj, detail.itemCommentText) = (comment.Node, Fit(comment));
         y += NoteHeight + Theme.EdgeWidth;
-        var options = UiText.Value(panel, "Options", TextStyle.Body);
+        // The options read as a field of the item: a light box with its caption, the options in it.
+        var field = Image.Create(panel, "OptionField", Theme.Surface);
+        field.CornerRadius = LineHeight / 2;
+        field.RaycastTarget = false;
+        Theme.Place(field.RectTransform, new Vector2(width / 2, y + LineHeight / 2), new Vector2(width - 2 * Theme.Padding, LineHeight));
+        var caption = UiText.Label(field.Node, "Caption", OptionsKey, TextStyle.Note, TextAlign.Left);
+        Theme.Place(caption.RectTransform, new Vector2(Theme.Gap + CaptionWidth / 2, LineHeight / 2), new Vector2(CaptionWidth, LineHeight));
+        Fit(caption);
+        var options = UiText.Value(field.Node, "Options", TextStyle.Body);
         options.RichText = true;
-        Theme.Place(options.RectTransform, new Vector2(width / 2, y + LineHeight / 2), new Vector2(width - 2 * Theme.Padding, LineHeight));
+        float fieldWidth = width - 2 * Theme.Padding;
+        Theme.Place(options.RectTransform, new Vector2((CaptionWidth + Theme.Gap + fieldWidth) / 2, LineHeight / 2), new Vector2(fieldWidth - CaptionWidth - 2 * Theme.Gap, LineHeight));
         detail.optionText = Fit(options);
         y += LineHeight;
         var desc = UiText.Value(panel, "OptionEffect", TextStyle.Note);
@@ -91,10 +107,12 @@ public static class ItemDetailLayout
         var unlocked = new Node("Unlocked", panel);
         RectTransform.Of(unlocked).Stretch();
         var buy = UiText.Button(unlocked, "Buy", "", ButtonStyle.Primary, first, buttonSize);
-        // The price rides above the buy button, so it shows and moves with it.
-        var cost = CostLabel(buy.Node, "Cost", new Vector2(buttonWidth / 2, costY - first.Y + Theme.ButtonSize.Y / 2));
+        // The price is part of the buy button: the caption over it, the price on a darker pill.
+        var cost = CostLabel(buy.Node, "Cost", new Vector2(buttonWidth / 2, Theme.ButtonSize.Y * (1 + CaptionShare) / 2 - Theme.Gap / 4), Theme.PrimaryDark, Theme.OnPrimary,
+            new Vector2(buttonWidth - Theme.Gap, Theme.ButtonSize.Y * CaptionShare - Theme.Gap / 2));
         detail.itemCostText = new CostTextMesh { costText = cost };
         detail.itemBuyText = ValueCaption(buy);
+        detail.itemBuyText.RectTransform.Stretch(Theme.Gap / 2, 0, Theme.Gap / 2, Theme.ButtonSize.Y * CaptionShare);
         buy.Clicked.AddListener(detail.OnButtonBuy);
         var equip = UiText.Button(unlocked, "Equip", UIItemDetail.EquipKey, ButtonStyle.Secondary, first, buttonSize);
         detail.itemEquipText = UiText.LabelOf(equip);
@@ -137,13 +155,16 @@ public static class ItemDetailLayout
     }
 
     /// <summary>A rich-text price on a light pill.</summary>
-    static Text CostLabel(Node parent, string name, Vector2 centre)
+    static Text CostLabel(Node parent, string name, Vector2 centre) => CostLabel(parent, name, centre, Theme.Surface, Theme.Ink, CostPill);
+
+    static Text CostLabel(Node parent, string name, Vector2 centre, Color fill, Color ink, Vector2 size)
     {
-        var pill = Image.Create(parent, name + "Pill", Theme.Surface);
-        pill.CornerRadius = CostPill.Y / 2;
+        var pill = Image.Create(parent, name + "Pill", fill);
+        pill.CornerRadius = size.Y / 2;
         pill.RaycastTarget = false;
-        Theme.Place(pill.RectTransform, centre, CostPill);
+        Theme.Place(pill.RectTransform, centre, size);
         var text = Fit(UiText.Value(pill.Node, name, TextStyle.Number));
+        text.Color = ink;
         text.RichText = true;
         text.RectTransform.Stretch();
         return text;
@@ -174,12 +195,12 @@ public static class ItemDetailLayout
         return text;
     }
 
-    static Node Pill(Node parent, string name, Vector2 centre, Color fill, out Text text)
+    static Node Pill(Node parent, string name, Vector2 centre, Vector2 size, Color fill, out Text text)
     {
         var pill = Image.Create(parent, name, fill);
-        pill.CornerRadius = MarkPill.Y / 2;
+        pill.CornerRadius = size.Y / 2;
         pill.RaycastTarget = false;
-        Theme.Place(pill.RectTransform, centre, MarkPill);
+        Theme.Place(pill.RectTransform, centre, size);
         text = Fit(UiText.Value(pill.Node, "Label", TextStyle.Badge));
         text.RectTransform.Stretch(Theme.Gap / 2, 0, Theme.Gap / 2, 0);
         return pill.Node;

@@ -26,8 +26,10 @@ public static class ItemShopPageLayout
     const float TierGap = 240f;
     public const float RowY = 490f;
     public const float RowHeight = 220f;
-    public const float ItemInterval = 240f;
+    /// <summary>The tiles' step: the middle one and its two neighbours fit between the safe margins, the next ones are out of view.</summary>
+    public const float ItemInterval = 216f;
     public const float DetailTop = 630f;
+    const float FocusAlpha = 0.35f, FocusRim = 10f;
     public static readonly string[] TierKeys = ["shopTierFirst", "shopTierSecond"];
 
     /// <summary>A category button's centre: the full row from x 72, a shorter row centred.</summary>
@@ -146,11 +148,27 @@ public static class ItemShopPageLayout
         shop.itemBtnPrefab = ItemSlotLayout.Template;
     }
 
-    /// <summary>A masked horizontal scroll row whose content starts at the view's left; a pager with pages <paramref name="interval"/> apart when that is above 0.</summary>
+    /// <summary>
+    /// A horizontal scroll row whose content starts at the view's left, shown between the safe
+    /// margins; a pager with pages <paramref name="interval"/> apart when that is above 0, with
+    /// the page in the middle lit as the chosen one.
+    /// </summary>
     public static (ScrollSnap? snap, RectTransform content) Row(Node parent, Vector2 centre, Vector2 size, float interval)
     {
-        var view = Image.Create(parent, "Row", Color.White.WithAlpha(0));
-        Theme.Place(view.RectTransform, centre, size);
+        var clipSize = new Vector2(Math.Min(size.X, Theme.Canvas.X - 2 * Theme.SafeMargin), size.Y);
+        var clip = Image.Create(parent, "RowClip", Color.White.WithAlpha(0));
+        clip.RaycastTarget = false;
+        Theme.Place(clip.RectTransform, centre, clipSize);
+        clip.Node.AddComponent<Mask>();
+        if (interval > 0)
+        {
+            var focus = Image.Create(clip.Node, "Focus", Theme.Primary.WithAlpha(FocusAlpha));
+            focus.CornerRadius = Theme.PanelRadius + FocusRim;
+            focus.RaycastTarget = false;
+            Theme.Place(focus.RectTransform, clipSize / 2, new Vector2(ItemSlotLayout.Side + 2 * FocusRim));
+        }
+        var view = Image.Create(clip.Node, "Row", Color.White.WithAlpha(0));
+        Theme.Place(view.RectTransform, clipSize / 2, size);
         view.Node.AddComponent<Mask>();
         var content = new Node("Content", view.Node);
         var rt = RectTransform.Of(content);

@@ -10,8 +10,8 @@ namespace Content;
 public static class ItemSlotLayout
 {
     public const string TemplatePath = "UI/ShopItemSlot";
-    public const float Side = 200f;
-    const float PictureSide = 150f;
+    public const float Side = 176f;
+    const float PictureSide = 132f;
     const float MarkSide = 44f;
     const float NewDot = 24f;
 

@@ -9,7 +9,7 @@ namespace Content;
 
 /// <summary>
 /// Layout of <see cref="MenuShop"/>: below the currency bar, the items, packages and credits
-/// tabs (y 112-184 at x 120, 360, 600) over their pages; the packages and credits pages are the
+/// tabs (y 112-184 at x 133, 360, 587, between the safe margins) over their pages; the packages and credits pages are the
 /// templates "UI/PackagePage" and "UI/CreditPage" when they are registered, else empty panels.
 /// The back button sits in the bar's middle.
 /// </summary>
@@ -19,7 +19,8 @@ public static class MenuShopLayout
     public const string CreditPageTemplate = "UI/CreditPage";
     public static readonly string[] TabKeys = ["shopTabItems", "shopTabPackages", "shopTabCredits"];
     public const float TabY = 148f;
-    const float TabRowWidth = 712f;
+    /// <summary>Between the safe margins.</summary>
+    static readonly float TabRowWidth = Theme.Canvas.X - 2 * Theme.SafeMargin;
     public static readonly Vector2 BackPoint = new(360, MenuTopPointLayout.BarHeight / 2);
 
     public static Vector2 TabCentre(int i) => new(120 + 240 * i, TabY);

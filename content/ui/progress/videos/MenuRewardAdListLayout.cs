@@ -26,12 +26,23 @@ public static class MenuRewardAdListLayout
         var menu = root.AddComponent<MenuRewardAdList>();
         menu.menuLifeType = MenuLifeType.Stay;
         menu.backControl = MenuBackEventControlType.InvokeBackEvent;
-        var content = BookWidgets.Frame(root, "videoRewardsTitle", () => MenuManager.Instance?.CloseMenu(menu), out var tweens);
+        var content = BookWidgets.Frame(root, "videoRewardsTitle", BookWidgets.CloseOf(menu), out var tweens);
         menu.menuTarget = tweens;
         int steps = PrefGame.Instance?.videoAdReward.Length ?? 0;
         menu.slots = new UIRewardAdListSlot[steps];
         for (int i = 0; i < steps; i++) menu.slots[i] = Row(content, menu, i);
+        // The gallery's list a day in: the first video watched, the second counting down.
+        root.AddComponent<SampleFill>().fill = () =>
+        {
+            if (steps < 2 || UserData.Instance?.flag is not { } flag) return;
+            flag.SetFlag(PrefGame.Instance!.videoAdReward[0].id, ClaimedFlag);
+            SharedControl.StartRewardAds(1);
+            foreach (var slot in menu.slots) slot.Refresh();
+        };
     }
+
+    /// <summary>The flag of a step whose video was watched and paid.</summary>
+    const int ClaimedFlag = 3;
 
     static UIRewardAdListSlot Row(Node parent, MenuRewardAdList menu, int index)
     {

@@ -3,6 +3,8 @@ using ZelPackage.Archery.Yol;
 
 namespace Game.Tests.Modes.Menus;
 
+// The leaderboard test sets the services' settings, which the service tests share.
+[Collection(Game.Tests.Services.ServiceCollection.Name)]
 public sealed class ClassicMapTests : IDisposable
 {
     readonly ModeScreenWorld w = new();
@@ -98,20 +100,45 @@ public sealed class ClassicMapTests : IDisposable
         Assert.Equal($"{Localization.Get("season")} 2", menu.seasonText!.Content);
     }
 
-    [Fact]
-    public void The_leaderboard_without_a_signed_in_player_only_asks_to_sign_in()
+    // whether the games service answers the sign-in -> the leaderboard opened, the toast
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_leaderboard_signed_out_offers_the_services_sign_in_and_opens_once_it_succeeds(bool online)
     {
         string? opened = null;
+        ModalContents? asked = null;
         GameServiceManager.OpenLeaderboard = id => opened = id;
+        ServiceDialog.Show = c => asked = c;
         try
         {
-            OpenMap("new").OnButtonLeaderboard();
+            GameServiceManager.Instance!.SignOut();
+            if (!online) global::Services.ServiceSettings.Set(global::Services.ServiceSettings.Offline, "1");
+            var map = OpenMap("new");
+            map.OnButtonLeaderboard();
             Assert.Null(opened);
-            Assert.Equal(Localization.Get("pleaseLogin"), w.Toast());
+            Assert.Equal("pleaseLogin", asked?.title);
+            Assert.Equal(MenuClassicCheckSelect.SignInKey, asked?.yesCaption);
+
+            asked!.Value.yesCallback!();
+            w.World.Frames(2);
+            Assert.Equal(online, GameServiceManager.Instance.IsAuthenticated());
+            Assert.Equal(online ? GPGSIds.leaderboard_classic_game_rank : null, opened);
+            Assert.Equal(online ? "" : Localization.Get("noConnect"), w.Toast());
+
+            // Signed in, the trophy opens the leaderboard at once.
+            if (!online) return;
+            opened = null;
+            asked = null;
+            map.OnButtonLeaderboard();
+            Assert.Equal(GPGSIds.leaderboard_classic_game_rank, opened);
+            Assert.Null(asked);
         }
         finally
         {
             GameServiceManager.OpenLeaderboard = null;
+            ServiceDialog.ResetForNewWorld();
+            global::Services.ServiceSettings.Reset();
         }
     }
 

@@ -3,6 +3,7 @@ using Engine.Scenes;
 using Game.Tests.Framework;
 using ZelPackage;
 using ZelPackage.Archery.Yol;
+using Engine.Core;
 
 namespace Game.Tests.Modes.Menus;
 
@@ -20,17 +21,24 @@ public sealed class LobbyGraphTests : IDisposable
         return w.Manager.FindMenuFromActived<T>() ?? throw new Xunit.Sdk.XunitException($"{typeof(T).Name} is not open in {State}");
     }
 
+    string Toast() => ToasterMessage.Instance!.Shown?.GetComponent<ToasterMessageWithImageText>()!.msgTextMesh!.Content ?? "";
+
     [Fact]
-    public void Title_chooser_map_and_shortcut_lead_to_the_classic_scene_and_unbuilt_modes_change_nothing()
+    public void Title_chooser_map_and_shortcut_lead_to_the_classic_scene_and_unbuilt_modes_only_toast()
     {
         FsmEntity.PushFsmEntity("lobby");
+        // Toasts asked for in the first half second of game time wait.
+        w.Seconds(ToasterMessage.StartUpDelay + 0.1f);
         Shown<MenuGameTitle>().OnButtonTap();
         var chooser = Shown<MenuGameTypeSelect>();
         Assert.Equal("chooser", State);
 
         chooser.OnButtonSingleSelect(2);
+        w.Frames(2);
+        Assert.Equal(Localization.Get(ModeChoice.ComingSoonKey), Toast());
         chooser.OnButtonPvpSelect(4);
         Assert.Equal("chooser", State);
+        Assert.NotNull(w.Manager.FindMenuFromActived<MenuGameTypeSelect>());
 
         chooser.OnButtonSingleSelect(0);
         var map = Shown<MenuClassicCheckSelect>();
@@ -43,6 +51,62 @@ public sealed class LobbyGraphTests : IDisposable
         w.Seconds(3);
         Assert.Equal(ClassicScene.Name, SceneManager.ActiveSceneName);
         Assert.Equal(0, GameState.Instance!.classicState.stageNum);
+    }
+
+    /// <summary>Leaves the screen as a player does: its close button, or the back key.</summary>
+    static void Leave(Menu screen, MenuManager manager, bool backKey)
+    {
+        if (backKey) { manager.BackEventProc(); return; }
+        var close = screen.Node.GetComponentsInChildren<Engine.Ui.Button>().First(b => b.Node.Name is "Close" or "Back");
+        close.Click();
+    }
+
+    // where the entry is pressed, its graph event, the screen it opens, leaving by the back key
+    [Theory]
+    [InlineData("title", "SHOP", typeof(MenuShop), true)]
+    [InlineData("chooser", "ITEM_SHOP", typeof(MenuShop), false)]
+    [InlineData("title", "MISSIONS", typeof(MenuMissionAndAtt), false)]
+    [InlineData("chooser", "MISSIONS", typeof(MenuMissionAndAtt), true)]
+    [InlineData("chooser", "PRIZES", typeof(MenuPrize), false)]
+    [InlineData("title", "VIDEOS", typeof(MenuRewardAdList), true)]
+    [InlineData("title", "BOOST", typeof(MenuBoost), false)]
+    [InlineData("chooser", "BOOST", typeof(MenuBoost), true)]
+    public void Every_entry_of_the_title_and_the_chooser_opens_its_screen_and_leaving_it_comes_back(string origin, string eventName, Type screen, bool backKey)
+    {
+        FsmEntity.PushFsmEntity("lobby");
+        Shown<MenuGameTitle>();
+        if (origin == "chooser") { FsmEntity.currentFsm!.SendEvent("TAP"); Shown<MenuGameTypeSelect>(); }
+        FsmEntity.currentFsm!.SendEvent(eventName);
+        w.Frames(30);
+        var menu = w.Manager._menuActived.Single(m => m.GetType() == screen && m.IsAlive);
+        Assert.Null(w.Manager.FindMenuFromActived<MenuBottomSubOption>());
+
+        Leave(menu, w.Manager, backKey);
+        w.Frames(30);
+        Assert.Equal("lobby", FsmEntity.currentFsm!.Name);
+        Assert.Equal(origin, State);
+        Assert.DoesNotContain(w.Manager._menuActived, m => m == menu && m.IsAlive);
+        // The bars are back, the home button resting at home only.
+        var bar = Shown<MenuBottomSubOption>();
+        Assert.Equal(origin != "title", bar.homeButton!.Interactable);
+        Assert.NotNull(w.Manager.FindMenuFromActived<MenuTopPoint>());
+    }
+
+    [Fact]
+    public void The_map_reaches_the_shop_through_the_currency_bar_and_the_shop_returns_to_the_map()
+    {
+        FsmEntity.PushFsmEntity("lobby");
+        Shown<MenuGameTitle>().OnButtonTap();
+        Shown<MenuGameTypeSelect>().OnButtonSingleSelect(0);
+        Shown<MenuClassicCheckSelect>();
+        Shown<MenuTopPoint>().OnButtonMoveToPointShop();
+        var shop = Shown<MenuShop>();
+        Assert.Equal(MenuShop.CreditsState, MenuShop.currentState);
+        Assert.Equal("FsmShop", FsmEntity.currentFsm!.Name);
+        w.Manager.BackEventProc();
+        Shown<MenuClassicCheckSelect>();
+        Assert.Equal("map", State);
+        Assert.False(shop.IsAlive && shop._MenuLifeStep == MenuLifeStep.Live);
     }
 
     [Theory]

@@ -14,7 +14,7 @@ public sealed class EconomySceneTests : IDisposable
 
     static Menu? Live(string name) => MenuManager.Instance!.FindMenuFromActived<Menu>(name);
 
-    /// <summary>Book button (index among the book calls), its menu, and whether it is left by the back key or its own close.</summary>
+    /// <summary>Book button (index among the book calls), its menu, and whether it is left by the back key or its close button.</summary>
     [Theory]
     [InlineData(0, nameof(MenuMissionAndAtt), true)]
     [InlineData(0, nameof(MenuMissionAndAtt), false)]
@@ -29,7 +29,7 @@ public sealed class EconomySceneTests : IDisposable
         Assert.NotEqual(EconomyScene.FlowLayer, FsmEntity.CurrentStateName);
 
         if (backKey) w.Game.Host.PressKey(Key.Escape);
-        else MenuManager.Instance!.CloseMenu(Live(book)!);
+        else Live(book)!.Node.GetComponentsInChildren<Engine.Ui.Button>().Single(b => b.Node.Name == "Close").Click();
         w.Seconds(1);
         Assert.Null(Live(book));
         Assert.Equal(EconomyScene.FlowLayer, FsmEntity.CurrentStateName);
