@@ -79,6 +79,18 @@ public class BreakRulesTests
         Assert.Equal(blocks, BlockPile.totalBlockCount);
     }
 
+    [Fact]
+    public void A_new_round_counts_only_its_own_pile_though_the_last_round_s_goes_at_the_frame_s_end()
+    {
+        using var w = new BreakWorld();
+        w.StartAt(0, PileTemplates.PyramidId);
+        BreakControl.RoundReset();
+        Run.currentTarget = PileTemplates.TowerId;
+        BreakControl.RoundReset();
+        Assert.Equal(6, BlockPile.totalBlockCount);
+        Assert.Single(Target.list);
+    }
+
     [Theory]
     // Nothing saved: the first round end saves.
     [InlineData(0, 0, true)]
