@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.Ui;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using RlMesh = Raylib_cs.Mesh;
@@ -7,15 +8,18 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Bench;
 
 /// <summary>
-/// A plain Raylib-cs program drawing a <see cref="DrawList"/>: the same meshes, poses, colours,
-/// textures and shader as the engine, with the least code around them (one sky gradient, the
-/// light set once a frame, one draw call per mesh). Needs an open window.
+/// A plain Raylib-cs program drawing a <see cref="DrawList"/>: each camera's pass (into its own
+/// render texture or the window: clear, sky gradient and picture, the meshes in the engine's
+/// order with the same shader), then the interface's calls, with the least code around them
+/// (the light set once a pass, one draw call per mesh, the recorded 2D calls as they stand).
+/// Needs an open window.
 /// </summary>
 internal sealed unsafe class PlainRange : IDisposable
 {
     readonly DrawList list;
     readonly RlMesh[] meshes;
     readonly Texture2D[] textures;
+    readonly RenderTexture2D?[] targets;
     readonly Shader shader;
     readonly int unlitLoc, fogLoc, flippedLoc, sunDirLoc, sunColorLoc, ambientLoc, eyeLoc, fogColorLoc;
     Raylib_cs.Material material;
@@ -38,6 +42,13 @@ internal sealed unsafe class PlainRange : IDisposable
         white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         meshes = list.Meshes.Select(Upload).ToArray();
         textures = list.Textures.Select(Upload).ToArray();
+        targets = list.Passes.Select(p =>
+        {
+            if (!p.ToTexture) return (RenderTexture2D?)null;
+            var t = Raylib.LoadRenderTexture(p.TargetWidth, p.TargetHeight);
+            Raylib.SetTextureFilter(t.Texture, p.TargetSmooth ? TextureFilter.Bilinear : TextureFilter.Point);
+            return t;
+        }).ToArray();
     }
 
     static RlMesh Upload(DrawList.MeshData data)
@@ -61,35 +72,86 @@ internal sealed unsafe class PlainRange : IDisposable
     {
         fixed (byte* pixels = data.Pixels)
         {
-            var image = new Image { Data = pixels, Width = data.Width, Height = data.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Raylib_cs.Image { Data = pixels, Width = data.Width, Height = data.Height, Mipmaps = 1, Format = (PixelFormat)data.Format };
             var gpu = Raylib.LoadTextureFromImage(image);
             Raylib.SetTextureFilter(gpu, data.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+            if (data.Repeat) Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
             return gpu;
         }
     }
 
     static RlColor Rl(byte[] c) => new(c[0], c[1], c[2], c[3]);
 
-    /// <summary>One frame: sky, then the meshes in the engine's order.</summary>
-    public void Frame()
+    Texture2D TextureOf(int index) => index >= 0 ? textures[index] : index <= -2 ? targets[-2 - index]!.Value.Texture : white;
+
+    /// <summary>One frame: the cameras' passes in the engine's order, then the interface.</summary>
+    public void Frame(string? screenshot = null)
     {
-        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Rl(list.Horizon));
-        Raylib.DrawRectangleGradientV(0, 0, w, h, Rl(list.Zenith), Rl(list.Horizon));
+        for (int k = 0; k < list.Passes.Count; k++)
+        {
+            var pass = list.Passes[k];
+            if (targets[k] is { } target)
+            {
+                Raylib.BeginTextureMode(target);
+                DrawPass(pass);
+                FinishTexture(pass);
+                Raylib.EndTextureMode();
+            }
+            else
+            {
+                DrawPass(pass);
+                Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            }
+        }
+        DrawInterface();
+        if (screenshot != null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            Raylib.ExportImage(image, screenshot);
+            Raylib.UnloadImage(image);
+        }
+        Raylib.EndDrawing();
+    }
+
+    void DrawPass(DrawList.Pass pass)
+    {
+        if (pass.W <= 0 || pass.H <= 0) return;
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(pass.X, pass.GlY, pass.W, pass.H);
+        switch ((CameraClear)pass.Clear)
+        {
+            case CameraClear.Color:
+                Raylib.ClearBackground(Rl(pass.ClearColor));
+                break;
+            case CameraClear.Depth:
+                RaylibRenderer.ClearDepth();
+                break;
+            case CameraClear.Sky:
+                Raylib.ClearBackground(Rl(pass.Horizon));
+                Raylib.DrawRectangleGradientV(pass.X, pass.Y2d, pass.W, pass.H,
+                    Rl(pass.ToTexture ? pass.Horizon : pass.Zenith), Rl(pass.ToTexture ? pass.Zenith : pass.Horizon));
+                if (pass.Panorama >= 0)
+                    Raylib.DrawTexturePro(textures[pass.Panorama], pass.PanoramaSource, new Rectangle(pass.X, pass.Y2d, pass.W, pass.H), Vector2.Zero, 0, RlColor.White);
+                break;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(pass.X, pass.GlY, pass.W, pass.H);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(list.Projection));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(pass.Projection));
         Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(list.View));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(pass.View));
         Rlgl.EnableDepthTest();
+        if (pass.ToTexture) Rlgl.SetCullFace(0);
         var sun = list.SunDirection;
         var sunColor = list.SunColor;
         var ambient = list.Ambient;
-        var eye = list.Eye;
+        var eye = pass.Eye;
         var fogColor = list.FogColor;
-        float flipped = 0;
+        float flipped = pass.ToTexture ? 1 : 0;
         Raylib.SetShaderValue(shader, sunDirLoc, &sun, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, sunColorLoc, &sunColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, ambientLoc, &ambient, ShaderUniformDataType.Vec3);
@@ -98,14 +160,14 @@ internal sealed unsafe class PlainRange : IDisposable
         Raylib.SetShaderValue(shader, flippedLoc, &flipped, ShaderUniformDataType.Float);
         float lastUnlit = -1;
         var lastFog = new Vector4(-1);
-        for (int i = 0; i < list.Items.Count; i++)
+        for (int i = 0; i < pass.Items.Count; i++)
         {
-            if (i == list.OpaqueCount)
+            if (i == pass.OpaqueCount)
             {
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.DisableDepthMask();
             }
-            var item = list.Items[i];
+            var item = pass.Items[i];
             float unlit = item.Unlit ? 1 : 0;
             if (unlit != lastUnlit)
             {
@@ -119,21 +181,61 @@ internal sealed unsafe class PlainRange : IDisposable
                 lastFog = fog;
             }
             material.Maps[(int)MaterialMapIndex.Albedo].Color = new RlColor(item.R, item.G, item.B, item.A);
-            material.Maps[(int)MaterialMapIndex.Albedo].Texture = item.Texture >= 0 ? textures[item.Texture] : white;
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = TextureOf(item.Texture);
             if (item.DoubleSided) Rlgl.DisableBackfaceCulling();
             Raylib.DrawMesh(meshes[item.Mesh], material, Matrix4x4.Transpose(item.Model));
             if (item.DoubleSided) Rlgl.EnableBackfaceCulling();
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+        if (pass.ToTexture) Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
-        Raylib.EndDrawing();
+        Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>A camera texture's alpha made exact, as the engine does it.</summary>
+    static void FinishTexture(DrawList.Pass pass) => RaylibRenderer.FinishTexture(pass.TargetWidth, pass.TargetHeight, pass.KeepAlpha, pass.CircleMask);
+
+    /// <summary>The interface's recorded calls, as they stand.</summary>
+    void DrawInterface()
+    {
+        Rlgl.DisableBackfaceCulling();
+        foreach (var u in list.Ui)
+        {
+            var color = new RlColor(u.R, u.G, u.B, u.A);
+            switch (u.Kind)
+            {
+                case UiCommandKind.Rect: Raylib.DrawRectangleRec(u.Dst, color); break;
+                case UiCommandKind.Rounded: Raylib.DrawRectangleRounded(u.Dst, u.Value, u.Segments, color); break;
+                case UiCommandKind.Lines: Raylib.DrawRectangleLinesEx(u.Dst, u.Value, color); break;
+                case UiCommandKind.Texture: Raylib.DrawTexturePro(TextureOf(u.Texture), u.Src, u.Dst, Vector2.Zero, 0, color); break;
+                case UiCommandKind.Scissor: Raylib.BeginScissorMode((int)u.Dst.X, (int)u.Dst.Y, (int)u.Dst.Width, (int)u.Dst.Height); break;
+                case UiCommandKind.EndScissor: Raylib.EndScissorMode(); break;
+                case UiCommandKind.Triangles:
+                    Rlgl.CheckRenderBatchLimit(u.Points.Length);
+                    Rlgl.Begin(DrawMode.Triangles);
+                    Rlgl.SetTexture(TextureOf(u.Texture).Id);
+                    Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+                    for (int i = 0; i < u.Points.Length; i++)
+                    {
+                        Rlgl.TexCoord2f(u.Uvs[i].X, u.Uvs[i].Y);
+                        Rlgl.Vertex2f(u.Points[i].X, u.Points[i].Y);
+                    }
+                    Rlgl.End();
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.SetTexture(0);
+                    break;
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose()
     {
         foreach (var m in meshes) Raylib.UnloadMesh(m);
         foreach (var t in textures) Raylib.UnloadTexture(t);
+        foreach (var t in targets) if (t is { } rt) Raylib.UnloadRenderTexture(rt);
         Raylib.UnloadShader(shader);
     }
 }

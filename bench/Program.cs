@@ -7,6 +7,12 @@ public static class Program
     public static void Main(string[] args)
     {
         // The window benchmark runs on its own: BenchmarkDotNet cannot time a window's frames.
+        if (args is ["render", "--shots", var shots, ..])
+        {
+            Directory.CreateDirectory(shots);
+            RenderBench.Run(shots);
+            return;
+        }
         if (args is ["render", ..])
         {
             RenderBench.Run();

@@ -10,8 +10,9 @@ namespace Bench;
 /// <summary>
 /// Start-up and memory, each program in its own process, taking turns after a warm-up run of
 /// each: the game's first frame (its <c>--stats</c> line) against an empty Raylib window's,
-/// and the peak resident memory of the game on the range for 600 uncapped frames against a
-/// plain Raylib program drawing the same meshes as long. Build the desktop app first:
+/// the peak resident memory of the game on the range for 600 uncapped frames against a plain
+/// Raylib program drawing the same cameras, meshes and interface as long, and the worst of the
+/// range's first 60 frames after the first. Build the desktop app first:
 /// <c>dotnet build -c Release desktop</c>, then
 /// <c>xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" dotnet run -c Release --project bench -- startup</c>.
 /// </summary>
@@ -23,8 +24,14 @@ public static partial class StartupBench
     const string EmptyWindowCommand = "empty-window";
     const string PlainRangeCommand = "plain-range";
 
+    const int EarlyFrames = 60;
+
     [GeneratedRegex(@"first frame (\d+) ms")]
     private static partial Regex FirstFrame();
+
+    /// <summary>The worst frame; an older build prints only the 99th percentile, which of 59 frames is the worst.</summary>
+    [GeneratedRegex(@"(?:worst|p99) ([0-9.]+) ms(?!.*worst)")]
+    private static partial Regex WorstFrame();
 
     /// <param name="game">Another build of the desktop app to measure (for a before-and-after), else the one beside this benchmark.</param>
     public static void Run(string? game = null)
@@ -50,11 +57,33 @@ public static partial class StartupBench
         var plainMiB = new List<double>();
         for (int i = 0; i < Rounds; i++)
         {
-            gameMiB.Add(PeakMiB(game, $"--frames {MemoryFrames} --fps 0"));
-            plainMiB.Add(PeakMiB(self, $"{PlainRangeCommand} {drawList}"));
+            // Who goes first changes every round.
+            if (i % 2 == 1) plainMiB.Add(PeakMiB(self, $"{PlainRangeCommand} {drawList}"));
+            gameMiB.Add(PeakMiB(game, $"--scene range --frames {MemoryFrames} --fps 0"));
+            if (i % 2 == 0) plainMiB.Add(PeakMiB(self, $"{PlainRangeCommand} {drawList}"));
         }
         double gm = RenderBench.Median(gameMiB), pm = RenderBench.Median(plainMiB);
         Console.WriteLine($"peak memory, range for {MemoryFrames} frames: game {gm:F0} MiB, plain Raylib {pm:F0} MiB, ratio {gm / pm:F2}");
+
+        // The worst frame after the first of the range's first frames, run as a player starts it (capped).
+        var worst = new List<double>();
+        for (int i = 0; i < Rounds; i++) worst.Add(WorstFrameOf(game, $"--scene range --frames {EarlyFrames} --stats"));
+        double wm = RenderBench.Median(worst);
+        Console.WriteLine($"worst of the range's first {EarlyFrames} frames (after the first): median of {Rounds} runs {wm:F0} ms, highest {worst.Max():F0} ms (goal under 100 ms)");
+
+        BenchTable.Print([
+            new("first frame after process start / empty Raylib window", g, e, "ms", 2),
+            new($"peak memory, range {MemoryFrames} frames / plain program", gm, pm, "MiB", 1.25),
+        ]);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| worst of the range's first {EarlyFrames} frames | {wm:F0} ms (highest {worst.Max():F0}) | - | - | < 100 ms |"));
+    }
+
+    static double WorstFrameOf(string exe, string arguments)
+    {
+        var output = RunChild(exe, arguments, null);
+        var m = WorstFrame().Match(output);
+        if (!m.Success) throw new InvalidOperationException($"{exe} {arguments} printed no worst frame:\n{output}");
+        return double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
     }
 
     /// <summary>The desktop app built in Release beside this benchmark.</summary>

@@ -1,4 +1,5 @@
 using Engine.Assets;
+using Engine.Core;
 using Engine.Scenes;
 using ZelPackage;
 
@@ -55,12 +56,28 @@ public static class GameContent
         ClassicBonusContent.Register();
         BreakScreenObjects.Register();
         RegisterScenes();
+        StartupPhases.Mark("content registered");
         UiFonts.Load();
+        StartupPhases.Mark("fonts");
         IconAtlas.Build();
+        StartupPhases.Mark("icon atlas");
         AimSprites.Build();
         BreakScreenObjects.BuildPictures();
         ShopPictures.Build();
         ClassicEffectObjects.Register();
+        StartupPhases.Mark("aim and shop pictures");
+    }
+
+    /// <summary>
+    /// Starts making on other cores what the first screen needs from shipped content alone (the
+    /// Latin faces, the icon, aim and shop atlases), while the window opens; registration takes them.
+    /// </summary>
+    public static void MakeAhead()
+    {
+        UiFonts.ReadAhead();
+        IconAtlas.PaintAhead();
+        AimSprites.PaintAhead();
+        ShopPictures.PaintAhead();
     }
 
     /// <summary>Registers the scene builders only; enough to check a scene name before the window opens.</summary>
@@ -101,8 +118,10 @@ public static class GameContent
     public static void Boot(string firstScene = StartScene)
     {
         StartUp.ResetClassWideState();
+        StartupPhases.Mark("class-wide state reset");
         Register();
         SceneManager.Load(firstScene);
+        StartupPhases.Mark("first scene built");
         StartUp.Run();
         ServiceScreens.StartAds();
         // The game reaches its other scenes through the start page, where the start flow begins;

@@ -10,6 +10,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        Engine.Core.StartupPhases.Mark("runtime");
         HostOptions options;
         try
         {
@@ -41,6 +42,11 @@ public static class Program
         if (options.DevKeys) Content.ClassicBonusDirectStart.DeveloperKeys = true;
         GameContent.RegisterScenes();
         var scene = options.Scene ?? GameContent.StartScene;
+        // Sounds (the music for the start page), pictures and the Latin faces are made on other
+        // cores while the window opens and the game starts.
+        _ = AudioContent.SynthesiseAhead(music: scene == GameContent.StartScene);
+        GameContent.MakeAhead();
+        _ = ZelPackage.GameTypes.ListAhead();
         // --gallery DIR pictures every screen template into DIR/<Name>.png, then quits.
         if (options.Gallery != null)
         {
@@ -74,6 +80,7 @@ public static class Program
             Engine.Storage.DevicePrefs.Save();
         }
         DesktopHost.WindowTitle = GameContent.GameName;
+        Engine.Core.StartupPhases.Mark("options and scene names");
         try
         {
             return DesktopHost.Run(options, () => GameContent.Boot(scene));

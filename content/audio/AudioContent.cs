@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Assets;
 using Engine.Audio;
 using Engine.Core;
@@ -23,7 +24,9 @@ public static class AudioContent
     const float PositionalNear = 3f;
     const float PositionalFar = 60f;
 
-    static readonly Dictionary<string, AudioClip> made = new(StringComparer.Ordinal);
+    /// <summary>Each clip synthesised once per run, on whichever thread asks first (a load waits for a clip being made).</summary>
+    static readonly ConcurrentDictionary<string, Lazy<AudioClip>> made = new(StringComparer.Ordinal);
+    static Task? ahead;
 
     /// <summary>Names of the effects the content synthesises.</summary>
     public static IEnumerable<string> EffectNames => SoundEffects.Builders.Keys;
@@ -37,9 +40,9 @@ public static class AudioContent
     {
         Resources.Register(MixerPath, MakeMixer);
         foreach (var name in EffectNames)
-            Resources.Register(ClipPath(name), () => Clip(name, () => AudioClip.FromSamples(name, SoundEffects.Build(name))));
+            Resources.Register(ClipPath(name), () => Clip(name));
         foreach (var name in MusicNames)
-            Resources.Register(ClipPath(name), () => Clip(name, () => AudioClip.FromSamples(name, MusicLoops.Build(name), MusicLoops.SampleRate)));
+            Resources.Register(ClipPath(name), () => Clip(name));
         Resources.RegisterTemplate(DefaultSourcePath, root => Source(root, EffectsBus));
         Resources.RegisterTemplate(SpawningSourcePath, root =>
         {
@@ -51,11 +54,31 @@ public static class AudioContent
         Resources.RegisterTemplate(MusicSourcePath, root => Source(root, MusicBus).Loop = true);
     }
 
-    static AudioClip Clip(string name, Func<AudioClip> make)
+    static Lazy<AudioClip> Maker(string name) => made.GetOrAdd(name, n => new Lazy<AudioClip>(
+        () => SoundEffects.Builders.ContainsKey(n)
+            ? AudioClip.FromSamples(n, SoundEffects.Build(n))
+            : AudioClip.FromSamples(n, MusicLoops.Build(n), MusicLoops.SampleRate),
+        LazyThreadSafetyMode.ExecutionAndPublication));
+
+    static AudioClip Clip(string name) => Maker(name).Value;
+
+    /// <summary>
+    /// Synthesises every effect, and the music when asked (the start page's loading bar takes
+    /// it), on other cores, so the first play finds them made; started once a run. The task
+    /// ends when all are made.
+    /// </summary>
+    public static Task SynthesiseAhead(bool music)
     {
-        if (!made.TryGetValue(name, out var clip)) made[name] = clip = make();
-        return clip;
+        lock (made)
+            return ahead ??= Task.Run(() =>
+            {
+                var names = music ? EffectNames.Concat(MusicNames).ToArray() : EffectNames.ToArray();
+                Parallel.ForEach(names, new ParallelOptions { MaxDegreeOfParallelism = AheadThreads }, n => _ = Maker(n).Value);
+            });
     }
+
+    /// <summary>A few cores: the main thread keeps starting the game meanwhile.</summary>
+    static int AheadThreads => Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
     static AudioMixer MakeMixer()
     {

@@ -123,7 +123,8 @@ public static class Skies
         var toSun = -Vector3.Normalize(look.SunTravel);
         var px = new byte[Width * Height * 4];
         int seed = look.Name.Aggregate(17, (h, c) => h * 31 + c);
-        for (int y = 0; y < Height; y++)
+        // Rows paint on their own: the cores share them.
+        Parallel.For(0, Height, y =>
         {
             float v = (y + 0.5f) / Height;
             float elevation = (0.5f - v) * MathF.PI;
@@ -154,7 +155,7 @@ public static class Skies
                 px[i + 2] = b;
                 px[i + 3] = 255;
             }
-        }
+        });
         return new Texture(look.Name, Width, Height, px);
     }
 

@@ -29,10 +29,20 @@ public static class IconAtlas
     public static void Build()
     {
         if (SpriteAtlas.FindAtlas(Name) != null && SpriteAtlas.FindAtlas(RichTextName) != null) return;
-        var pictures = Names.Select(n => (n, Draw(n))).ToList();
-        SpriteAtlas.Register(SpriteAtlas.Pack(Name, pictures, PixelsPerUnit));
-        SpriteAtlas.Register(SpriteAtlas.Pack(RichTextName, pictures, PixelsPerUnit));
+        var (ui, icons) = painted.Take();
+        SpriteAtlas.Register(ui);
+        SpriteAtlas.Register(icons);
     }
+
+    static readonly Ahead<(SpriteAtlas, SpriteAtlas)> painted = new(() =>
+    {
+        // Each icon paints on its own; the cores share them, in order.
+        var pictures = Names.AsParallel().AsOrdered().Select(n => (n, Draw(n))).ToList();
+        return (SpriteAtlas.Pack(Name, pictures, PixelsPerUnit), SpriteAtlas.Pack(RichTextName, pictures, PixelsPerUnit));
+    });
+
+    /// <summary>Paints the atlases on other cores now, for <see cref="Build"/> to take.</summary>
+    public static void PaintAhead() => painted.Start();
 
     static Texture Draw(string name)
     {

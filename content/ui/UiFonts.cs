@@ -7,6 +7,7 @@ namespace Content;
 /// The interface's typefaces, each face loaded once and shared: DejaVu Sans for Latin, Cyrillic
 /// and Arabic; Droid Sans Fallback for kanji, kana and hanzi; NanumGothic for Hangul; Noto Sans
 /// Thai. The default chain holds them all; each language's display option names its own chain.
+/// The faces of scripts other than Latin are read when a text first asks them for a character.
 /// </summary>
 public static class UiFonts
 {
@@ -23,13 +24,13 @@ public static class UiFonts
         if (loaded is { } already && Font.Default == already) return;
         try
         {
-            var dejaVu = FontFace.Load(File("DejaVuSans.ttf"));
-            var dejaVuBold = FontFace.Load(File("DejaVuSans-Bold.ttf"));
-            var nanum = FontFace.Load(File("NanumGothic.ttf"));
-            var nanumBold = FontFace.Load(File("NanumGothicBold.ttf"));
-            var droid = FontFace.Load(File("DroidSansFallbackFull.ttf"));
-            var thai = FontFace.Load(File("NotoSansThai-Regular.ttf"));
-            var thaiBold = FontFace.Load(File("NotoSansThai-Bold.ttf"));
+            // Latin now; the other scripts' faces (megabytes each) when a text first needs them.
+            var (dejaVu, dejaVuBold) = latin.Take();
+            var nanum = FontFace.Open(File("NanumGothic.ttf"));
+            var nanumBold = FontFace.Open(File("NanumGothicBold.ttf"));
+            var droid = FontFace.Open(File("DroidSansFallbackFull.ttf"));
+            var thai = FontFace.Open(File("NotoSansThai-Regular.ttf"));
+            var thaiBold = FontFace.Open(File("NotoSansThai-Bold.ttf"));
 
             Font Chain(string name, params (FontFace regular, FontFace? bold)[] faces)
             {
@@ -57,4 +58,9 @@ public static class UiFonts
     }
 
     static string File(string name) => Path.Combine(FontsPath, name);
+
+    static readonly Ahead<(FontFace, FontFace)> latin = new(() => (FontFace.Load(File("DejaVuSans.ttf")), FontFace.Load(File("DejaVuSans-Bold.ttf"))));
+
+    /// <summary>Reads the Latin faces on another core now, for <see cref="Load"/> to take.</summary>
+    public static void ReadAhead() => latin.Start();
 }

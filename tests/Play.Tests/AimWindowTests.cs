@@ -28,9 +28,8 @@ public class AimWindowTests
     }
 
     /// <summary>The practice is booted straight into (the start page leads to the lobby): its screens open once it is built.</summary>
-    // The range's first paint of some skies takes a few seconds on a busy machine.
     const string RangeOpen = """
-        wait 5s
+        wait 2s
         """;
 
     static float RingRadius => AimSprites.TimeRingSize * 0.44f;

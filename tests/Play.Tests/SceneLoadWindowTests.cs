@@ -14,8 +14,7 @@ public class SceneLoadWindowTests
         var coverShot = Path.Combine(dir, "cover.png");
         var rangeShot = Path.Combine(dir, "range.png");
         var script = Path.Combine(dir, "sceneload.txt");
-        // The cover is up after 0.25 s; the in-between scene stays 1 s; the range follows (painting
-        // some of its skies the first time takes a few seconds more).
+        // The cover is up after 0.25 s; the in-between scene stays 1 s; the range follows.
         File.WriteAllText(script, $"""
             wait 30
             down 360 1180
@@ -23,7 +22,7 @@ public class SceneLoadWindowTests
             up
             wait 0.6s
             screenshot {coverShot}
-            wait 6s
+            wait 2s
             screenshot {rangeShot}
             quit
             """);

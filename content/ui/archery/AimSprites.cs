@@ -42,8 +42,14 @@ public static class AimSprites
     public static void Build()
     {
         if (SpriteAtlas.FindAtlas(Atlas) != null) return;
-        SpriteAtlas.Register(SpriteAtlas.Pack(Atlas, Pictures.Select(p => (p.name, Draw(p.name, p.size))).ToList(), IconAtlas.PixelsPerUnit));
+        SpriteAtlas.Register(painted.Take());
     }
+
+    static readonly Ahead<SpriteAtlas> painted = new(() =>
+        SpriteAtlas.Pack(Atlas, Pictures.AsParallel().AsOrdered().Select(p => (p.name, Draw(p.name, p.size))).ToList(), IconAtlas.PixelsPerUnit));
+
+    /// <summary>Paints the atlas on other cores now, for <see cref="Build"/> to take.</summary>
+    public static void PaintAhead() => painted.Start();
 
     /// <summary>An image of one of these pictures, centred at a point of its parent; the template check knows its atlas.</summary>
     public static Image Image(Node parent, string name, string sprite, Vector2 centre, float size)

@@ -72,7 +72,8 @@ public static class Audio
             foreach (var entry in provider.audioList)
             {
                 if (entry.IsNull) continue;
-                if (!entry.useAssetBundle && entry.Clip == null)
+                // Told without synthesising the clip: clips are made on first play (or ahead on other cores).
+                if (!entry.useAssetBundle && entry.clip?.MayBe<AudioClip>() != true)
                     Log.Error($"The sound '{entry.name}' in '{provider.Name}' has no clip at \"{entry.clip?.Path}\": it plays nothing.");
                 _preparedDict[entry.name] = entry;
             }

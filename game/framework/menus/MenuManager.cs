@@ -165,7 +165,11 @@ public sealed class MenuManager : Component
         return null;
     }
 
-    /// <summary>The "Menu/" template of that type and name (the first of the type when no name is given).</summary>
+    /// <summary>
+    /// The "Menu/" template of that type and name. Without a name: the template named after the
+    /// type when it carries it, else the first of the type. Telling a template's type builds its
+    /// prototype (pictures and all), so the named one is tried before any other is built.
+    /// </summary>
     public Template? FindMenuFromResources<T>(string? name = null) where T : Menu
     {
         menuTemplates ??= Resources.LoadAll<Template>(MenuFolder)
@@ -173,6 +177,7 @@ public sealed class MenuManager : Component
             .ToDictionary(g => g.Key, g => g.First(), StringComparer.Ordinal);
         if (!string.IsNullOrEmpty(name))
             return menuTemplates.TryGetValue(name, out var t) && t.GetComponent<T>() != null ? t : null;
+        if (menuTemplates.TryGetValue(typeof(T).Name, out var named) && named.GetComponent<T>() != null) return named;
         return menuTemplates.Values.FirstOrDefault(t => t.GetComponent<T>() != null);
     }
 

@@ -30,6 +30,13 @@ public static class GameTypes
     static bool References(Assembly asm, Assembly game) =>
         asm == game || asm.GetReferencedAssemblies().Any(r => r.FullName == game.FullName);
 
+    /// <summary>
+    /// Lists the types on another core now (loading every type of the game's assemblies takes a
+    /// while); call it once the game's assemblies are loaded, as the desktop app does before its
+    /// window opens. A list asked for meanwhile is made again, the same.
+    /// </summary>
+    public static Task ListAhead() => Task.Run(() => All());
+
     /// <summary>Forgets the type list so assemblies loaded since are seen.</summary>
     public static void Refresh() => all = null;
 }

@@ -57,6 +57,7 @@ public static class StartUp
         {
             i.Run();
             Ran.Add(i.Name);
+            Engine.Core.StartupPhases.Mark(i.Name);
         }
         HasRun = true;
     }

@@ -42,6 +42,9 @@ public sealed class AssetRef
 
     public T? As<T>() where T : class => Value as T;
 
+    /// <summary>Whether the reference may resolve to a T, told without loading it where its entry names its type.</summary>
+    public bool MayBe<T>() where T : class => resolved ? value is T : Path.Length > 0 && Resources.Has<T>(Path);
+
     public override string ToString() => Path;
 }
 

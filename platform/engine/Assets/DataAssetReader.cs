@@ -69,7 +69,33 @@ internal sealed class DataAssetReader
     /// <summary>Builds the serializers of every member's type, so reading finds them made.</summary>
     public void WarmUp()
     {
-        foreach (var m in members.Values) m.Options.GetTypeInfo(m.ValueType);
+        var seen = new HashSet<(Type, JsonSerializerOptions)>();
+        foreach (var m in members.Values) WarmUp(m.Options, m.ValueType, seen, 0);
+    }
+
+    /// <summary>How deep member types are followed when warming up.</summary>
+    const int WarmUpDepth = 8;
+
+    /// <summary>
+    /// Builds the type's serializers and those of its members' types, down the tree: a type's
+    /// own members are set up only when first read, which is on the loading thread unless done here.
+    /// </summary>
+    static void WarmUp(JsonSerializerOptions options, Type type, HashSet<(Type, JsonSerializerOptions)> seen, int depth)
+    {
+        if (depth > WarmUpDepth || !seen.Add((type, options))) return;
+        System.Text.Json.Serialization.Metadata.JsonTypeInfo info;
+        try
+        {
+            info = options.GetTypeInfo(type);
+        }
+        catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            // A type the contexts cannot serialize: its first read reports it, as without the warm-up.
+            return;
+        }
+        foreach (var p in info.Properties) WarmUp(options, p.PropertyType, seen, depth + 1);
+        if (info.ElementType is { } element) WarmUp(options, element, seen, depth + 1);
+        if (info.KeyType is { } key) WarmUp(options, key, seen, depth + 1);
     }
 
     /// <summary>Reads an object body (without "$type"); unknown members are skipped, as by the serializer.</summary>

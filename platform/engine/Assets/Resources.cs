@@ -126,6 +126,18 @@ public static class Resources
 
     public static bool Exists(string path) => entries.ContainsKey(Normalize(path));
 
+    /// <summary>
+    /// Whether the path holds something that may be a T, told without making it where the entry
+    /// names its type (code registrations, data-asset files); others are loaded to tell.
+    /// </summary>
+    public static bool Has<T>(string path) where T : class
+    {
+        if (!entries.TryGetValue(Normalize(path), out var list)) return false;
+        foreach (var e in list)
+            if (MayBe<T>(e) && (e.Declared != null || e.Probe != null || Value(e) is T)) return true;
+        return false;
+    }
+
     /// <summary>The asset at the path of type T, or null when there is none.</summary>
     public static T? Load<T>(string path) where T : class
     {

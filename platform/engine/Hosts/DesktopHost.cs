@@ -29,6 +29,7 @@ public sealed class DesktopHost : IInputSource
     string? pendingScreenshot;
     RaylibRenderer? renderer;
     readonly FrameStats stats = new();
+    bool firstShown;
 
     /// <summary>Signals that ask the game to quit (kill, Ctrl+C, logout): the loop ends and the quit-time save runs.</summary>
     static readonly PosixSignal[] QuitSignals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
@@ -128,6 +129,7 @@ public sealed class DesktopHost : IInputSource
         Raylib.InitWindow(options.Width, options.Height, WindowTitle);
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
+        StartupPhases.Mark("window");
         try
         {
             if (options.FixedStep) fixedClock = new ManualClock();
@@ -139,6 +141,7 @@ public sealed class DesktopHost : IInputSource
             renderer = new RaylibRenderer();
             AudioSystem.OpenDevice();
             WindowOpened?.Invoke();
+            StartupPhases.Mark("renderer and audio device");
             if (script != null) player = new ScriptPlayer(script, file => pendingScreenshot = file);
             Input.Source = player ?? (IInputSource)this;
             World.Rendering += Render;
@@ -150,7 +153,12 @@ public sealed class DesktopHost : IInputSource
             AudioSystem.CloseDevice();
             renderer?.Dispose();
             Raylib.CloseWindow();
-            if (options.Stats) Console.WriteLine(stats.Summary);
+            if (options.Stats)
+            {
+                StartupPhases.Mark("frames after the first");
+                Console.WriteLine(stats.Summary);
+                Console.WriteLine(StartupPhases.Summary());
+            }
         }
     }
 
@@ -188,6 +196,8 @@ public sealed class DesktopHost : IInputSource
 
     void Render()
     {
+        bool first = !firstShown;
+        if (first) StartupPhases.Mark("first frame's logic");
         Raylib.BeginDrawing();
         renderer!.Draw();
         if (pendingScreenshot != null)
@@ -196,6 +206,11 @@ public sealed class DesktopHost : IInputSource
             pendingScreenshot = null;
         }
         Raylib.EndDrawing();
+        if (first)
+        {
+            firstShown = true;
+            StartupPhases.Mark("first frame's drawing");
+        }
         if (options.Stats) stats.FrameShown(stats.Frames == 0 ? FrameStats.SinceProcessStart() : TimeSpan.Zero);
     }
 

@@ -5,7 +5,8 @@ namespace Engine.Hosts;
 
 /// <summary>
 /// Frame times of a run: the time between successive shown frames, and when the first one was
-/// shown after the process started. <see cref="Summary"/> is the line <c>--stats</c> prints.
+/// shown after the process started. <see cref="Summary"/> is the line <c>--stats</c> prints
+/// (median, 99th percentile and worst of the frames after the first).
 /// </summary>
 public sealed class FrameStats
 {
@@ -31,6 +32,8 @@ public sealed class FrameStats
     public double FirstFrameMs => firstFrameMs ?? 0;
     public double MedianMs => Rank(0.5);
     public double P99Ms => Rank(Percentile);
+    /// <summary>The longest frame after the first (0 when none).</summary>
+    public double WorstMs => frameMs.Count == 0 ? 0 : frameMs.Max();
 
     /// <summary>The nearest-rank value at <paramref name="q"/> of the frame times after the first frame (0 when none).</summary>
     double Rank(double q)
@@ -43,7 +46,7 @@ public sealed class FrameStats
     }
 
     public string Summary => string.Format(CultureInfo.InvariantCulture,
-        "frames {0}, median {1:F2} ms, p99 {2:F2} ms, first frame {3:F0} ms after start", Frames, MedianMs, P99Ms, FirstFrameMs);
+        "frames {0}, median {1:F2} ms, p99 {2:F2} ms, worst {3:F2} ms, first frame {4:F0} ms after start", Frames, MedianMs, P99Ms, WorstMs, FirstFrameMs);
 
     /// <summary>Time since this process started, by the operating system's start time.</summary>
     public static TimeSpan SinceProcessStart()

@@ -179,10 +179,7 @@ internal sealed class RaylibRenderer : IDisposable
                 Raylib.ClearBackground(ToRl(cam.ClearColor));
                 break;
             case CameraClear.Depth:
-                // glClear honours the colour mask: with it closed only depth is cleared.
-                Rlgl.ColorMask(false, false, false, false);
-                Rlgl.ClearScreenBuffers();
-                Rlgl.ColorMask(true, true, true, true);
+                ClearDepth();
                 break;
             case CameraClear.Sky:
                 var sky = cam.Sky ?? Lighting.Sky;
@@ -196,32 +193,47 @@ internal sealed class RaylibRenderer : IDisposable
         }
     }
 
+    /// <summary>Clears the depth only: glClear honours the colour mask, so with it closed the colours stay.</summary>
+    internal static void ClearDepth()
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
     static void DrawPanorama(Camera cam, Texture pano, int x, int y, int w, int h, bool toTexture)
     {
         var tex = GpuTextures.Get(pano);
         Raylib.SetTextureWrap(tex, TextureWrap.Repeat);
+        Raylib.DrawTexturePro(tex, PanoramaSource(cam, pano, toTexture), new Rectangle(x, y, w, h), Vector2.Zero, 0, RlColor.White);
+    }
+
+    /// <summary>The part of the panorama the camera sees: its heading across, its pitch up, its field of view wide and high.</summary>
+    internal static Rectangle PanoramaSource(Camera cam, Texture pano, bool toTexture)
+    {
         var f = cam.Node.Forward;
         float yaw = MathF.Atan2(f.X, f.Z) / MathF.Tau;
         float pitch = MathF.Asin(Math.Clamp(f.Y, -1, 1)) / MathF.PI;
         float vfov = cam.FieldOfView / 180f;
         float hfov = 2 * MathF.Atan(MathF.Tan(cam.FieldOfView * MathF.PI / 360f) * cam.Aspect) / MathF.Tau;
         float sw = hfov * pano.Width, sh = vfov * pano.Height;
-        var src = new Rectangle((yaw + 0.5f) * pano.Width - sw / 2, (0.5f - pitch) * pano.Height - sh / 2, sw, toTexture ? -sh : sh);
-        Raylib.DrawTexturePro(tex, src, new Rectangle(x, y, w, h), Vector2.Zero, 0, RlColor.White);
+        return new Rectangle((yaw + 0.5f) * pano.Width - sw / 2, (0.5f - pitch) * pano.Height - sh / 2, sw, toTexture ? -sh : sh);
     }
 
-    /// <summary>Makes the texture's alpha exact: opaque inside, and clear outside the circle when masked.</summary>
-    static void FinishTexture(RenderTexture rt)
+    static void FinishTexture(RenderTexture rt) => FinishTexture(rt.Width, rt.Height, rt.KeepAlpha, rt.CircleMask);
+
+    /// <summary>Makes the alpha of the texture being drawn exact: opaque inside, and clear outside the circle when masked.</summary>
+    internal static void FinishTexture(int width, int height, bool keepAlpha, bool circleMask)
     {
         Rlgl.DrawRenderBatchActive();
-        if (rt.KeepAlpha && !rt.CircleMask) return;
+        if (keepAlpha && !circleMask) return;
         Rlgl.ColorMask(false, false, false, true);
         Rlgl.DisableColorBlend();
-        Raylib.DrawRectangle(0, 0, rt.Width, rt.Height, RlColor.White);
-        if (rt.CircleMask)
+        Raylib.DrawRectangle(0, 0, width, height, RlColor.White);
+        if (circleMask)
         {
-            float radius = MathF.Min(rt.Width, rt.Height) / 2f;
-            Raylib.DrawRing(new Vector2(rt.Width / 2f, rt.Height / 2f), radius, MathF.Max(rt.Width, rt.Height), 0, 360, MaskSegments, new RlColor(0, 0, 0, 0));
+            float radius = MathF.Min(width, height) / 2f;
+            Raylib.DrawRing(new Vector2(width / 2f, height / 2f), radius, MathF.Max(width, height), 0, 360, MaskSegments, new RlColor(0, 0, 0, 0));
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();

@@ -8,34 +8,50 @@ namespace Engine.Ui;
 /// </summary>
 public sealed class FontFace
 {
-    readonly Dictionary<int, int> glyphs;
-    readonly ushort[] advances;
-    readonly int unitsPerEm;
+    /// <summary>What the file says: the character map, the advances and the vertical metrics.</summary>
+    sealed record Metrics(Dictionary<int, int> Glyphs, ushort[] Advances, int UnitsPerEm, float Ascender, float Descender, float LineGap);
 
-    FontFace(string name, string? file, Dictionary<int, int> glyphs, ushort[] advances, int unitsPerEm, float ascender, float descender, float lineGap)
+    /// <summary>What a face whose file turns out unreadable answers: no characters, so its fallbacks draw them.</summary>
+    static readonly Metrics Unreadable = new(new Dictionary<int, int>(), [], 1000, 0.8f, 0.2f, 0f);
+
+    readonly Lazy<Metrics> metrics;
+
+    FontFace(string name, string? file, Metrics metrics)
     {
         Name = name;
         File = file;
-        this.glyphs = glyphs;
-        this.advances = advances;
-        this.unitsPerEm = unitsPerEm;
-        Ascender = ascender;
-        Descender = descender;
-        LineGap = lineGap;
+        this.metrics = new Lazy<Metrics>(metrics);
     }
+
+    FontFace(string name, string file, Func<Metrics> read)
+    {
+        Name = name;
+        File = file;
+        metrics = new Lazy<Metrics>(read, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    Metrics M => metrics.Value;
 
     public string Name { get; }
 
     /// <summary>The TTF file the drawing backend loads; null for the built-in fixed face.</summary>
     public string? File { get; }
 
+    /// <summary>True once the file's tables are read (a face opened with <see cref="Open"/> reads them on first use).</summary>
+    public bool IsRead => metrics.IsValueCreated;
+
+    static int reads;
+
+    /// <summary>How many faces opened for later have been read so far.</summary>
+    public static int Reads => Volatile.Read(ref reads);
+
     /// <summary>Height above the baseline, in ems.</summary>
-    public float Ascender { get; }
+    public float Ascender => M.Ascender;
 
     /// <summary>Depth below the baseline, in ems (positive).</summary>
-    public float Descender { get; }
+    public float Descender => M.Descender;
 
-    public float LineGap { get; }
+    public float LineGap => M.LineGap;
 
     /// <summary>Baseline-to-baseline distance in ems.</summary>
     public float LineHeight => Ascender + Descender + LineGap;
@@ -43,16 +59,17 @@ public sealed class FontFace
     /// <summary>Advance of the box drawn for a character no face has, in ems.</summary>
     public const float MissingAdvance = 0.6f;
 
-    public int GlyphCount => glyphs.Count;
+    public int GlyphCount => M.Glyphs.Count;
 
-    public bool HasGlyph(int codepoint) => glyphs.ContainsKey(codepoint);
+    public bool HasGlyph(int codepoint) => M.Glyphs.ContainsKey(codepoint);
 
     /// <summary>Horizontal advance in ems; the missing-glyph advance for characters the face lacks.</summary>
     public float Advance(int codepoint)
     {
-        if (!glyphs.TryGetValue(codepoint, out var g)) return MissingAdvance;
-        if (advances.Length == 0) return MissingAdvance;
-        return advances[Math.Min(g, advances.Length - 1)] / (float)unitsPerEm;
+        var m = M;
+        if (!m.Glyphs.TryGetValue(codepoint, out var g)) return MissingAdvance;
+        if (m.Advances.Length == 0) return MissingAdvance;
+        return m.Advances[Math.Min(g, m.Advances.Length - 1)] / (float)m.UnitsPerEm;
     }
 
     /// <summary>A face with one advance for all printable ASCII, for runs without any font file.</summary>
@@ -62,7 +79,33 @@ public sealed class FontFace
     {
         var map = new Dictionary<int, int>();
         for (int c = 32; c < 127; c++) map[c] = 0;
-        return new FontFace("fixed", null, map, [600], 1000, 0.8f, 0.2f, 0f);
+        return new FontFace("fixed", null, new Metrics(map, [600], 1000, 0.8f, 0.2f, 0f));
+    }
+
+    /// <summary>
+    /// A face read on first use (the fonts of other scripts cost nothing until a text needs one).
+    /// A missing file throws <see cref="InvalidDataException"/> now; one found damaged when first
+    /// read is logged and answers no characters, so its fallbacks draw them.
+    /// </summary>
+    public static FontFace Open(string file)
+    {
+        if (!System.IO.File.Exists(file)) throw new InvalidDataException($"Cannot read the font {file}: it is missing.");
+        return new FontFace(Path.GetFileNameWithoutExtension(file), file, () =>
+        {
+            try
+            {
+                return Load(file).M;
+            }
+            catch (InvalidDataException e)
+            {
+                Core.Log.Error(e.Message);
+                return Unreadable;
+            }
+            finally
+            {
+                Interlocked.Increment(ref reads);
+            }
+        });
     }
 
     /// <summary>Reads a TTF; a damaged or unsupported file throws <see cref="InvalidDataException"/>.</summary>
@@ -113,7 +156,7 @@ public sealed class FontFace
         var advances = new ushort[hMetrics];
         for (int i = 0; i < hMetrics; i++) advances[i] = U16(d, hmtx + 4 * i);
 
-        return new FontFace(name, file, ReadCmap(d, tables["cmap"].offset), advances, upem, asc, desc, gap);
+        return new FontFace(name, file, new Metrics(ReadCmap(d, tables["cmap"].offset), advances, upem, asc, desc, gap));
     }
 
     static Dictionary<int, int> ReadCmap(ReadOnlySpan<byte> d, int cmap)

@@ -17,6 +17,7 @@ internal static class UiRenderer
     static readonly List<FontFace> loadedFaces = new();
     static readonly List<Vector2> polygon = new();
     static readonly List<Vector2> triangles = new();
+    static readonly List<Vector2> screenPoints = new(), screenUvs = new();
     static bool hooked;
     static Rect? currentClip;
     /// <summary>How far a synthetic bold draws its second stroke, as a share of the text size.</summary>
@@ -56,12 +57,12 @@ internal static class UiRenderer
     static void SetClip(Rect? clip)
     {
         if (clip == currentClip) return;
-        if (currentClip != null) Raylib.EndScissorMode();
+        if (currentClip != null) UiBatch.EndScissor();
         currentClip = clip;
         if (clip is { } c)
         {
             var r = ToScreen(c);
-            Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+            UiBatch.Scissor((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
         }
     }
 
@@ -108,7 +109,7 @@ internal static class UiRenderer
         if (sprite == null)
         {
             if (image.CornerRadius > 0) DrawRounded(rect, image.CornerRadius, color);
-            else Raylib.DrawRectangleRec(ToScreen(rect), color);
+            else UiBatch.Rect(ToScreen(rect), color);
             return;
         }
         var tex = GpuTextures.Get(sprite.Texture);
@@ -117,7 +118,7 @@ internal static class UiRenderer
             Span<(Rect dst, Rect src)> parts = stackalloc (Rect, Rect)[9];
             int n = FillGeometry.NineSlice(rect, sprite.Source, sprite.Border, sprite.PixelsPerUnit / item.Graphic.RectTransform.PassScale.X, parts);
             for (int i = 0; i < n; i++)
-                Raylib.DrawTexturePro(tex, ToRectangle(parts[i].src), ToScreen(parts[i].dst), Vector2.Zero, 0, color);
+                UiBatch.Texture(tex, ToRectangle(parts[i].src), ToScreen(parts[i].dst), color);
             return;
         }
         // A negative scale mirrors the picture (a flag turned with the wind); the box stays where it is.
@@ -125,7 +126,7 @@ internal static class UiRenderer
         var scale = item.Graphic.RectTransform.PassScale;
         if (scale.X < 0) src.Width = -src.Width;
         if (scale.Y < 0) src.Height = -src.Height;
-        Raylib.DrawTexturePro(tex, src, ToScreen(rect), Vector2.Zero, 0, color);
+        UiBatch.Texture(tex, src, ToScreen(rect), color);
     }
 
     static Rectangle ToRectangle(Rect r) => new(r.X, r.Y, r.Width, r.Height);
@@ -135,35 +136,25 @@ internal static class UiRenderer
         float shortest = MathF.Min(rect.Width, rect.Height);
         if (shortest <= 0) return;
         float roundness = Math.Clamp(2f * radius / shortest, 0f, 1f);
-        Raylib.DrawRectangleRounded(ToScreen(rect), roundness, CornerSegments, color);
+        UiBatch.Rounded(ToScreen(rect), roundness, CornerSegments, color);
     }
 
     /// <summary>A convex polygon as a fan from its first point, textured by where it lies in the image rect.</summary>
     static void DrawFan(List<Vector2> points, Rect imageRect, Sprite? sprite, RlColor color)
     {
-        uint textureId = sprite != null ? GpuTextures.Get(sprite.Texture).Id : Rlgl.GetTextureIdDefault();
+        var texture = sprite != null ? GpuTextures.Get(sprite.Texture)
+            : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         var uv = sprite?.Uv ?? new Rect(0, 0, 1, 1);
         FillGeometry.FanTriangles(points, triangles);
-        Rlgl.CheckRenderBatchLimit(triangles.Count);
-        // After Begin: a change of draw mode starts a batch entry with the default texture.
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(textureId);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        foreach (var p in triangles) Vertex(p, imageRect, uv);
-        Rlgl.End();
-        // Drawn now: the batch entry keeps this texture, and the next quads of the same texture
-        // would start an entry of their own with the default texture and draw untextured.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetTexture(0);
-    }
-
-    static void Vertex(Vector2 world, Rect imageRect, Rect uv)
-    {
-        var n = imageRect.Width > 0 && imageRect.Height > 0 ? (world - imageRect.Min) / imageRect.Size : Vector2.Zero;
-        var t = uv.PointAt(n);
-        Rlgl.TexCoord2f(t.X, t.Y);
-        var s = ToScreen(world);
-        Rlgl.Vertex2f(s.X, s.Y);
+        screenPoints.Clear();
+        screenUvs.Clear();
+        foreach (var world in triangles)
+        {
+            var n = imageRect.Width > 0 && imageRect.Height > 0 ? (world - imageRect.Min) / imageRect.Size : Vector2.Zero;
+            screenUvs.Add(uv.PointAt(n));
+            screenPoints.Add(ToScreen(world));
+        }
+        UiBatch.Triangles(texture, color, screenPoints, screenUvs);
     }
 
     public static void DrawRaw(RawImage raw, in DrawItem item)
@@ -174,7 +165,7 @@ internal static class UiRenderer
         var tex = GpuTextures.Get(raw.Texture);
         var uv = raw.UvRect;
         var src = new Rectangle(uv.X * raw.Texture.Width, uv.Y * raw.Texture.Height, uv.Width * raw.Texture.Width, uv.Height * raw.Texture.Height);
-        Raylib.DrawTexturePro(tex, src, ToScreen(item.WorldRect), Vector2.Zero, 0, color);
+        UiBatch.Texture(tex, src, ToScreen(item.WorldRect), color);
     }
 
     public static void DrawText(Text text, in DrawItem item)
@@ -190,7 +181,7 @@ internal static class UiRenderer
         {
             var r = mark.Rect;
             var min = World(r.X, r.Y);
-            Raylib.DrawRectangleRec(ToScreen(new Rect(min.X, min.Y, r.Width * scale.X, r.Height * scale.Y)), Tint(text, item, mark.Color));
+            UiBatch.Rect(ToScreen(new Rect(min.X, min.Y, r.Width * scale.X, r.Height * scale.Y)), Tint(text, item, mark.Color));
         }
         foreach (var s in layout.Sprites)
         {
@@ -198,12 +189,15 @@ internal static class UiRenderer
             var dst = ToScreen(new Rect(min.X, min.Y, s.Rect.Width * scale.X, s.Rect.Height * scale.Y));
             if (s.Sprite == null)
             {
-                Raylib.DrawRectangleLinesEx(dst, MathF.Max(1, pixels * 2), Tint(text, item));
+                UiBatch.Lines(dst, MathF.Max(1, pixels * 2), Tint(text, item));
                 continue;
             }
             var tint = Tint(text, item, Core.Color.White);
-            Raylib.DrawTexturePro(GpuTextures.Get(s.Sprite.Texture), ToRectangle(s.Sprite.Source), dst, Vector2.Zero, 0, tint);
+            UiBatch.Texture(GpuTextures.Get(s.Sprite.Texture), ToRectangle(s.Sprite.Source), dst, tint);
         }
+        // One atlas check a face and text, not one a glyph.
+        FontFace? lastFace = null;
+        Raylib_cs.Font lastFont = default;
         foreach (var g in layout.Glyphs)
         {
             var color = Tint(text, item, g.Color);
@@ -212,20 +206,25 @@ internal static class UiRenderer
                 float h = g.Face.Ascender * g.Size * 0.85f;
                 var min = World(g.X + g.Advance * 0.1f, g.Baseline - h);
                 var box = ToScreen(new Rect(min.X, min.Y, g.Advance * 0.8f * scale.X, h * scale.Y));
-                Raylib.DrawRectangleLinesEx(box, MathF.Max(1, g.Size * 0.06f * pixels), color);
+                UiBatch.Lines(box, MathF.Max(1, g.Size * 0.06f * pixels), color);
                 continue;
             }
-            var font = FontFor(g.Face, layout);
+            if (g.Face != lastFace)
+            {
+                lastFace = g.Face;
+                lastFont = FontFor(g.Face, layout);
+            }
+            var font = lastFont;
             var top = ToScreen(World(g.X, g.Baseline - g.Face.Ascender * g.Size));
             if (g.Face.File == null)
             {
-                Raylib.DrawTextCodepoint(font, g.Codepoint, top, g.Size * pixels, color);
+                UiBatch.Glyph(font, g.Codepoint, top, g.Size * pixels, color);
                 continue;
             }
             float drawSize = g.Size * (g.Face.Ascender + g.Face.Descender) * pixels;
-            Raylib.DrawTextCodepoint(font, g.Codepoint, top, drawSize, color);
+            UiBatch.Glyph(font, g.Codepoint, top, drawSize, color);
             // A bold text in a face without bold: the glyph again, a hair to the right.
-            if (g.Embolden) Raylib.DrawTextCodepoint(font, g.Codepoint, top + new Vector2(MathF.Max(1f, g.Size * EmboldenShare * pixels), 0), drawSize, color);
+            if (g.Embolden) UiBatch.Glyph(font, g.Codepoint, top + new Vector2(MathF.Max(1f, g.Size * EmboldenShare * pixels), 0), drawSize, color);
         }
     }
 

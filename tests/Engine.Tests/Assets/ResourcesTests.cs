@@ -95,6 +95,25 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void Has_tells_what_a_path_may_hold_without_making_it()
+    {
+        var made = new List<string>();
+        Write("Pref/a.json", """{ "$type": "OtherSettings", "value": 1 }""");
+        Resources.Mount(dir);
+        Resources.Register("Res/clip", () => { made.Add("clip"); return new TextAsset("t", []); });
+        OtherSettings.made = 0;
+        Assert.True(Resources.Has<TextAsset>("Res/clip"));
+        Assert.False(Resources.Has<SampleSettings>("Res/clip"));
+        Assert.False(Resources.Has<TextAsset>("Res/none"));
+        Assert.True(Resources.Has<OtherSettings>("Pref/a"));
+        Assert.False(Resources.Has<SampleSettings>("Pref/a"));
+        Assert.Empty(made);
+        Assert.Equal(0, OtherSettings.made);
+        Assert.True(new AssetRef("Res/clip").MayBe<TextAsset>());
+        Assert.False(new AssetRef("").MayBe<TextAsset>());
+    }
+
+    [Fact]
     public void Missing_or_mistyped_assets_answer_nothing()
     {
         Write("Res/thing.txt", "x");

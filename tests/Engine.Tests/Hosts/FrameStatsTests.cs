@@ -14,12 +14,13 @@ public class FrameStatsTests
         Assert.Equal(101, stats.Frames);
         Assert.Equal(50, stats.MedianMs);
         Assert.Equal(99, stats.P99Ms);
-        Assert.Equal("frames 101, median 50.00 ms, p99 99.00 ms, first frame 250 ms after start", stats.Summary);
+        Assert.Equal(100, stats.WorstMs);
+        Assert.Equal("frames 101, median 50.00 ms, p99 99.00 ms, worst 100.00 ms, first frame 250 ms after start", stats.Summary);
     }
 
     [Fact]
     public void A_run_without_frames_reports_zeros()
     {
-        Assert.Equal("frames 0, median 0.00 ms, p99 0.00 ms, first frame 0 ms after start", new FrameStats().Summary);
+        Assert.Equal("frames 0, median 0.00 ms, p99 0.00 ms, worst 0.00 ms, first frame 0 ms after start", new FrameStats().Summary);
     }
 }

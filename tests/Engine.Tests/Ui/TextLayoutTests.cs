@@ -24,6 +24,66 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void AFaceOpenedForLaterIsReadOnItsFirstQuestionAndLaysOutAsALoadedOne()
+    {
+        var eager = new Font("eager", FontFace.Load(UiFixture.FontPath("DejaVuSans.ttf")));
+        eager.Fallbacks.Add(new Font("eager-korean", FontFace.Load(UiFixture.FontPath("NanumGothic.ttf"))));
+        var korean = FontFace.Open(UiFixture.FontPath("NanumGothic.ttf"));
+        var lazy = new Font("lazy", FontFace.Load(UiFixture.FontPath("DejaVuSans.ttf")));
+        lazy.Fallbacks.Add(new Font("lazy-korean", korean));
+        var settings = new TextSettings(300, 0, TextAlign.TopLeft);
+
+        // Latin alone never asks the Korean face.
+        TextLayout.Build(RichText.Parse("Start the game", 28), lazy, settings);
+        Assert.False(korean.IsRead);
+        var a = TextLayout.Build(RichText.Parse("Play 한국어 now", 28), eager, settings);
+        var b = TextLayout.Build(RichText.Parse("Play 한국어 now", 28), lazy, settings);
+        Assert.True(korean.IsRead);
+        Assert.Equal(a.Glyphs.Select(g => (g.Codepoint, g.X, g.Baseline, g.Face.Name)), b.Glyphs.Select(g => (g.Codepoint, g.X, g.Baseline, g.Face.Name)));
+    }
+
+    [Fact]
+    public void AskingAheadForCharactersReadsNoFaceAndTheyJoinTheirFacesAtlasOnceATextReadsIt()
+    {
+        var korean = FontFace.Open(UiFixture.FontPath("NanumGothic.ttf"));
+        var latin = FontFace.Load(UiFixture.FontPath("DejaVuSans.ttf"));
+        var font = new Font("ahead", latin);
+        font.Fallbacks.Add(new Font("ahead-korean", korean));
+        font.Require("Ab한국".EnumerateRunes().Select(r => r.Value));
+        Assert.False(korean.IsRead);
+        Assert.Contains('A', latin.Wanted);
+        TextLayout.Build(RichText.Parse("어", 28), font, new TextSettings(300, 0, TextAlign.TopLeft));
+        Assert.True(korean.IsRead);
+        // The next text settles what waited: the Korean characters asked for ahead.
+        TextLayout.Build(RichText.Parse("A", 28), font, new TextSettings(300, 0, TextAlign.TopLeft));
+        Assert.Contains('한', korean.Wanted);
+        Assert.Contains('국', korean.Wanted);
+        Assert.DoesNotContain('한', latin.Wanted);
+    }
+
+    [Fact]
+    public void AFaceOpenedForLaterThatTurnsOutDamagedHasNoCharactersAndIsReported()
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory("font").FullName, "broken.ttf");
+        File.WriteAllText(file, "not a font");
+        var errors = new List<string>();
+        var sink = Engine.Core.Log.Sink;
+        Engine.Core.Log.Sink = (_, m) => errors.Add(m);
+        try
+        {
+            var face = FontFace.Open(file);
+            Assert.False(face.HasGlyph('A'));
+            Assert.Equal(FontFace.MissingAdvance, face.Advance('A'));
+            Assert.Contains(errors, e => e.Contains("broken.ttf"));
+        }
+        finally
+        {
+            Engine.Core.Log.Sink = sink;
+        }
+        Assert.Throws<InvalidDataException>(() => FontFace.Open(file + ".missing"));
+    }
+
+    [Fact]
     public void AnInlineSpriteTakesItsPlaceInTheLine()
     {
         var picture = new Texture("coin", 32, 32);

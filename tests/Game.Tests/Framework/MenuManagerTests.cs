@@ -265,4 +265,38 @@ public class MenuManagerTests
             """, "short.json"));
         Assert.Contains("switchNames", error.Message);
     }
+
+    [Fact]
+    public void A_lookup_by_type_takes_the_template_named_after_it_without_building_the_others_and_else_the_first_of_the_type()
+    {
+        using var w = new MenuWorld();
+        int builds = 0;
+        // Path order puts "AEarlier" first; telling its type would build it.
+        MenuWorld.Template<Immediate>("AEarlier", (_, _) => builds++);
+        MenuWorld.Template<Immediate>(nameof(Immediate));
+        // No template is named after this type: the first that carries it.
+        MenuWorld.Template<Smooth>("BSmooth");
+        MenuWorld.Template<Smooth>("CSmooth");
+        Assert.Equal(nameof(Immediate), w.Manager.FindMenuFromResources<Immediate>()!.Name);
+        Assert.Equal(0, builds);
+        Assert.Equal("BSmooth", w.Manager.FindMenuFromResources<Smooth>()!.Name);
+    }
+
+    [Fact]
+    public void Every_screen_named_after_its_type_is_what_a_lookup_by_that_type_opens()
+    {
+        // A scan in path order would find a subclass's screen first ("MenuInGameItemShop" before "MenuItemShop").
+        using var w = new MenuWorld();
+        var find = typeof(MenuManager).GetMethod(nameof(MenuManager.FindMenuFromResources))!;
+        int checkedScreens = 0;
+        foreach (var template in Resources.LoadAll<Template>(MenuManager.MenuFolder))
+        {
+            var type = template.GetComponent<Menu>()?.GetType();
+            if (type == null || type.Name != template.Name) continue;
+            var found = (Template?)find.MakeGenericMethod(type).Invoke(w.Manager, [null]);
+            Assert.Equal(template.Name, found?.Name);
+            checkedScreens++;
+        }
+        Assert.True(checkedScreens > 40, $"only {checkedScreens} screens are named after their types");
+    }
 }

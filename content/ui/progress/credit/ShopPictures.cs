@@ -80,14 +80,19 @@ public static class ShopPictures
                 if (icons.Find(name) is { } sprite) point.Add(sprite);
             SpriteAtlas.Register(point);
         }
-        if (SpriteAtlas.FindAtlas(ShopAtlas) == null)
-            SpriteAtlas.Register(SpriteAtlas.Pack(ShopAtlas, ShopNames.Select(n => (n, DrawIcon(n))).ToList(), IconAtlas.PixelsPerUnit));
+        if (SpriteAtlas.FindAtlas(ShopAtlas) == null) SpriteAtlas.Register(painted.Take());
     }
+
+    static readonly Ahead<SpriteAtlas> painted = new(() =>
+        SpriteAtlas.Pack(ShopAtlas, ShopNames.AsParallel().AsOrdered().Select(n => (n, DrawIcon(n))).ToList(), IconAtlas.PixelsPerUnit));
+
+    /// <summary>Paints the shop icons on other cores now, for <see cref="Build"/> to take.</summary>
+    public static void PaintAhead() => painted.Start();
 
     static SpriteAtlas ShowcaseSprites()
     {
         if (SpriteAtlas.FindAtlas(ShowcaseAtlas) is { } built) return built;
-        var atlas = SpriteAtlas.Pack(ShowcaseAtlas, ShowcaseIds.Select(id => (id, DrawShowcase(id))).ToList(), IconAtlas.PixelsPerUnit);
+        var atlas = SpriteAtlas.Pack(ShowcaseAtlas, ShowcaseIds.AsParallel().AsOrdered().Select(id => (id, DrawShowcase(id))).ToList(), IconAtlas.PixelsPerUnit);
         SpriteAtlas.Register(atlas);
         return atlas;
     }
