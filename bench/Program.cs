@@ -6,6 +6,7 @@ public static class Program
 {
     public static void Main(string[] args)
     {
+        ZelPackage.GameIdentity.Apply();
         // The window benchmark runs on its own: BenchmarkDotNet cannot time a window's frames.
         if (args is ["render", "--shots", var shots, ..])
         {

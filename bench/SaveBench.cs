@@ -54,7 +54,7 @@ public class SaveBench
     public void Setup()
     {
         dir = Directory.CreateTempSubdirectory("savebench").FullName;
-        Environment.SetEnvironmentVariable(Engine.Core.Application.DataDirEnvironment, dir);
+        Environment.SetEnvironmentVariable(ZelPackage.GameIdentity.DataDirVariable, dir);
         Resources.Reset();
         Resources.Mount(GameContent.AssetsPath);
         var record = new BenchRecord

@@ -10,7 +10,7 @@ public static class GameContent
 {
     public const string AssetsFolder = "assets";
     /// <summary>The game's name, as its window and its text table's "gameTitle" in the Latin-script languages say it.</summary>
-    public const string GameName = "Fletchmere";
+    public const string GameName = GameIdentity.Title;
     public const string StartScene = TitleScene.Name;
 
     /// <summary>The content folder beside the running program.</summary>
@@ -30,6 +30,7 @@ public static class GameContent
     /// <summary>Mounts the asset folder afresh and registers scenes and templates.</summary>
     public static void Register()
     {
+        GameIdentity.Apply();
         Resources.Reset();
         Bundles.Reset();
         Resources.Mount(AssetsPath);
@@ -117,6 +118,7 @@ public static class GameContent
     /// </summary>
     public static void Boot(string firstScene = StartScene)
     {
+        GameIdentity.Apply();
         StartUp.ResetClassWideState();
         StartupPhases.Mark("class-wide state reset");
         Register();

@@ -3,6 +3,7 @@ using Engine.Assets;
 using Engine.Flow;
 using Engine.Hosts;
 using Engine.Scenes;
+using ZelPackage;
 
 namespace Desktop;
 
@@ -10,49 +11,51 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        GameIdentity.Apply();
         Engine.Core.StartupPhases.Mark("runtime");
         HostOptions options;
+        var game = new GameOptions();
         try
         {
-            options = HostOptions.Parse(args);
+            options = HostOptions.Parse(args, game, GameOptions.Table);
         }
         catch (ArgumentException e)
         {
             Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine(HostOptions.Usage);
+            Console.Error.WriteLine(GameOptions.Usage);
             return ExitCode.Usage;
         }
         if (options.Help)
         {
-            Console.WriteLine(HostOptions.Usage);
+            Console.WriteLine(GameOptions.Usage);
             return ExitCode.Ok;
         }
-        if (options.Offline) Services.ServiceSettings.Set(Services.ServiceSettings.Offline, "1");
-        if (options.Redis != null)
+        if (game.Offline) Services.ServiceSettings.Set(Services.ServiceSettings.Offline, "1");
+        if (game.Redis != null)
         {
-            if (!Services.RedisEndpoint.TryParseHostPort(options.Redis, out _, out _))
+            if (!Services.RedisEndpoint.TryParseHostPort(game.Redis, out _, out _))
             {
                 Console.Error.WriteLine("--redis needs HOST:PORT.");
                 return ExitCode.Usage;
             }
-            Services.ServiceSettings.Set(Services.RedisEndpoint.Setting, options.Redis);
+            Services.ServiceSettings.Set(Services.RedisEndpoint.Setting, game.Redis);
         }
-        if (options.Seed is int seed) ZelPackage.Archery.Yol.SharedControl.SeedRandomDraws(seed);
+        if (game.Seed is int seed) ZelPackage.Archery.Yol.SharedControl.SeedRandomDraws(seed);
         if (options.TraceFlow) FlowTrace.Sink = entry => Console.WriteLine(entry);
-        if (options.DevKeys) Content.ClassicBonusDirectStart.DeveloperKeys = true;
+        if (game.DevKeys) Content.ClassicBonusDirectStart.DeveloperKeys = true;
         GameContent.RegisterScenes();
-        var scene = options.Scene ?? GameContent.StartScene;
+        var scene = game.Scene ?? GameContent.StartScene;
         // Sounds (the music for the start page), pictures and the Latin faces are made on other
         // cores while the window opens and the game starts.
         _ = AudioContent.SynthesiseAhead(music: scene == GameContent.StartScene);
         GameContent.MakeAhead();
         _ = ZelPackage.GameTypes.ListAhead();
         // --gallery DIR pictures every screen template into DIR/<Name>.png, then quits.
-        if (options.Gallery != null)
+        if (game.Gallery != null)
         {
             try
             {
-                options.ScriptFile = MenuGallery.WriteScript(options.Gallery);
+                options.ScriptFile = MenuGallery.WriteScript(game.Gallery);
             }
             catch (Exception e) when (e is ArgumentException or IOException or UnauthorizedAccessException)
             {
@@ -69,17 +72,16 @@ public static class Program
             return ExitCode.Usage;
         }
         // --language KEY (any case) stores the language the next start-up selects; a key the text table lacks is a bad command line.
-        if (!string.IsNullOrEmpty(options.Language))
+        if (!string.IsNullOrEmpty(game.Language))
         {
-            if (GameContent.FindLanguage(options.Language) is not { } language)
+            if (GameContent.FindLanguage(game.Language) is not { } language)
             {
-                Console.Error.WriteLine($"Unknown language '{options.Language}'; the text table has: {string.Join(", ", GameContent.TableLanguages())}.");
+                Console.Error.WriteLine($"Unknown language '{game.Language}'; the text table has: {string.Join(", ", GameContent.TableLanguages())}.");
                 return ExitCode.Usage;
             }
             Engine.Storage.DevicePrefs.SetString(ZelPackage.Localization.LanguagePref, language);
             Engine.Storage.DevicePrefs.Save();
         }
-        DesktopHost.WindowTitle = GameContent.GameName;
         Engine.Core.StartupPhases.Mark("options and scene names");
         try
         {
@@ -93,7 +95,7 @@ public static class Program
         }
         finally
         {
-            if (options.Gallery != null && options.ScriptFile != null) MenuGallery.DeleteScript(options.ScriptFile);
+            if (game.Gallery != null && options.ScriptFile != null) MenuGallery.DeleteScript(options.ScriptFile);
         }
     }
 

@@ -27,7 +27,7 @@ public sealed class HandShakeCommon : HandShake
     public int test;
 
     /// <summary>The source new hand shakes take; a seeded run puts its own here before start-up.</summary>
-    public static Random DefaultRandom { get; set; } = Random.Shared;
+    public static Random DefaultRandom { get; set; } = Engine.Core.Draws.Shared;
 
     /// <summary>The random source; a test may put a seeded one here.</summary>
     [JsonIgnore]

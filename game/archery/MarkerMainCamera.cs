@@ -59,7 +59,7 @@ public sealed class MarkerMainCamera : UpdatableMonobehaviour
         var camNode = cam?.Node ?? _cam?.Node;
         if (camNode == null) return;
         var seq = Tweens.Sequence();
-        seq.Append(camNode.ShakeLocalPosition(ShakeDuration, new Vector3(ShakeStrength), ShakeVibrato, ShakeRandomness, fadeOut: true, seed: Random.Shared.Next()));
+        seq.Append(camNode.ShakeLocalPosition(ShakeDuration, new Vector3(ShakeStrength), ShakeVibrato, ShakeRandomness, fadeOut: true, seed: Draws.Shared.Next()));
         seq.Append(camNode.TweenLocalPosition(Vector3.Zero, ShakeReturnDuration));
         seq.SetLink(camNode);
         seq.Play();

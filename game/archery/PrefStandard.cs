@@ -26,7 +26,7 @@ public sealed class PrefStandard : Pref<PrefStandard>
     public int targetFps;
     public bool loginToSocial;
 
-    string RandomNickname() => playerNicknameDef + Random.Shared.Next(NicknameNumberMin, NicknameNumberMaxExclusive).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    string RandomNickname() => playerNicknameDef + Draws.Shared.Next(NicknameNumberMin, NicknameNumberMaxExclusive).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public override void LoadPref()
     {

@@ -18,6 +18,13 @@ public static partial class SharedControl
     /// <summary>The venue added to the loaded scene last.</summary>
     static Node? fieldRoot;
 
+    /// <summary>Forgets the sky and the venue an earlier world set.</summary>
+    public static void ResetFieldForNewWorld()
+    {
+        CurrentSkyIndex = -1;
+        fieldRoot = null;
+    }
+
     /// <summary>
     /// Adds the field's scene to the loaded scene and sets one of its skies. The field's nodes
     /// join the loaded scene (each scene has its own physics world, and the arrows and targets

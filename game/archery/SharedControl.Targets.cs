@@ -16,7 +16,7 @@ public static partial class SharedControl
     public const int PlacementTries = 10;
 
     /// <summary>Random source of the placement and wind draws; tests may seed it.</summary>
-    public static Random random = new();
+    public static Random random = Draws.Shared;
 
     /// <summary>Builds the template of an id at the position with no rotation; 255 or an unknown id builds nothing.</summary>
     public static Node? MakeTargetObject(byte targetID, Vector3 pos)

@@ -73,7 +73,7 @@ public class Target : Component
     {
         var node = new Node("target_" + score.ToString(CultureInfo.InvariantCulture), centerAnchor);
         node.LocalPosition = Vector3.Zero;
-        node.LocalRotation = Euler.ToQuaternion(0, 0, Random.Shared.Next(0, 360));
+        node.LocalRotation = Euler.ToQuaternion(0, 0, Draws.Shared.Next(0, 360));
         return node;
     }
 

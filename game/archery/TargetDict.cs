@@ -53,5 +53,7 @@ public static class TargetDict
         BlockPile.ResetForNewWorld();
         Yol.TargetBird.ResetBirdsForNewWorld();
         Yol.BonusSound.ResetForNewWorld();
+        Yol.MarkerRmtPlayer1st.anchors = null;
+        Yol.MarkerRmtPlayer3rd.anchors = null;
     }
 }

@@ -16,7 +16,7 @@ public sealed class GameCoreState : ModelStable<GameCoreState>
     public static ZelAction OnUserDataSaveExit;
 
     /// <summary>The source of generated names; tests may seed it.</summary>
-    public static Random Random { get; set; } = Random.Shared;
+    public static Random Random { get; set; } = Engine.Core.Draws.Shared;
 
     public override void Init()
     {

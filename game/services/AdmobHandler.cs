@@ -224,6 +224,7 @@ public static class AdmobHandler
         Initialized = false;
         rewardLoadNumber++;
         interLoadNumber++;
+        rewardLoadStarted = interLoadStarted = 0;
         Network = new SimulatedAdNetwork();
         Presenter = null;
     }

@@ -56,5 +56,6 @@ public static class AndroidUtilPlugin
         Screen.SizeChanged -= OnResize;
         receiveObject = null;
         currActivity = null;
+        heightBefore = 0;
     }
 }

@@ -44,7 +44,7 @@ public static class UUID
         return id.Length <= ShortLength ? id : id[^ShortLength..];
     }
 
-    public static string M_Create_UUID() => Create(DateTime.Now, Random.Shared);
+    public static string M_Create_UUID() => Create(WallClock.Now, Engine.Core.Draws.Shared);
 
     /// <summary>Builds the identifier text for a moment and a random source.</summary>
     public static string Create(DateTime localNow, Random random)

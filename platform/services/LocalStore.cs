@@ -50,7 +50,7 @@ public sealed class LocalStore : IStore
         this.listener = listener;
         double delay = Math.Max(0, ServiceSettings.GetNumber(ServiceSettings.StoreInitDelay, 0));
         if (delay <= 0) MainThread.Post(() => FinishInitialize(products));
-        else _ = Task.Delay(TimeSpan.FromSeconds(delay)).ContinueWith(_ => MainThread.Post(() => FinishInitialize(products)), TaskScheduler.Default);
+        else MainThread.PostAfter(delay, () => FinishInitialize(products));
     }
 
     void FinishInitialize(IReadOnlyList<(string Id, ProductKind Kind)> products)

@@ -13,7 +13,8 @@ namespace Services;
 public sealed class RedisEndpoint
 {
     public const string Setting = "REDIS";
-    public const string PasswordVariable = ServiceSettings.EnvironmentPrefix + "REDIS_PASSWORD";
+    /// <summary>The password's setting, read from the environment only (the program's prefix + this name).</summary>
+    public const string PasswordSetting = "REDIS_PASSWORD";
     public const string TlsSetting = "REDIS_TLS";
     const int ConnectTimeoutMs = 3000;
     const int CommandTimeoutMs = 5000;
@@ -71,7 +72,7 @@ public sealed class RedisEndpoint
             return null;
         }
         bool? tls = ServiceSettings.Get(TlsSetting) == null ? null : ServiceSettings.GetBool(TlsSetting);
-        return new RedisEndpoint(host, port, Environment.GetEnvironmentVariable(PasswordVariable), tls);
+        return new RedisEndpoint(host, port, ServiceSettings.GetFromEnvironment(PasswordSetting), tls);
     }
 
     static bool IsLoopbackHost(string host) =>

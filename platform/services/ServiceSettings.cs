@@ -4,12 +4,17 @@ namespace Services;
 
 /// <summary>
 /// Settings of the outside services: ids, keys, hosts and switches. Each is read from the
-/// environment variable "ARCHERY_" + its name unless code set it (the host's options, tests).
+/// environment variable of the program's prefix + its name unless code set it (the host's
+/// options, tests); before the program names its prefix the environment is not read.
 /// Values are never written to the log: some are secrets.
 /// </summary>
 public static class ServiceSettings
 {
-    public const string EnvironmentPrefix = "ARCHERY_";
+    /// <summary>The program's prefix of the settings' environment variables; null until it names one.</summary>
+    public static string? EnvironmentPrefix { get; private set; }
+
+    /// <summary>Names the prefix the settings' environment variables share. Process-wide: a world reset keeps it.</summary>
+    public static void UseEnvironmentPrefix(string prefix) => EnvironmentPrefix = prefix;
 
     // Names of the settings.
     public const string Offline = "OFFLINE";
@@ -54,6 +59,15 @@ public static class ServiceSettings
     {
         lock (gate)
             if (overrides.TryGetValue(name, out var set) && set != null) return set;
+        if (EnvironmentPrefix == null) return null;
+        var env = Environment.GetEnvironmentVariable(EnvironmentPrefix + name);
+        return string.IsNullOrEmpty(env) ? null : env;
+    }
+
+    /// <summary>The environment's value of a setting, whatever code set (for secrets that come only from there); null before the program names its prefix.</summary>
+    public static string? GetFromEnvironment(string name)
+    {
+        if (EnvironmentPrefix == null) return null;
         var env = Environment.GetEnvironmentVariable(EnvironmentPrefix + name);
         return string.IsNullOrEmpty(env) ? null : env;
     }

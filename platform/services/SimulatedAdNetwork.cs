@@ -5,7 +5,8 @@ namespace Services;
 /// <summary>
 /// The desktop's ad network: answers a load after a latency, fills a share of requests, and
 /// fails loads or shows, or stays silent, as the settings say. Offline nothing loads. Answers
-/// come through the main-thread queue, as a real SDK's events would.
+/// come through the main-thread queue, as a real SDK's events would; the latency runs on the
+/// engine's real-time clock, so a stepped run replays it frame for frame.
 /// </summary>
 public sealed class SimulatedAdNetwork : IAdNetwork
 {
@@ -14,7 +15,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
 
     readonly Random random;
 
-    public SimulatedAdNetwork(Random? random = null) => this.random = random ?? Random.Shared;
+    public SimulatedAdNetwork(Random? random = null) => this.random = random ?? Draws.Shared;
 
     public void Load(AdKind kind, string unitId, Action<SimulatedAd?> answer)
     {
@@ -28,7 +29,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
             answer(filled ? new SimulatedAd(kind, unitId) : null);
         }
         if (latency <= 0) MainThread.Post(Deliver);
-        else _ = Task.Delay(TimeSpan.FromSeconds(latency)).ContinueWith(_ => MainThread.Post(Deliver), TaskScheduler.Default);
+        else MainThread.PostAfter(latency, Deliver);
     }
 
     public bool TryShow(SimulatedAd ad)

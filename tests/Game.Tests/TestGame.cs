@@ -13,7 +13,7 @@ public sealed class TestGame : IDisposable
     /// <param name="firstScene">The scene the boot builds before the start-up runs.</param>
     public TestGame(bool boot = true, string firstScene = RangeScene.Name)
     {
-        Environment.SetEnvironmentVariable(Engine.Core.Application.DataDirEnvironment, dir);
+        Environment.SetEnvironmentVariable(ZelPackage.GameIdentity.DataDirVariable, dir);
         Host = new HeadlessHost();
         DevicePrefs.Open(Path.Combine(dir, DevicePrefs.FileName));
         if (boot) GameContent.Boot(firstScene);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Content;
 using Engine.Core;
 using Engine.Hosts;
-using Engine.Rendering;
 using Engine.Ui;
 using ZelPackage.Archery.Yol;
 
@@ -16,7 +15,7 @@ public class AimWindowTests
     static Vector2 PredictCrosshair()
     {
         var data = Directory.CreateTempSubdirectory("aim-data").FullName;
-        Environment.SetEnvironmentVariable(Engine.Core.Application.DataDirEnvironment, data);
+        Environment.SetEnvironmentVariable(ZelPackage.GameIdentity.DataDirVariable, data);
         var host = new HeadlessHost();
         GameContent.Boot(RangeScene.Name);
         // The window reaches the range through the start page, where the start flow begins.
@@ -52,7 +51,7 @@ public class AimWindowTests
     static Vector2 PredictDrawnCrosshair()
     {
         var data = Directory.CreateTempSubdirectory("aim-data").FullName;
-        Environment.SetEnvironmentVariable(Engine.Core.Application.DataDirEnvironment, data);
+        Environment.SetEnvironmentVariable(ZelPackage.GameIdentity.DataDirVariable, data);
         var host = new HeadlessHost();
         GameContent.Boot(RangeScene.Name);
         // The window reaches the range through the start page, where the start flow begins.
@@ -111,24 +110,18 @@ public class AimWindowTests
         Assert.StartsWith("[shot] 2 score ", shots[1]);
         Assert.Single(lines, l => l.Contains("CANCEL in aiming", StringComparison.Ordinal));
 
-        var shot = Texture.Load(drawn) ?? throw new InvalidOperationException("No screenshot was written.");
-        Color At(Vector2 canvas)
-        {
-            var p = ReferenceCanvas.ToScreen(canvas);
-            return shot.GetPixel((int)p.X, (int)p.Y);
-        }
-        static bool White(Color c) => c.R > 0.9f && c.G > 0.9f && c.B > 0.9f;
-        static bool Orange(Color c) => c.R > 0.85f && c.G is > 0.35f and < 0.75f && c.B < 0.3f;
+        var shot = Screenshot.Load(drawn);
+        Rgb At(Vector2 canvas) => shot.AtCanvas(canvas);
         // The face's gold or red through the lens, just off the cross's centre between its arms.
         var face = At(cross + new Vector2(6, 6));
-        Assert.True(face.R > 0.6f && face.B < 0.4f, $"face in the lens: {face}");
+        Assert.True(face.R > 153 && face.B < 102, $"face in the lens: {face}");
         // The time ring right of the cross between two dots, the top dot's outline.
         var onRing = cross + RingPoint();
-        Assert.True(White(At(onRing)), $"ring: {At(onRing)}");
-        Assert.True(At(cross + TopDotEdge()).R < 0.4f, $"dot outline: {At(cross + TopDotEdge())}");
+        Assert.True(At(onRing).IsWhite, $"ring: {At(onRing)}");
+        Assert.True(At(cross + TopDotEdge()).R < 102, $"dot outline: {At(cross + TopDotEdge())}");
         // The knob aside, where the finger is, not in the middle of the circle.
-        Assert.True(Orange(At(Steer)), $"knob: {At(Steer)}");
-        Assert.False(Orange(At(MenuAimLayout.CircleCentre)), $"circle centre: {At(MenuAimLayout.CircleCentre)}");
+        Assert.True(At(Steer).IsOrange, $"knob: {At(Steer)}");
+        Assert.False(At(MenuAimLayout.CircleCentre).IsOrange, $"circle centre: {At(MenuAimLayout.CircleCentre)}");
     }
 
     [WindowFact]
@@ -144,23 +137,18 @@ public class AimWindowTests
             """);
         var result = DesktopApp.Run(TimeSpan.FromMinutes(1), "--scene", "range", "--script", script);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
-        var shot = Texture.Load(file) ?? throw new InvalidOperationException("No screenshot was written.");
-        Color At(Vector2 canvas)
-        {
-            var p = ReferenceCanvas.ToScreen(canvas);
-            return shot.GetPixel((int)p.X, (int)p.Y);
-        }
-        static bool White(Color c) => c.R > 0.9f && c.G > 0.9f && c.B > 0.9f;
+        var shot = Screenshot.Load(file);
+        Rgb At(Vector2 canvas) => shot.AtCanvas(canvas);
 
         // On the full ring, right of the cross between two dots: white.
         float ring = RingRadius;
-        Assert.True(White(At(centre + RingPoint())), $"ring: {At(centre + RingPoint())}");
+        Assert.True(At(centre + RingPoint()).IsWhite, $"ring: {At(centre + RingPoint())}");
         // Inside the ring, between a cross arm and the dots: the scene, not a filled disc.
         float a = 67.5f * MathF.PI / 180f;
         var inside = centre + new Vector2(MathF.Sin(a), -MathF.Cos(a)) * (ring - AimSprites.TimeRingSize * 0.1f);
-        Assert.False(White(At(inside)), $"inside the ring: {At(inside)}");
+        Assert.False(At(inside).IsWhite, $"inside the ring: {At(inside)}");
         // The top dot, drawn next from the same atlas: its dark outline, not a white square.
         var edge = centre + TopDotEdge();
-        Assert.True(At(edge).R < 0.4f, $"dot outline: {At(edge)}");
+        Assert.True(At(edge).R < 102, $"dot outline: {At(edge)}");
     }
 }

@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Play.Tests;
 
 [Collection("window")]
@@ -26,24 +24,9 @@ public class BonusStageWindowTests
         Assert.Contains(lines, l => l == "[bird] down");
 
         // The gauge from x 24 to 524 at y 220: orange at its start, drained at its end.
-        var full = Pixel(shot, 60, 220);
-        Assert.True(full.R > 200 && full.G > 100 && full.G < 180 && full.B < 80, $"the gauge's orange expected, got {full}");
-        var drained = Pixel(shot, 515, 220);
-        Assert.False(drained.R > 200 && drained.G > 100 && drained.G < 180 && drained.B < 80, $"a drained end expected, got {drained}");
-    }
-
-    static (byte R, byte G, byte B) Pixel(string file, int x, int y)
-    {
-        Assert.True(File.Exists(file), $"no screenshot {file}");
-        var image = Raylib.LoadImage(file);
-        try
-        {
-            var c = Raylib.GetImageColor(image, x, y);
-            return (c.R, c.G, c.B);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        var full = Screenshot.Pixel(shot, 60, 220);
+        Assert.True(full.IsOrange, $"the gauge's orange expected, got {full}");
+        var drained = Screenshot.Pixel(shot, 515, 220);
+        Assert.False(drained.IsOrange, $"a drained end expected, got {drained}");
     }
 }

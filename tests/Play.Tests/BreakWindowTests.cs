@@ -54,7 +54,7 @@ public class BreakWindowTests
         Assert.Contains("[break] round 2 pile", run.Output);
         var round = Regex.Match(run.Output, @"^\[break\] round 1 score (\d+) coins (\d+)$", RegexOptions.Multiline);
         Assert.True(round.Success, "no round end line for round 1");
-        long coins = long.Parse(round.Groups[2].Value);
+        long coins = long.Parse(round.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture);
         Assert.True(coins > 0);
         var record = SavedRecord.Read(data)!;
         Assert.Equal(1, record.breakRecord.savedBreakRound.continueRound);
@@ -80,7 +80,7 @@ public class BreakWindowTests
         Assert.Contains("break: EXIT_GAME in result -> exit", resume.Output);
         Assert.DoesNotContain("[break] round 2 score", resume.Output);
         var lobby = Regex.Matches(resume.Output, @"^\[lobby\] stage \d+ best \d+ coins (\d+) bucks \d+$", RegexOptions.Multiline)
-            .Select(m => long.Parse(m.Groups[1].Value)).ToList();
+            .Select(m => long.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)).ToList();
         Assert.Equal([StartCoins, StartCoins + 2 * coins], lobby);
         var record = SavedRecord.Read(data)!;
         Assert.Equal(StartCoins + 2 * coins, record.coin.Value);

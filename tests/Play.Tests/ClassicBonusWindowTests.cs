@@ -1,5 +1,5 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
-using Raylib_cs;
 
 namespace Play.Tests;
 
@@ -36,7 +36,7 @@ public class ClassicBonusWindowTests
     {
         var m = Regex.Match(output, @"^\[lobby\] stage (\d+) best \d+ coins (\d+) bucks \d+$", RegexOptions.Multiline);
         Assert.True(m.Success, "no lobby line");
-        return (int.Parse(m.Groups[1].Value), long.Parse(m.Groups[2].Value));
+        return (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), long.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
     }
 
     /// <summary>The index of a trace line, which must be there.</summary>
@@ -66,33 +66,16 @@ public class ClassicBonusWindowTests
         int birds = Regex.Matches(run.Output, @"^\[bird\] down$", RegexOptions.Multiline).Count;
         Assert.True(birds > 0, "no bird was brought down");
 
-        var full = Pixel(Path.Combine(dir, "bonus.png"), GaugeStartX, GaugeY);
-        Assert.True(IsOrange(full), $"the time gauge's orange expected, got {full}");
-        var drained = Pixel(Path.Combine(dir, "bonus.png"), GaugeEndX, GaugeY);
-        Assert.False(IsOrange(drained), $"a drained gauge end expected, got {drained}");
-        var box = Pixel(Path.Combine(dir, "bonus-result.png"), CashBoxX, CashBoxY);
+        var full = Screenshot.Pixel(Path.Combine(dir, "bonus.png"), GaugeStartX, GaugeY);
+        Assert.True(full.IsOrange, $"the time gauge's orange expected, got {full}");
+        var drained = Screenshot.Pixel(Path.Combine(dir, "bonus.png"), GaugeEndX, GaugeY);
+        Assert.False(drained.IsOrange, $"a drained gauge end expected, got {drained}");
+        var box = Screenshot.Pixel(Path.Combine(dir, "bonus-result.png"), CashBoxX, CashBoxY);
         Assert.True(box.R > box.G && box.G > box.B && box.R is > 90 and < 200, $"the result's cash box expected, got {box}");
 
         // The next run's lobby: the next checkpoint's first stage and the bonus coins in the bar.
         var after = Lobby(Play(data, Script(dir, "lobby.txt")).Output);
         Assert.Equal(6, after.stage);
         Assert.True(after.coins - before.coins >= birds * FirstPlayCoinsPerBird, $"coins {before.coins} -> {after.coins} for {birds} birds");
-    }
-
-    static bool IsOrange((byte R, byte G, byte B) c) => c.R > 200 && c.G > 100 && c.G < 180 && c.B < 80;
-
-    static (byte R, byte G, byte B) Pixel(string file, int x, int y)
-    {
-        Assert.True(File.Exists(file), $"no screenshot {file}");
-        var image = Raylib.LoadImage(file);
-        try
-        {
-            var c = Raylib.GetImageColor(image, x, y);
-            return (c.R, c.G, c.B);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 }

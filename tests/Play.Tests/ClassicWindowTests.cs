@@ -1,5 +1,5 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
-using Raylib_cs;
 
 namespace Play.Tests;
 
@@ -34,7 +34,7 @@ public class ClassicWindowTests
     /// <summary>The lobby lines of a run: stage, best score, coins, bucks.</summary>
     static List<(int stage, int best, long coins, long bucks)> Lobby(string output) =>
         Regex.Matches(output, @"^\[lobby\] stage (\d+) best (\d+) coins (\d+) bucks (\d+)$", RegexOptions.Multiline)
-            .Select(m => (int.Parse(m.Groups[1].Value), int.Parse(m.Groups[2].Value), long.Parse(m.Groups[3].Value), long.Parse(m.Groups[4].Value)))
+            .Select(m => (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture), long.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture), long.Parse(m.Groups[4].Value, CultureInfo.InvariantCulture)))
             .ToList();
 
     [WindowFact]
@@ -44,7 +44,7 @@ public class ClassicWindowTests
         var data = Path.Combine(dir, "data");
         var first = Play(data, Script(dir, "classic-clear.txt"));
         Assert.Contains("classic: CLEAR in branch -> clear", first.Output);
-        var banner = Pixel(Path.Combine(dir, "clear.png"), BannerX, BannerY);
+        var banner = Screenshot.Pixel(Path.Combine(dir, "clear.png"), BannerX, BannerY);
         Assert.True(banner.B < 120 && Math.Max(banner.R, banner.G) > 150, $"clear banner pixel {banner}");
         Assert.Contains("lobby: LOBBY in classic -> map", first.Output);
 
@@ -72,7 +72,7 @@ public class ClassicWindowTests
         var result = Play(data, Script(dir, "classic-fail.txt"));
         Assert.Contains("classic: GAME_OVER in checkAddArrow -> stageNoClear", result.Output);
         Assert.DoesNotContain("CLEAR in branch", result.Output);
-        var banner = Pixel(Path.Combine(dir, "failed.png"), BannerX, BannerY);
+        var banner = Screenshot.Pixel(Path.Combine(dir, "failed.png"), BannerX, BannerY);
         Assert.True(banner.R > 180 && banner.G < 110 && banner.B < 110, $"game-over banner pixel {banner}");
         var lobby = Lobby(result.Output);
         Assert.Equal(lobby[0].coins, lobby[^1].coins);
@@ -103,27 +103,27 @@ public class ClassicWindowTests
 
         // Map: the toast over the header, checkpoint 1 current (orange), the next ones locked (grey).
         string Shot(string name) => Path.Combine(dir, name);
-        Assert.True(IsDark(Pixel(Shot("map.png"), 60, 165)), "no toast for the locked checkpoint");
-        Assert.True(IsOrange(Pixel(Shot("map.png"), 270, 680)), "checkpoint 1 is not the current one");
+        Assert.True(Screenshot.Pixel(Shot("map.png"), 60, 165).IsDark, "no toast for the locked checkpoint");
+        Assert.True(Screenshot.Pixel(Shot("map.png"), 270, 680).IsOrange, "checkpoint 1 is not the current one");
         foreach (var (x, y) in new[] { (110, 500), (395, 380) })
         {
-            var p = Pixel(Shot("map.png"), x, y);
+            var p = Screenshot.Pixel(Shot("map.png"), x, y);
             Assert.True(Math.Abs(p.R - p.B) < 40 && p.R > 140, $"checkpoint at ({x}, {y}) is not locked: {p}");
         }
         // Stage: the gauge filled in gold, the popup's white number box, the top bar's season tab.
-        var gauge = Pixel(Shot("stage.png"), 200, 178);
+        var gauge = Screenshot.Pixel(Shot("stage.png"), 200, 178);
         Assert.True(gauge.R > 220 && gauge.G > 180 && gauge.B < 120, $"gauge fill {gauge}");
-        var popup = Pixel(Shot("stage.png"), 270, 400);
-        Assert.True(Math.Min(popup.R, Math.Min(popup.G, popup.B)) > 230, $"popup {popup}");
-        Assert.True(IsOrange(Pixel(Shot("stage.png"), 60, 101)), "no top bar");
+        var popup = Screenshot.Pixel(Shot("stage.png"), 270, 400);
+        Assert.True(popup.IsWhite, $"popup {popup}");
+        Assert.True(Screenshot.Pixel(Shot("stage.png"), 60, 101).IsOrange, "no top bar");
         // Result: the free boost offered at the end; taken, it gives way to the multiplier.
-        var free = Pixel(Shot("result.png"), 310, 779);
+        var free = Screenshot.Pixel(Shot("result.png"), 310, 779);
         Assert.True(free.G > 170 && free.R < 100, $"free boost pixel {free}");
         // The multiplier stands where the boost button was.
-        Assert.True(IsOrange(Pixel(Shot("boosted.png"), 112, 750)), "no multiplier after the boost");
-        Assert.True(IsDark(Pixel(Shot("break.png"), 60, 165)), "no toast for the locked Break");
+        Assert.True(Screenshot.Pixel(Shot("boosted.png"), 112, 750).IsOrange, "no multiplier after the boost");
+        Assert.True(Screenshot.Pixel(Shot("break.png"), 60, 165).IsDark, "no toast for the locked Break");
         // Korean: the chooser's Classic button stands under a Korean lobby.
-        Assert.True(IsOrange(Pixel(Shot("korean.png"), 270, 390)), "the chooser is not back");
+        Assert.True(Screenshot.Pixel(Shot("korean.png"), 270, 390).IsOrange, "the chooser is not back");
         Assert.Contains("korean", File.ReadAllText(Path.Combine(data, Engine.Storage.DevicePrefs.FileName)));
 
         // The boost paid the stage's coins again; the next run's lobby bar shows them.
@@ -132,24 +132,5 @@ public class ClassicWindowTests
         var next = Path.Combine(dir, "lobby.txt");
         File.WriteAllText(next, "wait 1.5s\ndown 360 1000\nwait 2\nup\nwait 5s\nquit\n");
         Assert.Equal(lobby[^1].coins, Lobby(Play(data, next).Output).Single().coins);
-    }
-
-    static bool IsDark((byte R, byte G, byte B) p) => Math.Max(p.R, Math.Max(p.G, p.B)) < 90;
-
-    static bool IsOrange((byte R, byte G, byte B) p) => p.R > 220 && p.G is > 100 and < 180 && p.B < 80;
-
-    static (byte R, byte G, byte B) Pixel(string file, int x, int y)
-    {
-        Assert.True(File.Exists(file), $"no screenshot {file}");
-        var image = Raylib.LoadImage(file);
-        try
-        {
-            var c = Raylib.GetImageColor(image, x, y);
-            return (c.R, c.G, c.B);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 }

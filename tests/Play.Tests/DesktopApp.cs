@@ -5,11 +5,15 @@ namespace Play.Tests;
 
 /// <summary>
 /// Starts the desktop app as its own process, one way for every window test: on the display
-/// the tests were given, else under xvfb-run; without either the tests are skipped.
+/// the tests were given, else under xvfb-run; without either the tests are skipped. A test whose
+/// script waits on what happened passes <see cref="FixedStep"/>: the clock steps 1/60 s a frame,
+/// so the script replays the same frames however loaded the machine is.
 /// </summary>
 public static class DesktopApp
 {
     const string VirtualDisplay = "xvfb-run";
+    /// <summary>The option that steps the app's clock 1/60 s a frame, uncapped.</summary>
+    public const string FixedStep = "--fixed-step";
     /// <summary>The Debian and Ubuntu package with xvfb-run.</summary>
     const string VirtualDisplayPackage = "xvfb";
 
@@ -20,6 +24,15 @@ public static class DesktopApp
         DesktopHost.HasDisplay || FindOnPath(VirtualDisplay) != null
             ? null
             : $"no display and no {VirtualDisplay}: install the '{VirtualDisplayPackage}' package (apt-get install {VirtualDisplayPackage}) or run under a desktop";
+
+    /// <summary>
+    /// Why a window test is skipped here, or null when it runs: it runs wherever the app can start,
+    /// and under CI (CI set to true or 1) it runs even where it cannot, to fail with the reason.
+    /// </summary>
+    public static string? SkipReason => CannotStart != null && !UnderCi(Environment.GetEnvironmentVariable("CI")) ? CannotStart : null;
+
+    /// <summary>True for the values CI services give the CI variable.</summary>
+    public static bool UnderCi(string? ci) => ci is not null && (ci == "1" || ci.Equals("true", StringComparison.OrdinalIgnoreCase));
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
@@ -104,7 +117,7 @@ public static class DesktopApp
         psi.ArgumentList.Add(appDll ?? AppDll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         dataDir ??= Directory.CreateTempSubdirectory("archery-data").FullName;
-        psi.Environment[Engine.Core.Application.DataDirEnvironment] = dataDir;
+        psi.Environment[ZelPackage.GameIdentity.DataDirVariable] = dataDir;
         var p = Process.Start(psi) ?? throw new InvalidOperationException("could not start the app");
         return new Running(p, dataDir);
     }

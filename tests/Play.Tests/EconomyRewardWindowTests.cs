@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Play.Tests;
 
 /// <summary>The economy scene's reward screens played by their committed scripts on a fresh record, then the next run's record.</summary>
@@ -40,7 +38,7 @@ public class EconomyRewardWindowTests
         Assert.StartsWith("[economy] coins 600 ", line);
         Assert.Contains("vad_2=1", Flags(line));
         // The second step's countdown gauge, nearly full.
-        Assert.True(IsOrange(Pixel(Path.Combine(dir, "economy-video-wait.png"), 560, 568)), "no countdown gauge on step 2");
+        Assert.True(Screenshot.Pixel(Path.Combine(dir, "economy-video-wait.png"), 560, 568).IsOrange, "no countdown gauge on step 2");
     }
 
     [WindowFact]
@@ -63,7 +61,7 @@ public class EconomyRewardWindowTests
         Assert.StartsWith("[economy] coins 500 ", line);
         Assert.Contains("boost-stable=3", Flags(line));
         // The card's gauge, full at 3/3.
-        Assert.True(IsOrange(Pixel(Path.Combine(dir, "economy-boost-active.png"), 500, 760)), "boost gauge not full");
+        Assert.True(Screenshot.Pixel(Path.Combine(dir, "economy-boost-active.png"), 500, 760).IsOrange, "boost gauge not full");
     }
 
     [WindowFact]
@@ -83,25 +81,8 @@ public class EconomyRewardWindowTests
         var shot = Path.Combine(dir, "range.png");
         Run(dir, "range", "--frames", "90", "--screenshot", shot);
         // The arrow button's orange caption, and the wind remover's dark count badge below it.
-        Assert.True(IsOrange(Pixel(shot, 590, 628)), "no arrow button caption");
-        var badge = Pixel(shot, 676, 680);
-        Assert.True(badge.R < 80 && badge.G < 80 && badge.B < 80, $"no wind remover count {badge}");
-    }
-
-    static bool IsOrange((byte R, byte G, byte B) c) => c.R > 200 && c.G is > 100 and < 180 && c.B < 90;
-
-    static (byte R, byte G, byte B) Pixel(string file, int x, int y)
-    {
-        Assert.True(File.Exists(file), $"no screenshot {file}");
-        var image = Raylib.LoadImage(file);
-        try
-        {
-            var c = Raylib.GetImageColor(image, x, y);
-            return (c.R, c.G, c.B);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        Assert.True(Screenshot.Pixel(shot, 590, 628).IsOrange, "no arrow button caption");
+        var badge = Screenshot.Pixel(shot, 676, 680);
+        Assert.True(badge.IsDark, $"no wind remover count {badge}");
     }
 }

@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Play.Tests;
 
 [Collection("window")]
@@ -24,7 +22,7 @@ public class EconomyWindowTests
         Assert.True(bought.ExitCode == 0, $"exit {bought.ExitCode}: {bought.Errors}");
         Assert.Contains("[economy] coins 500 ", bought.Output);
         // The equipped label (green) where the buy button was.
-        var label = Pixel(Path.Combine(dir, "economy-bought.png"), 112, 1150);
+        var label = Screenshot.Pixel(Path.Combine(dir, "economy-bought.png"), 112, 1150);
         Assert.True(label.G > 180 && label.R < 100, $"equipped label pixel {label}");
 
         var next = Run(dir, "--frames", "5");
@@ -51,19 +49,4 @@ public class EconomyWindowTests
 
     static string StartLine(DesktopApp.Result run) =>
         run.Output.Split('\n').Single(l => l.StartsWith("[economy] coins", StringComparison.Ordinal)).TrimEnd('\r');
-
-    static (byte R, byte G, byte B) Pixel(string file, int x, int y)
-    {
-        Assert.True(File.Exists(file), $"no screenshot {file}");
-        var image = Raylib.LoadImage(file);
-        try
-        {
-            var c = Raylib.GetImageColor(image, x, y);
-            return (c.R, c.G, c.B);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
 }

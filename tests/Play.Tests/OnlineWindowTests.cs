@@ -6,11 +6,11 @@ using Tests.Shared;
 namespace Play.Tests;
 
 /// <summary>A window test that also needs Debian's redis-server: skipped, naming what to install, without either.</summary>
-public sealed class RedisWindowFactAttribute : FactAttribute
+public sealed class RedisWindowFactAttribute : FactAttribute, IWindowTest
 {
     public RedisWindowFactAttribute()
     {
-        if ((DesktopApp.CannotStart ?? RedisServer.CannotStart) is { } why) Skip = why;
+        if ((DesktopApp.SkipReason ?? RedisServer.CannotStart) is { } why) Skip = why;
     }
 }
 

@@ -12,14 +12,14 @@ namespace Play.Tests;
 [Collection("window")]
 public class RenderWindowTests
 {
-    static Texture Screenshot(string scene)
+    static Screenshot Shoot(string scene)
     {
         var file = Path.Combine(Directory.CreateTempSubdirectory("render").FullName, "shot.png");
-        var result = DesktopApp.Run(TimeSpan.FromMinutes(1), "--scene", scene, "--frames", "5", "--screenshot", file);
+        var result = DesktopApp.Run(TimeSpan.FromMinutes(1), DesktopApp.FixedStep, "--scene", scene, "--frames", "5", "--screenshot", file);
         Assert.True(result.ExitCode == 0, $"The desktop app failed ({result.ExitCode}): {result.Errors}");
         try
         {
-            return Texture.Load(file) ?? throw new InvalidOperationException("No screenshot was written.");
+            return Screenshot.Load(file);
         }
         finally
         {
@@ -51,11 +51,13 @@ public class RenderWindowTests
         return ((min + max) / 2, (max - min) / 2);
     }
 
-    static void AssertColour(Color expected, Color actual, string what)
-    {
-        float d = MathF.Abs(expected.R - actual.R) + MathF.Abs(expected.G - actual.G) + MathF.Abs(expected.B - actual.B);
-        Assert.True(d < 0.1f, $"{what}: expected {expected}, got {actual}");
-    }
+    static Rgb Bytes(Color c) => new((byte)MathF.Round(c.R * 255), (byte)MathF.Round(c.G * 255), (byte)MathF.Round(c.B * 255));
+
+    /// <summary>Channel differences summed below a tenth of full scale.</summary>
+    const int SameColour = 25;
+
+    static void AssertColour(Color expected, Rgb actual, string what) =>
+        Assert.True(Bytes(expected).DistanceTo(actual) < SameColour, $"{what}: expected {Bytes(expected)}, got {actual}");
 
     [WindowFact]
     public void Sphere_and_texture_panel_appear_where_the_cameras_put_them()
@@ -64,14 +66,14 @@ public class RenderWindowTests
         float h = RenderCheckScene.PanelSize / 2;
         var panelTop = Predict(RenderCheckScene.PanelPosition + new Vector3(0, h * 0.5f, 0));
         var panelBottom = Predict(RenderCheckScene.PanelPosition - new Vector3(0, h * 0.5f, 0));
-        var shot = Screenshot(RenderCheckScene.Name);
+        var shot = Shoot(RenderCheckScene.Name);
         Assert.Equal(Screen.DefaultWidth, shot.Width);
 
-        AssertColour(RenderCheckScene.Red, shot.GetPixel((int)centre.X, (int)centre.Y), "sphere centre");
-        AssertColour(RenderCheckScene.Background, shot.GetPixel((int)centre.X, (int)centre.Y + 60), "below the sphere");
+        AssertColour(RenderCheckScene.Red, shot[(int)centre.X, (int)centre.Y], "sphere centre");
+        AssertColour(RenderCheckScene.Background, shot[(int)centre.X, (int)centre.Y + 60], "below the sphere");
         // The texture camera sees its block in the top half of its picture, blue below.
-        AssertColour(RenderCheckScene.Green, shot.GetPixel((int)panelTop.X, (int)panelTop.Y), "panel top");
-        AssertColour(RenderCheckScene.Blue, shot.GetPixel((int)panelBottom.X, (int)panelBottom.Y), "panel bottom");
+        AssertColour(RenderCheckScene.Green, shot[(int)panelTop.X, (int)panelTop.Y], "panel top");
+        AssertColour(RenderCheckScene.Blue, shot[(int)panelBottom.X, (int)panelBottom.Y], "panel bottom");
     }
 
     /// <summary>The ui demo's progress ring: orange, 70 % filled clockwise from the top.</summary>
@@ -84,13 +86,13 @@ public class RenderWindowTests
     public void The_radial_fill_draws_its_share_of_the_ring()
     {
         var (centre, half) = PredictRect(UiDemoScene.Name, "Progress");
-        var shot = Screenshot(UiDemoScene.Name);
-        Color At(float degreesFromTop)
+        var shot = Shoot(UiDemoScene.Name);
+        Rgb At(float degreesFromTop)
         {
             // Clockwise on screen, y down: the top is -90 degrees.
             float a = (degreesFromTop - 90f) * MathF.PI / 180f;
             var p = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * half * SampleRadius;
-            return shot.GetPixel((int)p.X, (int)p.Y);
+            return shot[(int)p.X, (int)p.Y];
         }
         float filledDegrees = RingFill * 360f;
         foreach (var d in new[] { 20f, 90f, 180f, filledDegrees - 20f })
@@ -98,8 +100,7 @@ public class RenderWindowTests
         foreach (var d in new[] { filledDegrees + 20f, 340f })
         {
             var c = At(d);
-            float distance = MathF.Abs(RingOrange.R - c.R) + MathF.Abs(RingOrange.G - c.G) + MathF.Abs(RingOrange.B - c.B);
-            Assert.True(distance > 0.3f, $"the ring's empty part at {d} degrees is drawn ({c})");
+            Assert.True(Bytes(RingOrange).DistanceTo(c) > 3 * SameColour, $"the ring's empty part at {d} degrees is drawn ({c})");
         }
     }
 }

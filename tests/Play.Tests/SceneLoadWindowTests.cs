@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Play.Tests;
 
 [Collection("window")]
@@ -14,47 +12,36 @@ public class SceneLoadWindowTests
         var coverShot = Path.Combine(dir, "cover.png");
         var rangeShot = Path.Combine(dir, "range.png");
         var script = Path.Combine(dir, "sceneload.txt");
-        // The cover is up after 0.25 s; the in-between scene stays 1 s; the range follows.
+        // The cover is up a quarter second into the load and the in-between scene stays a second:
+        // 0.6 s in (36 frames) it shows; once the range has loaded, the cover fades out in half a second.
         File.WriteAllText(script, $"""
+            until idle
             wait 30
             down 360 1180
             wait 2
             up
-            wait 0.6s
+            until load
+            wait 36
             screenshot {coverShot}
-            wait 2s
+            until loaded
+            wait 40
             screenshot {rangeShot}
             quit
             """);
-        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), "--scene", scene, "--size", "720x1280", "--script", script, "--trace-flow");
+        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), DesktopApp.FixedStep, "--scene", scene, "--size", "720x1280", "--script", script, "--trace-flow");
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         var lines = result.Output.Split('\n').Select(l => l.Trim()).ToList();
         Assert.Contains(lines, l => l.StartsWith("[flow]", StringComparison.Ordinal) && l.Contains("sceneload: LOAD in idle -> load"));
         Assert.Contains(lines, l => l.StartsWith("[flow]", StringComparison.Ordinal) && l.Contains("sceneload: LOADED in load -> loaded"));
 
         // Mid-load: the sky-blue in-between scene under 85 % black, the target icon in the middle.
-        var dimmed = Pixel(coverShot, 360, 120);
+        var dimmed = Screenshot.Pixel(coverShot, 360, 120);
         Assert.True(dimmed.R < 30 && dimmed.G < 40 && dimmed.B < 60 && dimmed.B > dimmed.R, $"dimmed in-between scene expected, got {dimmed}");
-        var gold = Pixel(coverShot, 360, 640);
+        var gold = Screenshot.Pixel(coverShot, 360, 640);
         Assert.True(gold.R > 200 && gold.G > 160 && gold.B < 120, $"the target's gold centre expected in the middle, got {gold}");
 
         // The end: the range's sky, no cover.
-        var sky = Pixel(rangeShot, 360, 120);
+        var sky = Screenshot.Pixel(rangeShot, 360, 120);
         Assert.True(sky.B > sky.R && sky.B > 150, $"sky pixel {sky}");
-    }
-
-    static (byte R, byte G, byte B) Pixel(string file, int x, int y)
-    {
-        Assert.True(File.Exists(file), $"no screenshot {file}");
-        var image = Raylib.LoadImage(file);
-        try
-        {
-            var c = Raylib.GetImageColor(image, x, y);
-            return (c.R, c.G, c.B);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 }

@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Play.Tests;
 
 [Collection("window")]
@@ -14,44 +12,46 @@ public class ServicesWindowTests
 
     static DesktopApp.Result Run(string dataDir, string script, params string[] extra)
     {
-        using var app = DesktopApp.Start(["--scene", "services", "--size", "720x1280", "--script", script, .. extra], dataDir);
+        using var app = DesktopApp.Start([DesktopApp.FixedStep, "--scene", "services", "--size", "720x1280", "--script", script, .. extra], dataDir);
         return app.Wait(TimeSpan.FromMinutes(2));
     }
 
-    [Fact]
+    [WindowFact]
     public void A_preloaded_video_shows_with_its_close_and_counts_down_to_true()
     {
         var dir = Directory.CreateTempSubdirectory("services").FullName;
         var shot = Path.Combine(dir, "video.png");
+        // The video preloads after 7 s of play and a second's latency (540 frames of 1/60 s); it
+        // then plays for a few seconds and answers half a second after it closes.
         var result = Run(dir, Script(dir, $"""
-            wait 9s
+            wait 540
             down 360 200
             wait 2
             up
-            wait 2s
+            wait 120
             screenshot {shot}
-            wait 5s
+            wait 300
             quit
             """));
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         Assert.Contains("[services] video true", result.Output);
         // The round close face (the X itself is dark) just below its centre.
-        var close = Pixel(shot, 660, 104);
+        var close = Screenshot.Pixel(shot, 660, 104);
         Assert.True(close.R > 200 && close.G > 200 && close.B > 200, $"close pixel {close}");
-        var sky = Pixel(shot, 60, 400);
+        var sky = Screenshot.Pixel(shot, 60, 400);
         Assert.True(sky.B > 180 && sky.R < 100, $"video sky pixel {sky}");
     }
 
-    [Fact]
+    [WindowFact]
     public void Offline_the_video_answers_false_with_the_out_of_ads_toast()
     {
         var dir = Directory.CreateTempSubdirectory("services").FullName;
         var result = Run(dir, Script(dir, """
-            wait 9s
+            wait 540
             down 360 200
             wait 2
             up
-            wait 1s
+            wait 60
             quit
             """), "--offline");
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
@@ -59,7 +59,7 @@ public class ServicesWindowTests
         Assert.Contains("[services] video false", result.Output);
     }
 
-    [Fact]
+    [WindowFact]
     public void Buying_bucks_row_0_through_the_sheet_adds_20_bucks_and_the_next_run_shows_them()
     {
         var dir = Directory.CreateTempSubdirectory("services").FullName;
@@ -83,7 +83,7 @@ public class ServicesWindowTests
         Assert.Contains("[services] coins 500 bucks 25", next.Output);
     }
 
-    [Fact]
+    [WindowFact]
     public void Buying_package_7_through_the_sheet_pays_it_and_the_next_run_has_the_banner_removed()
     {
         var dir = Directory.CreateTempSubdirectory("services").FullName;
@@ -107,7 +107,7 @@ public class ServicesWindowTests
         Assert.Contains("[services] coins 10500 bucks 205 banner=1", next.Output);
     }
 
-    [Fact]
+    [WindowFact]
     public void Cloud_save_then_load_through_the_slot_screen_succeeds_and_restarts_the_flow()
     {
         var dir = Directory.CreateTempSubdirectory("services").FullName;
@@ -142,36 +142,20 @@ public class ServicesWindowTests
         Assert.Contains("RESET_GAME", result.Output);
     }
 
-    [Fact]
+    [WindowFact]
     public void The_gallery_pictures_the_service_screens_and_overlays()
     {
-        var dir = Directory.CreateTempSubdirectory("services-gallery").FullName;
-        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), "--gallery", dir, "--size", "720x1280");
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        var run = Gallery.In("english");
+        Assert.True(run.Result.ExitCode == 0, $"exit {run.Result.ExitCode}: {run.Result.Errors}");
         // A white panel in the middle of each screen and of the store sheet; the ad's sky.
         foreach (var (name, x, y) in new[] { ("MenuGpg", 150, 640), ("MenuGpgAchievements", 620, 640), ("MenuGpgLeaderboards", 600, 500),
             ("MenuGpgSlots", 50, 820), ("MenuQuorvanMoreGames", 360, 980), ("StoreSheetOverlay", 100, 900) })
         {
-            var panel = Pixel(Path.Combine(dir, name + ".png"), x, y);
-            Assert.True(panel.R > 230 && panel.G > 230 && panel.B > 230, $"{name}: a white panel expected at ({x}, {y}), got {panel}");
+            var panel = run.At(name, x, y);
+            Assert.True(panel.IsWhite, $"{name}: a white panel expected at ({x}, {y}), got {panel}");
         }
-        var sky = Pixel(Path.Combine(dir, "AdVideoOverlay.png"), 60, 400);
+        var sky = run.At("AdVideoOverlay", 60, 400);
         Assert.True(sky.B > 180 && sky.R < 100, $"ad sky pixel {sky}");
-        Assert.True(File.Exists(Path.Combine(dir, "AdBanner.png")));
-    }
-
-    static (byte R, byte G, byte B) Pixel(string file, int x, int y)
-    {
-        Assert.True(File.Exists(file), $"no screenshot {file}");
-        var image = Raylib.LoadImage(file);
-        try
-        {
-            var c = Raylib.GetImageColor(image, x, y);
-            return (c.R, c.G, c.B);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        Assert.True(File.Exists(run.Picture("AdBanner")));
     }
 }

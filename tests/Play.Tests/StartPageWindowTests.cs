@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Play.Tests;
 
 [Collection("window")]
@@ -7,8 +5,7 @@ public class StartPageWindowTests
 {
     static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
 
-    static bool Orange((byte R, byte G, byte B) c) => c.R > 230 && c.G is > 110 and < 170 && c.B < 70;
-    static bool Sky((byte R, byte G, byte B) c) => c.B > 200 && c.B > c.R + 40;
+    static bool Sky(Rgb c) => c.B > 200 && c.B > c.R + 40;
 
     [WindowFact]
     public void The_app_opens_on_the_start_page_and_its_button_shows()
@@ -16,11 +13,11 @@ public class StartPageWindowTests
         var shot = Path.Combine(Directory.CreateTempSubdirectory("start").FullName, "start.png");
         var result = DesktopApp.Run(Timeout, "--size", "720x1280", "--fixed-step", "--frames", "120", "--screenshot", shot);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
-        var button = Pixel(shot, 220, 1000);
-        Assert.True(Orange(button), $"the start button at (360, 1000) should be orange: {button}");
-        var sky = Pixel(shot, 360, 700);
+        var button = Screenshot.Pixel(shot, 220, 1000);
+        Assert.True(button.IsOrange, $"the start button at (360, 1000) should be orange: {button}");
+        var sky = Screenshot.Pixel(shot, 360, 700);
         Assert.True(Sky(sky), $"sky expected mid-page: {sky}");
-        var gold = Pixel(shot, 380, 220);
+        var gold = Screenshot.Pixel(shot, 380, 220);
         Assert.True(gold.R > 230 && gold.G > 180 && gold.B < 110, $"the face's gold expected in the upper third: {gold}");
     }
 
@@ -45,25 +42,25 @@ public class StartPageWindowTests
         var result = DesktopApp.Run(Timeout, "--size", "720x1280", "--fixed-step", "--script", script);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
 
-        var where = Pixel(loading, 220, 1000);
+        var where = Screenshot.Pixel(loading, 220, 1000);
         Assert.True(Sky(where), $"the start button should be gone: {where}");
-        var track = Pixel(loading, 590, 1100);
-        var below = Pixel(loading, 590, 1130);
+        var track = Screenshot.Pixel(loading, 590, 1100);
+        var below = Screenshot.Pixel(loading, 590, 1130);
         Assert.True(track.R < below.R && track.G < below.G && track.B < below.B, $"the loading bar's track should darken the sky: {track} vs {below}");
 
         Assert.Contains("[lobby] stage 1 best 0", result.Output);
         // The lobby opens on its title (the face's gold) under the currency bar (its coin) and over the bottom bar (white).
-        Assert.True(Gold(Pixel(lobby, 360, 620)), $"the lobby title's face expected gold at (360, 620): {Pixel(lobby, 360, 620)}");
-        Assert.True(Gold(Pixel(lobby, 54, 48)), $"the currency bar's coin expected at (54, 48): {Pixel(lobby, 54, 48)}");
-        var bar = Pixel(lobby, 360, 1170);
+        Assert.True(Gold(Screenshot.Pixel(lobby, 360, 620)), $"the lobby title's face expected gold at (360, 620): {Screenshot.Pixel(lobby, 360, 620)}");
+        Assert.True(Gold(Screenshot.Pixel(lobby, 54, 48)), $"the currency bar's coin expected at (54, 48): {Screenshot.Pixel(lobby, 54, 48)}");
+        var bar = Screenshot.Pixel(lobby, 360, 1170);
         Assert.True(bar.R > 230 && bar.G > 230 && bar.B > 230, $"the lobby's bottom bar expected white: {bar}");
     }
 
-    static bool Gold((byte R, byte G, byte B) c) => c.R > 230 && c.G > 170 && c.B < 120;
+    static bool Gold(Rgb c) => c.R > 230 && c.G > 170 && c.B < 120;
 
-    static bool Dark((byte R, byte G, byte B) c) => Math.Max(c.R, Math.Max(c.G, c.B)) < 90;
+    static bool Dark(Rgb c) => Math.Max(c.R, Math.Max(c.G, c.B)) < 90;
 
-    static bool Green((byte R, byte G, byte B) c) => c.G > 120 && c.G > c.R + 50 && c.G > c.B + 20;
+    static bool Green(Rgb c) => c.G > 120 && c.G > c.R + 50 && c.G > c.B + 20;
 
     [WindowFact]
     public void From_the_lobby_the_shop_the_books_and_the_video_rewards_open_and_come_back_and_a_claimed_day_is_saved()
@@ -85,12 +82,12 @@ public class StartPageWindowTests
             Assert.Contains("lobby: back from videos -> title", toured.Output);
         }
         string Shot(string name) => Path.Combine(dir, "lobby-" + name + ".png");
-        Assert.True(Orange(Pixel(Shot("shop"), 80, 128)), "the shop's items tab is not chosen");
-        Assert.True(Green(Pixel(Shot("attendance"), 108, 410)), $"day 1 is not claimed: {Pixel(Shot("attendance"), 108, 410)}");
-        Assert.True(Orange(Pixel(Shot("missions"), 400, 128)), "the missions page is not shown");
-        Assert.True(Orange(Pixel(Shot("videos"), 540, 272)), $"no watch button on step 1: {Pixel(Shot("videos"), 540, 272)}");
-        Assert.True(Gold(Pixel(Shot("back"), 360, 620)), "the title is not back after the books");
-        Assert.True(Dark(Pixel(Shot("chooser"), 100, 220)), "Elite does not toast");
+        Assert.True(Screenshot.Pixel(Shot("shop"), 80, 128).IsOrange, "the shop's items tab is not chosen");
+        Assert.True(Green(Screenshot.Pixel(Shot("attendance"), 108, 410)), $"day 1 is not claimed: {Screenshot.Pixel(Shot("attendance"), 108, 410)}");
+        Assert.True(Screenshot.Pixel(Shot("missions"), 400, 128).IsOrange, "the missions page is not shown");
+        Assert.True(Screenshot.Pixel(Shot("videos"), 540, 272).IsOrange, $"no watch button on step 1: {Screenshot.Pixel(Shot("videos"), 540, 272)}");
+        Assert.True(Gold(Screenshot.Pixel(Shot("back"), 360, 620)), "the title is not back after the books");
+        Assert.True(Dark(Screenshot.Pixel(Shot("chooser"), 100, 220)), "Elite does not toast");
 
         // The claim was saved when the book closed: the next lobby counts 100 coins more.
         var next = Path.Combine(dir, "lobby.txt");
@@ -109,46 +106,24 @@ public class StartPageWindowTests
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         // "เริ่ม" on the orange button: from the top, the tone mark, the vowel under it, then the letters,
         // three bands of white ink with clear rows between them (two when the marks overlap).
-        var image = Raylib.LoadImage(shot);
-        try
+        var image = Screenshot.Load(shot);
+        var bands = new List<(int top, int bottom)>();
+        int? start = null;
+        for (int y = 950; y < 1050; y++)
         {
-            var bands = new List<(int top, int bottom)>();
-            int? start = null;
-            for (int y = 950; y < 1050; y++)
+            bool ink = false;
+            for (int x = 250; x < 470 && !ink; x++)
             {
-                bool ink = false;
-                for (int x = 250; x < 470 && !ink; x++)
-                {
-                    var c = Raylib.GetImageColor(image, x, y);
-                    ink = c.R > 235 && c.G > 220 && c.B > 200;
-                }
-                if (ink) start ??= y;
-                else if (start is { } top)
-                {
-                    bands.Add((top, y));
-                    start = null;
-                }
+                var c = image[x, y];
+                ink = c.R > 235 && c.G > 220 && c.B > 200;
             }
-            Assert.True(bands.Count >= 3, $"ink bands of the start button's text: {string.Join(", ", bands)}");
+            if (ink) start ??= y;
+            else if (start is { } top)
+            {
+                bands.Add((top, y));
+                start = null;
+            }
         }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
-
-    internal static (byte R, byte G, byte B) Pixel(string file, int x, int y)
-    {
-        Assert.True(File.Exists(file), $"no screenshot {file}");
-        var image = Raylib.LoadImage(file);
-        try
-        {
-            var c = Raylib.GetImageColor(image, x, y);
-            return (c.R, c.G, c.B);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        Assert.True(bands.Count >= 3, $"ink bands of the start button's text: {string.Join(", ", bands)}");
     }
 }

@@ -11,30 +11,32 @@ public class WidgetsWindowTests
         var calm = Path.Combine(dir, "calm.png");
         var burst = Path.Combine(dir, "burst.png");
         var script = Path.Combine(dir, "widgets.txt");
+        // Frames of 1/60 s: the toast shows within 24; the timer dialog runs out and closes within 360;
+        // the tip and Boom open within 30; the shards come back within 180.
         File.WriteAllText(script, $"""
             wait 40
             down 120 1180
             wait 2
             up
-            wait 0.4s
+            wait 24
             screenshot {toast}
             down 280 1180
             wait 2
             up
-            wait 6s
+            wait 360
             down 440 1180
             wait 2
             up
-            wait 0.5s
+            wait 30
             down 360 854
             wait 2
             up
-            wait 0.5s
+            wait 30
             screenshot {calm}
             down 600 1180
             wait 2
             up
-            wait 0.5s
+            wait 30
             screenshot {burst}
             down 500 860
             wait 1
@@ -43,17 +45,17 @@ public class WidgetsWindowTests
             move 150 860
             wait 2
             up
-            wait 3s
+            wait 180
             quit
             """);
-        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), "--scene", "widgets", "--size", "720x1280", "--script", script);
+        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), DesktopApp.FixedStep, "--scene", "widgets", "--size", "720x1280", "--script", script);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         var lines = result.Output.Split('\n').Select(l => l.Trim()).Where(l => l.StartsWith("[widgets]", StringComparison.Ordinal)).ToList();
         Assert.Equal(
             ["[widgets] toast Nice shot!", "[widgets] dialog no", "[widgets] tip tip-wind seen", "[widgets] page 1", "[widgets] explosion returned"],
             lines);
-        var pill = StartPageWindowTests.Pixel(toast, 100, 220);
-        Assert.True(pill.R < 80 && pill.G < 80 && pill.B < 90, $"the dark toast pill expected at y 220: {pill}");
+        var pill = Screenshot.Pixel(toast, 100, 220);
+        Assert.True(pill.IsDark, $"the dark toast pill expected at y 220: {pill}");
         // The shards fly above the cost panel: there the burst frame differs from the calm one. The
         // range's field shows one of its skies (clouds, dusk) and the bow's upper limb, so the
         // calm frame is the reference rather than a sky colour.
@@ -64,29 +66,6 @@ public class WidgetsWindowTests
     const int ShardPixels = 40;
 
     /// <summary>Samples above the cost panel whose colour differs clearly between two frames.</summary>
-    static int Changed(string before, string after)
-    {
-        const int Left = 260, Right = 480, Top = 120, Bottom = 290, Step = 5, Difference = 60;
-        Assert.True(File.Exists(before), $"no screenshot {before}");
-        Assert.True(File.Exists(after), $"no screenshot {after}");
-        var a = Raylib_cs.Raylib.LoadImage(before);
-        var b = Raylib_cs.Raylib.LoadImage(after);
-        try
-        {
-            int count = 0;
-            for (int y = Top; y < Bottom; y += Step)
-                for (int x = Left; x < Right; x += Step)
-                {
-                    var p = Raylib_cs.Raylib.GetImageColor(a, x, y);
-                    var q = Raylib_cs.Raylib.GetImageColor(b, x, y);
-                    if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > Difference) count++;
-                }
-            return count;
-        }
-        finally
-        {
-            Raylib_cs.Raylib.UnloadImage(a);
-            Raylib_cs.Raylib.UnloadImage(b);
-        }
-    }
+    static int Changed(string before, string after) =>
+        Screenshot.Load(after).Changed(Screenshot.Load(before), left: 260, top: 120, right: 480, bottom: 290, step: 5, difference: 60);
 }

@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Engine.Audio;
 using Engine.Hosts;
-using Raylib_cs;
 
 namespace Play.Tests;
 
@@ -14,32 +13,18 @@ public class WindowTests
     public void App_runs_frames_and_saves_a_screenshot_of_the_range()
     {
         var shot = Path.Combine(Directory.CreateTempSubdirectory("shot").FullName, "out.png");
-        var result = DesktopApp.Run(Timeout, "--scene", "range", "--frames", "120", "--screenshot", shot);
+        var result = DesktopApp.Run(Timeout, DesktopApp.FixedStep, "--scene", "range", "--frames", "120", "--screenshot", shot);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         Assert.True(File.Exists(shot), "no screenshot written");
 
-        var image = Raylib.LoadImage(shot);
-        try
-        {
-            Assert.True(image.Width > 0 && image.Height > 0);
-            var colours = new HashSet<(byte, byte, byte)>();
-            for (int y = 0; y < image.Height; y += 16)
-                for (int x = 0; x < image.Width; x += 16)
-                {
-                    var c = Raylib.GetImageColor(image, x, y);
-                    colours.Add((c.R, c.G, c.B));
-                }
-            Assert.True(colours.Count > 8, $"the frame is nearly one flat colour ({colours.Count} colours)");
-            // Sky above, grass below.
-            var top = Raylib.GetImageColor(image, image.Width / 2, 4);
-            var bottom = Raylib.GetImageColor(image, 4, image.Height - 4);
-            Assert.True(top.B > top.G && top.B > top.R, "sky expected at the top");
-            Assert.True(bottom.G > bottom.R && bottom.G > bottom.B, "grass expected at the bottom");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        var image = Screenshot.Load(shot);
+        int colours = image.ColoursOnGrid(16);
+        Assert.True(colours > 8, $"the frame is nearly one flat colour ({colours} colours)");
+        // Sky above, grass below.
+        var top = image[image.Width / 2, 4];
+        var bottom = image[4, image.Height - 4];
+        Assert.True(top.B > top.G && top.B > top.R, $"sky expected at the top: {top}");
+        Assert.True(bottom.G > bottom.R && bottom.G > bottom.B, $"grass expected at the bottom: {bottom}");
     }
 
     [WindowTheory]
@@ -82,7 +67,7 @@ public class WindowTests
         {
             var script = Path.Combine(dir, "shots.txt");
             File.WriteAllText(script, $"wait 1\nscreenshot {bad}\nwait 1\nscreenshot {good}\nwait 1\n");
-            args = ["--script", script];
+            args = [DesktopApp.FixedStep, "--script", script];
         }
         var result = DesktopApp.Run(Timeout, args);
         Assert.True(result.ExitCode == ExitCode.Ok, $"exit {result.ExitCode}: {result.Errors}");
@@ -114,7 +99,7 @@ public class WindowTests
     [WindowFact]
     public void No_audio_device_is_one_line_and_no_sound_library_noise()
     {
-        var result = DesktopApp.Run(Timeout, "--frames", "3");
+        var result = DesktopApp.Run(Timeout, DesktopApp.FixedStep, "--frames", "3");
         Assert.True(result.ExitCode == ExitCode.Ok, $"exit {result.ExitCode}: {result.Errors}");
         var all = (result.Output + "\n" + result.Errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.DoesNotContain(all, l => l.StartsWith("ALSA lib", StringComparison.Ordinal) || l.Contains("AUDIO:", StringComparison.Ordinal));

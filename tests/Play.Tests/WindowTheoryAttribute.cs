@@ -1,10 +1,10 @@
 namespace Play.Tests;
 
-/// <summary>A table of cases that each start the desktop app: skipped, with what to install, where it cannot.</summary>
-public sealed class WindowTheoryAttribute : TheoryAttribute
+/// <summary>A table of cases that each start the desktop app: skipped, with what to install, where it cannot (failed instead under CI).</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute, IWindowTest
 {
     public WindowTheoryAttribute()
     {
-        if (DesktopApp.CannotStart is { } why) Skip = why;
+        if (DesktopApp.SkipReason is { } why) Skip = why;
     }
 }

@@ -76,5 +76,5 @@ public abstract class BowSeatControl : Component
     /// <summary>A small random nudge of the bow, when the first-person model comes back on.</summary>
     public void MoveAim() => bow?.MoveAim(Uniform(), Uniform());
 
-    static float Uniform() => (float)(Random.Shared.NextDouble() * 2 - 1) * NudgeRange;
+    static float Uniform() => (float)(Draws.Shared.NextDouble() * 2 - 1) * NudgeRange;
 }

@@ -24,7 +24,7 @@ public abstract class PointFlightFx : Component
     const float FirstLegShare = 4f / 6f, SecondLegShare = 2f / 6f;
 
     /// <summary>Draws of the flights' random spots; tests give it a seed.</summary>
-    public static Random Random { get; set; } = Random.Shared;
+    public static Random Random { get; set; } = Draws.Shared;
 
     public RectTransform? anchor;
     /// <summary>Shown while flying.</summary>

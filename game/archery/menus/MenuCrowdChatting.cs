@@ -14,7 +14,7 @@ public sealed class MenuCrowdChatting : MenuImmediatly<MenuCrowdChatting>
 
     public UICrowdChattingSlot[] rect = [];
     public float interval = 0.2f;
-    public Random random = Random.Shared;
+    public Random random = Draws.Shared;
     Routine? running;
 
     public override void Opening()

@@ -17,7 +17,7 @@ public sealed class UICrowdChattingSlot : Component
     public Color[] bgColor = [];
     public string[] msgCode = [];
     public Sequence? seq;
-    public Random random = Random.Shared;
+    public Random random = Draws.Shared;
 
     protected override void OnEnable() => Show(random.Next(Math.Max(1, bgColor.Length)), random.Next(Math.Max(1, msgCode.Length)));
 

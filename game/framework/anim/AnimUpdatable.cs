@@ -9,7 +9,7 @@ namespace ZelPackage;
 public abstract class AnimUpdatable : UpdatableMonobehaviour
 {
     /// <summary>The draws of random phases and spreads; tests put a fixed one here.</summary>
-    public static Random Random { get; set; } = Random.Shared;
+    public static Random Random { get; set; } = Engine.Core.Draws.Shared;
 
     public sealed override void OnFixedUpdate(float fixedDeltaTime, float fixedTime, float fixedUnscaledDeltaTime, float fixedUnscaledTime) { }
     public sealed override void OnLateUpdate(float deltaTime, float smoothDeltaTime, float currentTime, float currentRealTime) { }

@@ -60,7 +60,7 @@ public static class Audio
 
     public static AudioSource? DefaultSource => _defaultAudioSource is { IsAlive: true } s ? s : null;
 
-    static float DefaultDraw() => Random.Shared.NextSingle();
+    static float DefaultDraw() => Draws.Shared.NextSingle();
 
     /// <summary>Start-up: the tables and settings of "Audio", the music slots, the stored volumes, the default source and the pool.</summary>
     public static void Init()
@@ -113,6 +113,7 @@ public static class Audio
         _volumeBgm = _volumeEff = 1f;
         _defaultAudioSource = null;
         Draw = DefaultDraw;
+        Trace = Console.WriteLine;
     }
 
     static void ClearBgmSlots()

@@ -94,6 +94,8 @@ public static class FileManager
         fileCache.Clear();
         soundMainFiles.Clear();
         cipher = null;
+        readBackFails = null;
+        afterStep = null;
         SaveFolder.Reset();
     }
 

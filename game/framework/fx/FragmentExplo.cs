@@ -44,7 +44,7 @@ public class FragmentExplo : UpdatableMonobehaviour
     bool[] counted = [];
 
     /// <summary>The draws of lives, pushes and spins; tests put a fixed one here.</summary>
-    public static Random Random { get; set; } = Random.Shared;
+    public static Random Random { get; set; } = Draws.Shared;
 
     int ChildCount => fragmentAnchor != null ? fragmentAnchor.ChildCount : 0;
 

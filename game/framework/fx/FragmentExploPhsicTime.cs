@@ -27,6 +27,14 @@ public class FragmentExploPhsicTime : FragmentExplo
     static long steppedAt = -1;
     static PhysicsWorld? steppedWorld;
 
+    /// <summary>Forgets the shared world of an earlier game world and when it was stepped.</summary>
+    public static void ResetForNewWorld()
+    {
+        fxScene = null;
+        steppedAt = -1;
+        steppedWorld = null;
+    }
+
     public FragmentExploPhsicTime() => onFixedUpdate = true;
 
     /// <summary>The shared world, made again when the old one went with its game world.</summary>

@@ -9,6 +9,13 @@ public static class ObjectDictionary
     static readonly Dictionary<string, ObjData> _preparedDict = new(StringComparer.Ordinal);
     static readonly List<ObjData> entryOrder = new();
 
+    /// <summary>Forgets the entries of an earlier world.</summary>
+    public static void ResetForNewWorld()
+    {
+        _preparedDict.Clear();
+        entryOrder.Clear();
+    }
+
     /// <summary>Start-up: enters every provider's entries; a later entry of the same name replaces the earlier.</summary>
     public static void Init()
     {

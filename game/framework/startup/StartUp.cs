@@ -23,7 +23,7 @@ public static class StartUp
         new(2, "Model.OnLoad", Model.OnLoad, () => ClearInstances(typeof(Model<>))),
         new(2, "ModelList.OnLoad", ModelList.OnLoad, () => CallOnGenericBases(typeof(ModelList<>), nameof(ModelList<>.ClearTable))),
         new(2, "Res.InitResourceEntity", Res.InitResourceEntity),
-        new(2, "ObjectDictionary.Init", ObjectDictionary.Init),
+        new(2, "ObjectDictionary.Init", ObjectDictionary.Init, ObjectDictionary.ResetForNewWorld),
         new(2, "TargetDict.Init", ZelPackage.Archery.TargetDict.Init, ZelPackage.Archery.TargetDict.ResetForNewWorld),
         // 3. The models of the running game; the player record installs the timer service.
         new(3, "ModelStable.OnLoad", ModelStable.OnLoad, () =>
@@ -86,6 +86,11 @@ public static class StartUp
         ZelPackage.Archery.Yol.SharedControl.ResetGameServices();
         ZelPackage.Archery.Yol.ClassicBonusControl.ResetForNewWorld();
         ZelPackage.Archery.Yol.BreakControl.ResetForNewWorld();
+        ZelPackage.Archery.Yol.SharedControl.ResetFieldForNewWorld();
+        FragmentExploPhsicTime.ResetForNewWorld();
+        WallClock.Set(null);
+        HasRun = false;
+        Ran.Clear();
         ZelPackage.Archery.Yol.OnlineState.ResetForNewWorld();
         foreach (var i in Order) i.Reset?.Invoke();
     }

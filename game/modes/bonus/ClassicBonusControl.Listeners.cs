@@ -83,6 +83,6 @@ public static partial class ClassicBonusControl
         Unsubscribe();
         pointTimeLength = 0;
         equipmentDuringSave = null;
-        Random = Random.Shared;
+        Random = Draws.Shared;
     }
 }

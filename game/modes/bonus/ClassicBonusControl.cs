@@ -31,7 +31,7 @@ public static partial class ClassicBonusControl
     public static float pointTimeLength;
 
     /// <summary>Draws of the point delays; tests give it a seed.</summary>
-    public static Random Random { get; set; } = Random.Shared;
+    public static Random Random { get; set; } = Draws.Shared;
 
     public static ClassicBonusState? BState => GameState.Instance?.classicBonusState;
     public static ArcheryState? PState => GameState.Instance?.playerState;

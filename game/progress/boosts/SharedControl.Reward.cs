@@ -23,9 +23,9 @@ public static partial class SharedControl
     const float ScoreCoinMidRatio = 0.6666f;
 
     /// <summary>The score coins' scatter source; tests seed it.</summary>
-    public static Random RewardRandom { get; set; } = Random.Shared;
+    public static Random RewardRandom { get; set; } = Draws.Shared;
 
-    public static void ResetRewardRules() => RewardRandom = Random.Shared;
+    public static void ResetRewardRules() => RewardRandom = Draws.Shared;
 
     /// <summary>
     /// Pays a completed, unclaimed mission (its reward flag becomes 1); a daily mission

@@ -10,7 +10,7 @@ public sealed class UIRecommandBoost : Component
     const int Bands = 3;
 
     /// <summary>The draw when every boost runs; tests seed it.</summary>
-    public static Random Random { get; set; } = Random.Shared;
+    public static Random Random { get; set; } = Draws.Shared;
 
     public TabSelectValue? stateTab;
 
@@ -42,5 +42,5 @@ public sealed class UIRecommandBoost : Component
         return -1;
     }
 
-    public static void ResetForNewWorld() => Random = Random.Shared;
+    public static void ResetForNewWorld() => Random = Draws.Shared;
 }

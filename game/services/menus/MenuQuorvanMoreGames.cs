@@ -14,7 +14,7 @@ public sealed class MenuQuorvanMoreGames : MenuImmediatly<MenuQuorvanMoreGames>
     public const int SlotCount = 12;
 
     /// <summary>The draw's random source; tests seed it.</summary>
-    public static Random Random { get; set; } = Random.Shared;
+    public static Random Random { get; set; } = Engine.Core.Draws.Shared;
 
     public BtnQuorvanSlot[] moreSlot = [];
     public MoreGameInfo?[] gameInfo = new MoreGameInfo?[SlotCount];

@@ -309,9 +309,9 @@ public static class AssetTypes
 
     /// <summary>
     /// Reads one data asset the way assets were read before generated readers: a document tree,
-    /// then reflection. Kept to check that both readers agree.
+    /// then reflection. Kept only as the tests' oracle that both readers agree.
     /// </summary>
-    public static DataAsset ParseByReflection(string file, string json)
+    internal static DataAsset ParseByReflection(string file, string json)
     {
         JsonObject obj;
         try

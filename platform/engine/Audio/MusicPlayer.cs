@@ -17,6 +17,15 @@ public static class MusicPlayer
     public static MixerBus? Bus { get; set; }
 
     public static AudioSource? Current => Live(current);
+
+    /// <summary>A new world's music starts in the first slot, on the master bus, with no fade running.</summary>
+    internal static void Reset()
+    {
+        Array.Clear(slots);
+        current = 0;
+        fade = null;
+        Bus = null;
+    }
     public static bool IsFading => fade is { IsActive: true };
 
     /// <summary>Cross-fades to the clip at the volume over the seconds; no clip fades the music out.</summary>

@@ -3,8 +3,11 @@ namespace Engine.Core;
 /// <summary>The running program: quit requests, background and foreground, frame-rate target, data folder.</summary>
 public static class Application
 {
-    public const string DataFolderName = "zel-archery";
-    public const string DataDirEnvironment = "ARCHERY_DATA_DIR";
+    /// <summary>The program's names (title, data folder), set once by the program before its first world; null until then.</summary>
+    public static AppIdentity? Identity { get; private set; }
+
+    /// <summary>Names the program. Process-wide: a world reset keeps it.</summary>
+    public static void Identify(AppIdentity identity) => Identity = identity;
 
     public static bool QuitRequested { get; private set; }
     public static bool IsQuitting { get; private set; }
@@ -49,19 +52,20 @@ public static class Application
     }
 
     /// <summary>
-    /// The user's data folder for this game: $ARCHERY_DATA_DIR, else $XDG_DATA_HOME/zel-archery,
-    /// else ~/.local/share/zel-archery.
+    /// The user's data folder for this program: the folder its identity's variable names, else
+    /// $XDG_DATA_HOME/&lt;data folder name&gt;, else ~/.local/share/&lt;data folder name&gt;.
     /// </summary>
     public static string PersistentDataPath
     {
         get
         {
-            var overridden = Environment.GetEnvironmentVariable(DataDirEnvironment);
+            var identity = Identity ?? throw new InvalidOperationException("The program has not named its data folder: call Application.Identify first.");
+            var overridden = Environment.GetEnvironmentVariable(identity.DataDirVariable);
             if (!string.IsNullOrEmpty(overridden)) return overridden;
             var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
             if (string.IsNullOrEmpty(xdg))
                 xdg = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-            return Path.Combine(xdg, DataFolderName);
+            return Path.Combine(xdg, identity.DataFolderName);
         }
     }
 }

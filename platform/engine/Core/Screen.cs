@@ -25,6 +25,14 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
+    /// <summary>A new world starts at the desktop default; a window host sets its own size right after.</summary>
+    internal static void Reset()
+    {
+        Width = DefaultWidth;
+        Height = DefaultHeight;
+        DotsPerInch = DefaultDotsPerInch;
+    }
+
     /// <summary>The desktop convention for a display that reports no physical size.</summary>
     public const float DefaultDotsPerInch = 96f;
     const float MillimetresPerInch = 25.4f;

@@ -73,7 +73,7 @@ public static class StartupPhases
         try
         {
             using var self = Process.GetCurrentProcess();
-            return (DateTime.Now - self.StartTime).TotalMilliseconds;
+            return (DateTime.UtcNow - self.StartTime.ToUniversalTime()).TotalMilliseconds;
         }
         catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
         {

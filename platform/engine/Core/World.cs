@@ -61,6 +61,14 @@ public static class World
         Bundles.OnWorldReset();
         Physics.Physics.OnWorldReset();
         Flow.FlowTrace.Reset();
+        Screen.Reset();
+        Engine.Rendering.Lighting.Reset();
+        Engine.Rendering.RenderPasses.Reset();
+        Motion.Pools.Reset();
+        Motion.Tweens.OnWorldReset();
+        Audio.MusicPlayer.Reset();
+        Audio.AudioSystem.Mixer = new Audio.AudioMixer();
+        Ui.EventSystem.Reset();
         SceneManager.CreateDefaultScene();
     }
 

@@ -14,8 +14,6 @@ namespace Engine.Hosts;
 /// </summary>
 public sealed class DesktopHost : IInputSource
 {
-    /// <summary>The window's title, the game's name; the executable sets it before <see cref="Run"/>.</summary>
-    public static string WindowTitle { get; set; } = "Archery";
     /// <summary>Raylib's own log: warnings and errors only.</summary>
     internal const TraceLogLevel LogLevel = TraceLogLevel.Warning;
     const int DefaultFps = 60;
@@ -45,7 +43,13 @@ public sealed class DesktopHost : IInputSource
         (Key.F1, KeyboardKey.F1), (Key.F2, KeyboardKey.F2), (Key.F3, KeyboardKey.F3),
     ];
 
-    DesktopHost(HostOptions options) => this.options = options;
+    readonly string title;
+
+    DesktopHost(HostOptions options, string title)
+    {
+        this.options = options;
+        this.title = title;
+    }
 
     /// <summary>Raised once the window and its drawing context exist (load GPU and audio resources here).</summary>
     public static event Action? WindowOpened;
@@ -59,11 +63,13 @@ public sealed class DesktopHost : IInputSource
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>
-    /// Opens the window, calls <paramref name="start"/> once the world is ready, runs until the
-    /// window closes, a quit is requested or the frame limit is reached. Returns the exit code.
+    /// Opens the window under the program's title (<see cref="Application.Identify"/> first), calls
+    /// <paramref name="start"/> once the world is ready, runs until the window closes, a quit is
+    /// requested or the frame limit is reached. Returns the exit code.
     /// </summary>
     public static int Run(HostOptions options, Action start)
     {
+        var title = Application.Identity?.Title ?? throw new InvalidOperationException("The program has not named itself: call Application.Identify before the window opens.");
         if (!HasDisplay)
         {
             Console.Error.WriteLine("No display found (DISPLAY and WAYLAND_DISPLAY are unset): the game needs an X11 or Wayland desktop, or xvfb-run.");
@@ -88,7 +94,7 @@ public sealed class DesktopHost : IInputSource
         var signals = HandleQuitSignals();
         try
         {
-            return new DesktopHost(options).Loop(script, start);
+            return new DesktopHost(options, title).Loop(script, start);
         }
         finally
         {
@@ -126,7 +132,7 @@ public sealed class DesktopHost : IInputSource
     {
         Raylib.SetTraceLogLevel(LogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, WindowTitle);
+        Raylib.InitWindow(options.Width, options.Height, title);
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
         StartupPhases.Mark("window");

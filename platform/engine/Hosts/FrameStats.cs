@@ -52,6 +52,6 @@ public sealed class FrameStats
     public static TimeSpan SinceProcessStart()
     {
         using var self = Process.GetCurrentProcess();
-        return DateTime.Now - self.StartTime;
+        return DateTime.UtcNow - self.StartTime.ToUniversalTime();
     }
 }

@@ -8,8 +8,10 @@ namespace Engine.Hosts;
 /// Plays a script as the frame's input source. Commands up to the next wait (or screenshot) run
 /// at the start of a frame; a key is held for exactly one frame. Screenshots are handed to the host.
 /// An <c>until</c> holds the script until a flow graph takes a transition on its event or enters
-/// the state of that name (from the frame it is reached, that frame included); past its limit the
-/// script fails with <see cref="Failure"/>.
+/// the state of that name, counting what happened since the command before it was carried out
+/// (a wait once it ran out; for the first command, since the script began), so an event in the
+/// frame of a screenshot, two events of one frame, or the start's first state are not missed.
+/// Past its limit the script fails with <see cref="Failure"/>.
 /// </summary>
 public sealed class ScriptPlayer : IInputSource
 {
@@ -20,7 +22,12 @@ public sealed class ScriptPlayer : IInputSource
     float resumeAt = -1;
     ScriptCommand? awaiting;
     float awaitLimit;
-    bool awaitedSeen;
+    int awaitFrom;
+    // What the graphs reported since the last command was carried out, in order.
+    readonly List<string> happened = new();
+    // The frame each name was last reported in, for a failure's message.
+    readonly Dictionary<string, int> lastReported = new(StringComparer.Ordinal);
+    bool listening;
     Vector2 pointer;
     bool held;
     readonly HashSet<Key> keys = new();
@@ -29,6 +36,8 @@ public sealed class ScriptPlayer : IInputSource
     {
         this.script = script;
         this.screenshot = screenshot;
+        FlowTrace.Happened += OnHappened;
+        listening = true;
     }
 
     public bool Finished => Failure != null || (next >= script.Commands.Count && framesLeft <= 0 && resumeAt < 0 && awaiting == null);
@@ -43,30 +52,42 @@ public sealed class ScriptPlayer : IInputSource
     public void Poll()
     {
         keys.Clear();
+        if (Failure != null) return;
         if (framesLeft > 0)
         {
             framesLeft--;
             if (framesLeft > 0) return;
+            happened.Clear();
         }
         if (resumeAt >= 0)
         {
             if (Time.RealTimeNow < resumeAt) return;
             resumeAt = -1;
+            happened.Clear();
         }
         if (awaiting is { } wait)
         {
-            if (!awaitedSeen)
+            if (!TakeHappened(wait.Text))
             {
                 if (Time.RealTimeNow < awaitLimit) return;
-                Failure = $"line {wait.Line}: '{wait.Text}' did not happen within {wait.Number.ToString(System.Globalization.CultureInfo.InvariantCulture)} s.";
-                StopAwaiting();
+                Fail(wait);
                 return;
             }
-            StopAwaiting();
+            awaiting = null;
         }
         while (next < script.Commands.Count)
         {
             var c = script.Commands[next++];
+            if (c.Op == ScriptOp.Until)
+            {
+                if (TakeHappened(c.Text)) continue;
+                awaiting = c;
+                awaitLimit = Time.RealTimeNow + c.Number;
+                awaitFrom = Time.FrameCount;
+                return;
+            }
+            // Only what happens after this command counts for an until after it.
+            happened.Clear();
             switch (c.Op)
             {
                 case ScriptOp.WaitFrames:
@@ -75,12 +96,6 @@ public sealed class ScriptPlayer : IInputSource
                     break;
                 case ScriptOp.WaitSeconds:
                     resumeAt = Time.RealTimeNow + c.Number;
-                    return;
-                case ScriptOp.Until:
-                    awaiting = c;
-                    awaitedSeen = false;
-                    awaitLimit = Time.RealTimeNow + c.Number;
-                    FlowTrace.Happened += OnHappened;
                     return;
                 case ScriptOp.PointerDown: pointer = c.Point; held = true; break;
                 case ScriptOp.PointerMove: pointer = c.Point; break;
@@ -96,16 +111,40 @@ public sealed class ScriptPlayer : IInputSource
                 case ScriptOp.Quit: Application.Quit(); return;
             }
         }
+        StopListening();
     }
 
-    void OnHappened(string ev)
+    /// <summary>True when the name was reported since the last command; it and what came before it no longer count.</summary>
+    bool TakeHappened(string name)
     {
-        if (awaiting is { } wait && ev == wait.Text) awaitedSeen = true;
+        int at = happened.IndexOf(name);
+        if (at < 0) return false;
+        happened.RemoveRange(0, at + 1);
+        return true;
     }
 
-    void StopAwaiting()
+    void Fail(ScriptCommand wait)
     {
-        FlowTrace.Happened -= OnHappened;
+        string limit = wait.Number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string earlier = lastReported.TryGetValue(wait.Text, out int frame)
+            ? $" (it last happened in frame {frame}, before the script reached line {wait.Line} in frame {awaitFrom})"
+            : "";
+        Failure = $"line {wait.Line}: '{wait.Text}' did not happen within {limit} s{earlier}.";
         awaiting = null;
+        StopListening();
+    }
+
+    void OnHappened(string name)
+    {
+        happened.Add(name);
+        lastReported[name] = Time.FrameCount;
+    }
+
+    void StopListening()
+    {
+        if (!listening) return;
+        FlowTrace.Happened -= OnHappened;
+        listening = false;
+        happened.Clear();
     }
 }

@@ -24,6 +24,9 @@ public static class Pools
         return false;
     }
 
+    /// <summary>A new world has no pools: the old ones' nodes went with their world.</summary>
+    internal static void Reset() => pools.Clear();
+
     /// <summary>Destroys the pool with every node it made.</summary>
     public static void Remove(string name)
     {

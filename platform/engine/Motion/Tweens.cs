@@ -16,7 +16,8 @@ public static class Tweens
     static TweenRunner? runner;
 
     /// <summary>The ease of new tweens.</summary>
-    public static Ease DefaultEase { get; set; } = Ease.OutQuad;
+    public static Ease DefaultEase { get; set; } = StartEase;
+    const Ease StartEase = Ease.OutQuad;
 
     /// <summary>Whether new tweens run on real time.</summary>
     public static bool DefaultRealTime { get; set; }
@@ -39,6 +40,15 @@ public static class Tweens
         if (runner == null) runner = ServiceNode.Create(RunnerName).AddComponent<TweenRunner>();
         tween.createdFrame = Time.FrameCount;
         running.Add(tween);
+    }
+
+    /// <summary>A new world runs none of the old world's tweens, on a runner of its own, with the first defaults.</summary>
+    internal static void OnWorldReset()
+    {
+        running.Clear();
+        runner = null;
+        DefaultEase = StartEase;
+        DefaultRealTime = false;
     }
 
     /// <summary>A world reset destroys the runner; tweens of the old world are dropped with it.</summary>

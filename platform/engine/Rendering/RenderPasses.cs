@@ -18,6 +18,9 @@ public static class RenderPasses
 
     public static void RemoveOverlay(string name) => overlays.RemoveAll(o => o.name == name);
 
+    /// <summary>A new world draws no overlay until its own objects add theirs.</summary>
+    internal static void Reset() => overlays.Clear();
+
     internal static void RunOverlays()
     {
         foreach (var (_, _, draw) in overlays.ToArray()) draw();

@@ -27,6 +27,15 @@ public static class EventSystem
     /// <summary>The pointer as the last processed frame left it.</summary>
     public static PointerEventData Pointer => pointer;
 
+    /// <summary>A new world starts with no press under way, events on and the default drag threshold.</summary>
+    internal static void Reset()
+    {
+        Clear();
+        lastFrame = int.MaxValue;
+        DragThreshold = DefaultDragThreshold;
+        Enabled = true;
+    }
+
     internal static void Hook()
     {
         World.FrameStarting -= Process;

@@ -80,7 +80,7 @@ public class LifeCycleTests
         Assert.Contains("b:awake", log);
         log.Clear();
         host.Frame();
-        Assert.Equal(["b:start"], log.Where(s => s.StartsWith("b:")).Take(1));
+        Assert.Equal(["b:start"], log.Where(s => s.StartsWith("b:", StringComparison.Ordinal)).Take(1));
         Assert.Contains("b:update", log);
     }
 

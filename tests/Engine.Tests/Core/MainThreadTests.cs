@@ -51,8 +51,26 @@ public class MainThreadTests
         _ = new HeadlessHost();
         bool ran = false;
         MainThread.Post(() => ran = true);
+        MainThread.PostAfter(0.1, () => ran = true);
         var host = new HeadlessHost();
-        host.Frame();
+        host.Frames(30);
         Assert.False(ran);
+    }
+
+    [Fact]
+    public void Work_held_for_a_time_runs_in_the_first_frame_the_stepped_clock_reaches_it_earliest_first()
+    {
+        var host = new HeadlessHost();
+        var log = new List<(string what, int frame)>();
+        int frame = 0;
+        MainThread.PostAfter(0.5, () => log.Add(("half", frame)));
+        var worker = new Thread(() => MainThread.PostAfter(0.25, () => log.Add(("quarter", frame))));
+        worker.Start();
+        worker.Join();
+        MainThread.PostAfter(0.25, () => log.Add(("quarter again", frame)));
+        MainThread.Post(() => log.Add(("now", frame)));
+        for (frame = 1; frame <= 40; frame++) host.Frame();
+        // 15 and 30 steps of 1/60 s; work due in the same frame runs in posting order.
+        Assert.Equal([("now", 1), ("quarter", 15), ("quarter again", 15), ("half", 30)], log);
     }
 }

@@ -88,6 +88,43 @@ public class ScriptTests
         Assert.Equal("b", stateAtKey);
     }
 
+    /// <summary>
+    /// A graph "a" --GO--> "b", started before the script's first frame, with GO sent at the end
+    /// of the given frames; what an until counts is what happened since the command before it.
+    /// </summary>
+    [Theory]
+    // An event in the frame of a screenshot counts for the until after it.
+    [InlineData("screenshot a.png\nuntil GO 1s\nkey space", new[] { 1 }, 2, null)]
+    // Two names of one frame, in the order they happened.
+    [InlineData("until GO 1s\nuntil b 1s\nkey space", new[] { 3 }, 4, null)]
+    // The state the graph started in, before the first frame.
+    [InlineData("until a 1s\nkey space", new int[0], 1, null)]
+    // What happened during a wait does not count: the failure says when it last happened.
+    [InlineData("wait 5\nuntil GO 1s\nkey space", new[] { 3 }, -1, "it last happened in frame 3")]
+    // Each report counts once.
+    [InlineData("until GO 1s\nuntil GO 1s\nkey space", new[] { 2 }, -1, "line 2: 'GO' did not happen")]
+    [InlineData("until GO 1s\nuntil GO 1s\nkey space", new[] { 2, 6 }, 7, null)]
+    public void Until_counts_what_happened_since_the_command_before_it(string text, int[] goFrames, int keyFrame, string? failure)
+    {
+        var host = new HeadlessHost();
+        var player = new ScriptPlayer(Script.Parse(text), _ => { });
+        Input.Source = player;
+        Flows.Register();
+        var graph = new Node("flow").AddComponent<FlowGraphRunner>().Run(Flows.Parse("""
+            { "start": "a", "states": { "a": { "actions": [], "transitions": { "GO": "b" } }, "b": { "actions": [], "transitions": { "GO": "b" } } } }
+            """));
+        int keyed = -1;
+        World.FrameEnded += () =>
+        {
+            if (Input.KeyPressed(Key.Space)) keyed = Time.FrameCount;
+            if (goFrames.Contains(Time.FrameCount)) graph.SendEvent("GO");
+        };
+        for (int i = 0; i < 90 && !player.Finished; i++) host.Frame();
+        Assert.Equal(keyFrame, keyed);
+        if (failure == null) Assert.Null(player.Failure);
+        else Assert.Contains(failure, player.Failure);
+    }
+
     [Fact]
     public void Until_past_its_limit_fails_the_script_naming_the_event_and_its_line()
     {
@@ -131,15 +168,15 @@ public class ScriptTests
     }
 
     [Theory]
-    [InlineData(new[] { "--frames", "120", "--screenshot", "a.png" }, 120, "a.png", null)]
-    [InlineData(new[] { "--trace-flow", "--scene", "demo" }, 0, null, "demo")]
-    [InlineData(new string[0], 0, null, null)]
-    public void Options_parse(string[] args, int frames, string? shot, string? scene)
+    [InlineData(new[] { "--frames", "120", "--screenshot", "a.png" }, 120, "a.png", false)]
+    [InlineData(new[] { "--trace-flow", "--fixed-step" }, 0, null, true)]
+    [InlineData(new string[0], 0, null, false)]
+    public void Options_parse(string[] args, int frames, string? shot, bool fixedStep)
     {
         var o = HostOptions.Parse(args);
         Assert.Equal(frames, o.Frames);
         Assert.Equal(shot, o.ScreenshotFile);
-        Assert.Equal(scene, o.Scene);
+        Assert.Equal(fixedStep, o.FixedStep);
     }
 
     [Theory]
@@ -155,12 +192,45 @@ public class ScriptTests
     [InlineData(new[] { "--frames", "3", "--trace-flow", "yes" }, "'yes'")]
     [InlineData(new[] { "--screenshot" }, "--screenshot needs a value")]
     [InlineData(new[] { "-h" }, "'-h'")]
-    [InlineData(new[] { "--seed", "-3" }, "--seed")]
-    [InlineData(new[] { "--seed", "one" }, "--seed")]
+    [InlineData(new[] { "--mode", "fast" }, "'--mode'")]
+    [InlineData(new[] { "--level", "-3" }, "--level")]
+    [InlineData(new[] { "--level" }, "--level needs a value (N)")]
     public void Bad_options_are_refused_by_name(string[] args, string named)
     {
-        var e = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));
+        var e = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args, new ProgramOptions(), ProgramOptions.Table));
         Assert.Contains(named, e.Message);
+    }
+
+    /// <summary>A program's own options beside the host's.</summary>
+    sealed class ProgramOptions
+    {
+        public int? Level;
+        public bool Loud;
+        public static readonly HostOption<ProgramOptions>[] Table =
+        [
+            new("--level", "N", "start at level N", (o, v) => o.Level = HostOptions.NonNegativeInt("--level", v)),
+            new("--loud", null, "play loudly", (o, _) => o.Loud = true),
+        ];
+    }
+
+    [Fact]
+    public void A_programs_options_fill_its_own_object_in_any_order_with_the_hosts_and_show_in_the_usage()
+    {
+        var program = new ProgramOptions();
+        var o = HostOptions.Parse(["--loud", "--frames", "3", "--level", "7", "--stats"], program, ProgramOptions.Table);
+        Assert.Equal((3, true), (o.Frames, o.Stats));
+        Assert.Equal((7, true), (program.Level, program.Loud));
+        var usage = HostOptions.UsageWith(ProgramOptions.Table);
+        Assert.Contains("--level N", usage);
+        Assert.Contains("--screenshot FILE", usage);
+        Assert.DoesNotContain("--level", HostOptions.Usage);
+    }
+
+    [Fact]
+    public void A_program_option_named_as_one_of_the_hosts_is_a_programming_error()
+    {
+        HostOption<ProgramOptions>[] clash = [new("--frames", "N", "mine", (_, _) => { })];
+        Assert.Throws<InvalidOperationException>(() => HostOptions.Parse([], new ProgramOptions(), clash));
     }
 
     [Theory]
@@ -173,12 +243,6 @@ public class ScriptTests
         Assert.Equal(fps, o.Fps);
         Assert.Equal(stats, o.Stats);
     }
-
-    [Theory]
-    [InlineData(new[] { "--seed", "1" }, 1)]
-    [InlineData(new[] { "--seed", "0", "--trace-flow" }, 0)]
-    [InlineData(new[] { "--trace-flow" }, null)]
-    public void The_seed_option_parses(string[] args, int? seed) => Assert.Equal(seed, HostOptions.Parse(args).Seed);
 
     [Theory]
     [InlineData("16384x16384", 16384, 16384)]

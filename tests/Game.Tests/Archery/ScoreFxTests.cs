@@ -29,7 +29,7 @@ public sealed class ScoreFxTests : IDisposable
     public void Dispose()
     {
         Audio.Trace = trace;
-        PointFlightFx.Random = Random.Shared;
+        PointFlightFx.Random = Draws.Shared;
         w.Dispose();
     }
 

@@ -16,7 +16,7 @@ public sealed class AnimatorTests : IDisposable
 
     public AnimatorTests() => UpdatableManager.ResetForNewWorld();
 
-    public void Dispose() => AnimUpdatable.Random = Random.Shared;
+    public void Dispose() => AnimUpdatable.Random = Draws.Shared;
 
     /// <summary>Always draws the same value, so a random phase or spread is known.</summary>
     sealed class FixedRandom(float value) : Random

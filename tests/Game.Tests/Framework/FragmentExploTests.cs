@@ -18,7 +18,7 @@ public sealed class FragmentExploTests : IDisposable
 
     public void Dispose()
     {
-        FragmentExplo.Random = Random.Shared;
+        FragmentExplo.Random = Draws.Shared;
         game.Dispose();
     }
 

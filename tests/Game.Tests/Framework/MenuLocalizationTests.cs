@@ -26,11 +26,10 @@ public class MenuLocalizationTests
     static readonly string[] Languages =
         ["english", "korean", "french", "german", "indonesian", "italian", "japanese", "portuguese", "russian", "spanish", "thai", "turkey", "vietnam", "simpleChn", "traditionalChn", "arabic"];
 
-    public static TheoryData<string, string> ScreensInEveryLanguage()
+    public static TheoryData<string> Screens()
     {
-        var data = new TheoryData<string, string>();
-        foreach (var language in Languages)
-            foreach (var screen in MenuTemplates.Names) data.Add(screen, language);
+        var data = new TheoryData<string>();
+        foreach (var screen in MenuTemplates.Names) data.Add(screen);
         return data;
     }
 
@@ -41,15 +40,38 @@ public class MenuLocalizationTests
             .Select(n => (n.GetComponent<Localize>()!, n.GetComponent<Text>()!))
             .ToList();
 
+    /// <summary>
+    /// One world a screen: opened in English with its sample data, then switched through every
+    /// language as the language screen does, each language checked in full. Every failure names
+    /// the screen and the language.
+    /// </summary>
     [Theory]
-    [MemberData(nameof(ScreensInEveryLanguage))]
-    public void Every_screen_passes_the_template_check_in_every_language_and_no_text_shows_its_key(string screen, string language)
+    [MemberData(nameof(Screens))]
+    public void Every_screen_passes_the_template_check_in_every_language_and_no_text_shows_its_key(string screen)
     {
         using var w = new MenuWorld();
-        Localization.language = language;
-        Assert.Equal(language, Localization.language);
+        Localization.language = Localization.English;
         var menu = MenuGallery.Show(w.Manager, screen)!;
-        w.Frames(1);
+        var failures = new List<string>();
+        foreach (var language in Languages)
+        {
+            Localization.language = language;
+            w.Frames(1);
+            try
+            {
+                Assert.Equal(language, Localization.language);
+                CheckTexts(menu);
+            }
+            catch (Xunit.Sdk.XunitException e)
+            {
+                failures.Add($"{screen} in {language}: {e.Message}");
+            }
+        }
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    static void CheckTexts(Menu menu)
+    {
         var problems = MenuTemplateCheck.Problems(menu);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
         var texts = KeyedTexts(menu);

@@ -43,7 +43,7 @@ public sealed class PurchaseTests : IDisposable
     void Start()
     {
         warnings.Clear();
-        Environment.SetEnvironmentVariable(Engine.Core.Application.DataDirEnvironment, dir);
+        Environment.SetEnvironmentVariable(ZelPackage.GameIdentity.DataDirVariable, dir);
         host = new HeadlessHost();
         DevicePrefs.Open(Path.Combine(dir, DevicePrefs.FileName));
         GameContent.Boot();

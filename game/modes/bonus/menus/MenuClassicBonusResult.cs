@@ -63,7 +63,7 @@ public sealed class MenuClassicBonusResult : MenuWithAnimator<MenuClassicBonusRe
     bool listening;
 
     /// <summary>Draws of the coins' scatter; tests give it a seed.</summary>
-    public static Random Random { get; set; } = Random.Shared;
+    public static Random Random { get; set; } = Draws.Shared;
 
     public float BonusMultiply => bonusMultiply;
     public int TargetCoin => targetCoin;

@@ -98,7 +98,8 @@ public sealed class VideoListTests : IDisposable
     public void A_claim_on_a_later_day_than_the_step_started_restarts_the_chain()
     {
         var menu = Open();
-        WallClock.Set(() => DateTime.Now.AddDays(1));
+        var tomorrow = WallClock.Now.AddDays(1);
+        WallClock.Set(() => tomorrow);
         menu.ActionGetRewardAd(0, true);
         Assert.Equal("1,0,0,0", Flags4());
         Assert.Equal(1, State(menu.slots[0]));
