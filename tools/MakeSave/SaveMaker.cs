@@ -34,16 +34,12 @@ public static class SaveMaker
         return bytes;
     }
 
-    /// <summary>
-    /// The body of a save file as JSON in the form <see cref="Make"/> reads (fields by name,
-    /// enumerations by name), with the body's type; a file that does not decrypt or decode throws.
-    /// </summary>
-    public static (Type type, string json) Dump(byte[] file)
+    /// <summary>The body of a save file's bytes as JSON in the form <see cref="Make"/> reads ("null" for an empty body).</summary>
+    public static string Dump(byte[] bytes)
     {
-        var envelope = NrbfReader.Read<FileData>(FileManager.Decrypt(file));
-        var body = envelope.fileBody ?? throw new InvalidOperationException("The file holds no body.");
-        var options = new JsonSerializerOptions(Json) { WriteIndented = true };
-        return (body.GetType(), JsonSerializer.Serialize(body, body.GetType(), options));
+        var envelope = NrbfReader.Read<FileData>(FileManager.Decrypt(bytes));
+        var body = envelope.fileBody;
+        return JsonSerializer.Serialize(body, body?.GetType() ?? typeof(object), new JsonSerializerOptions(Json) { WriteIndented = true });
     }
 
     /// <summary>Mounts the content folder so the file settings (the key pair) are those the game uses.</summary>

@@ -64,9 +64,8 @@ public class SaveMakerTests
         var made = SaveMaker.Make(typeof(ZelPackage.Archery.Yol.UserData), File.ReadAllText(Path.Combine(root, "tools", "MakeSave", "samples", "breakUnlocked.json")), stamp);
         Assert.Equal(File.ReadAllBytes(Path.Combine(root, "tests", "Play.Tests", "scripts", "break-unlocked.bytes")), made);
 
-        var (type, json) = SaveMaker.Dump(made);
-        Assert.Equal(typeof(ZelPackage.Archery.Yol.UserData), type);
-        Assert.Equal(made, SaveMaker.Make(type, json, stamp));
+        var json = SaveMaker.Dump(made);
+        Assert.Equal(made, SaveMaker.Make(typeof(ZelPackage.Archery.Yol.UserData), json, stamp));
         Assert.Contains("\"continueRound\": 0", json);
     }
 
