@@ -80,7 +80,7 @@ public sealed class MenuBreakResult : MenuWithTween<MenuBreakResult>
         long coins = RunCoins;
         var c = CultureInfo.InvariantCulture;
         if (ToasterMessage.Instance.Live() is { } toaster)
-            toaster.PopMessage(string.Format(c, Localization.Get(YouEarnKey), coins.ToString(c)) + Localization.Get(CoinsKey), null, null);
+            toaster.PopMessage(string.Format(c, Localization.Get(YouEarnKey), string.Format(c, "{0:N0} {1}", coins, Localization.Get(CoinsKey))), null, null);
     }
 
     public void OnButtonRetry() => Leave(RetryEvent, RetryKey);
