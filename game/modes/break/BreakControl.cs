@@ -232,24 +232,13 @@ public static partial class BreakControl
     }
 
     /// <summary>The answer to "CANCEL": the draw is given up, the arrow stays nocked, the wind stays.</summary>
-    public static void CancelAiming()
-    {
-        SharedControl.CancelAiming();
-        MarkerMainCamera.SetNormalFOV();
-    }
+    public static void CancelAiming() => SharedControl.CancelSeatAiming();
 
     public static void ShootArrow()
     {
-        MarkerMainCamera.SetNormalFOV();
-        Audio.PlayOneShot("shoot", 0f, null);
-        var seat = PState;
-        seat.DoStopAiming.Raise();
-        seat.DoShootArrow.Raise();
-        seat.SubArrow(1);
-        Target.AllHitWait();
+        SharedControl.ReleaseSeatArrow(PState);
         var s = BState;
         if (s.currentRoundLimitArrow > 0 && s.remainLimitArrow.Value > 0) s.remainLimitArrow.Value -= 1;
-        GameState.Instance!.OnArrowNumChange.Raise();
     }
 
     // ----- The flying arrow and the piles -----
