@@ -22,7 +22,7 @@ public static class MenuBreakScoreLayout
     const float BarOffset = ScoreGaugeParts.BarY, ShadowDrop = ScoreGaugeParts.ShadowDrop, PopSide = 64f;
     /// <summary>The bar's height on the canvas, where the block tokens land.</summary>
     public const float BarY = (Top + Bottom) / 2 - BarOffset;
-    static readonly Vector2 BonusSize = new(150, 30);
+    static readonly Vector2 BonusSize = new(230, 30);
     const float BonusSeconds = 0.3f;
     const string LookLayer = "look";
 
@@ -62,6 +62,8 @@ public static class MenuBreakScoreLayout
         menu.targetScoreText2 = labelText;
 
         var bonus = UiText.Badge(gauge, "Bonus", "coinBonusRound", Theme.CoinDark, new Vector2(Theme.Gap + BonusSize.X / 2, BonusSize.Y / 2 + 2), BonusSize);
+        // One line: the badge's words shrink rather than wrap over the gauge.
+        if (bonus.Node.Find("Label")?.GetComponent<Text>() is { } bonusLabel) bonusLabel.Wrap = false;
         bonus.Node.SetActive(false);
 
         var slots = new Node("Slots", root);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Ui;
+using Engine.Motion;
 
 namespace ZelPackage.Archery.Yol;
 
@@ -15,6 +16,8 @@ public sealed class MenuBreakResultBonusMessage : MenuBreakRoundResult<MenuBreak
     public const float StartWait = 0.5f, CanStep = 0.2f, AfterCansWait = 1f, CounterWait = 1f, SecondsPerCan = 0.2f;
     public const int FlightsPerCan = 5;
     public const float CanFlightSeconds = 0.5f;
+    /// <summary>An emptied place's burst: how strong it shows and how long it takes to fade.</summary>
+    public const float BurstAlpha = 0.5f, BurstSeconds = 0.6f;
     public const float MultiplierSpread = 30f, MultiplierSeconds = 0.5f, BoostSpread = 50f;
     public static readonly Vector2 BoostOffset = new(20, 5);
 
@@ -96,6 +99,16 @@ public sealed class MenuBreakResultBonusMessage : MenuBreakRoundResult<MenuBreak
         }
     }
 
+    /// <summary>An emptied place's burst shows and fades out: nothing lingers in the row.</summary>
+    static void Flash(Node burst)
+    {
+        burst.SetActive(true);
+        if (burst.GetComponent<Image>() is not { } image) return;
+        var colour = image.Color;
+        image.Color = colour.WithAlpha(BurstAlpha);
+        Tweens.Float(BurstAlpha, 0f, BurstSeconds, a => image.Color = colour.WithAlpha(a)).SetLink(burst);
+    }
+
     /// <summary>The place a knocked can leaves: from the end of the row backwards.</summary>
     public static int PlaceOfKnocked(int seasonCans, int j) => seasonCans - 1 - j;
 
@@ -111,7 +124,7 @@ public sealed class MenuBreakResultBonusMessage : MenuBreakRoundResult<MenuBreak
             var from = place >= 0 && place < canImage.Length && canImage[place] is { } image ? PointOf(image.Node) : Vector2.Zero;
             ScoreToCoinPop(from, CanFlightSeconds, FlightsPerCan, _ => Vector2.Zero);
             Place(place, can: false);
-            if (place >= 0 && place < effect.Length) effect[place]?.SetActive(true);
+            if (place >= 0 && place < effect.Length && effect[place] is { } burst) Flash(burst);
             yield return Wait.Seconds(CanStep);
         }
         yield return Wait.Seconds(AfterCansWait);

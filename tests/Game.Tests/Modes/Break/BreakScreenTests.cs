@@ -169,6 +169,8 @@ public class BreakScreenTests
         var cans = menu.canImage.Select(i => i!.Sprite == menu.bonusCan).ToArray();
         Assert.Equal([true, true, true, false, false, false, false, false, false, false], cans);
         Assert.Equal(menu.effect.Select((e, i) => i is >= 3 and <= 6), menu.effect.Select(e => e!.ActiveSelf));
+        // Each emptied place flashed and faded: no disc is left over the row.
+        Assert.All(menu.effect.Where(e => e!.ActiveSelf), e => Assert.Equal(0f, e!.GetComponent<Image>()!.Color.A));
         Assert.Equal(4 * Design.breakCoinOfBonusCoin._cost, menu.ShownCoins);
     }
 
