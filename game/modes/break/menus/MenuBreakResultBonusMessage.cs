@@ -51,6 +51,8 @@ public sealed class MenuBreakResultBonusMessage : MenuBreakRoundResult<MenuBreak
         addCoinText?.Node.SetActive(true);
         foreach (var e in effect) e?.SetActive(false);
         for (int i = 0; i < canImage.Length; i++) Place(i, i < seasonBonusScore);
+        // One confetti at a time: a screen opened again replaces its own.
+        CongratulationFx.DestroyFx();
         if (MenuManager.Instance.Live()?.mainMenuPanel.Live() is { } panel && ObjectDictionary.GetObject<Template>(BreakControl.CongratulationFxName) is { } fx)
             panel.AttachPrefab(fx);
         CheckScreenPoint();

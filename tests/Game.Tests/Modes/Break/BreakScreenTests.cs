@@ -174,6 +174,18 @@ public class BreakScreenTests
         Assert.Equal(4 * Design.breakCoinOfBonusCoin._cost, menu.ShownCoins);
     }
 
+    [Fact]
+    public void The_bonus_result_opened_again_leaves_one_confetti()
+    {
+        using var w = new BreakWorld();
+        w.StartAt(P - 1, PileTemplates.BonusCansId, cans: 7);
+        var menu = w.Manager.OpenMenu<MenuBreakResultBonusMessage>()!;
+        menu.Disable();
+        menu.Open();
+        w.World.Frames(2);
+        Assert.Single(w.Manager.mainMenuPanel!.Node.GetComponentsInChildren<CongratulationFx>());
+    }
+
     [Theory]
     [InlineData("clear", false, MenuBreakResultMessage.NormalDetail, true)]
     [InlineData("clear", true, MenuBreakResultMessage.BonusDetail, false)]
