@@ -46,9 +46,12 @@ public static class BirdTemplates
     public const float AnchorHeight = 3f;
     /// <summary>Birds fly along their own +z: forward at about 5 m/s, climbing slowly.</summary>
     public static readonly Vector3 BirdSpeed = new(0, 0.5f, 5f);
-    public const float BirdRadius = 0.3f;
-    /// <summary>Birds are drawn larger than life, so they read at 20 m and more.</summary>
-    public const float BirdScale = 1.8f;
+    /// <summary>Birds are drawn larger than life, so they read at 20 m and more: about 1.6 m nose to tail.</summary>
+    public const float BirdScale = 3f;
+    /// <summary>The hit sphere, in the bird's own units: about 0.6 m round the body, not the wing tips.</summary>
+    public const float BirdRadius = 0.2f;
+    /// <summary>The light rim round the dark bird, so it stands out against sky and hills alike: its shell this much larger.</summary>
+    public const float OutlineGrowth = 1.14f;
     /// <summary>A bomb brings down the birds within 6 m.</summary>
     public const float SplashRange = 6f;
     const float BalloonRadius = 0.35f;
@@ -58,8 +61,9 @@ public static class BirdTemplates
     const float FlapAngle = 35f;
     const float FoldAngle = 70f;
 
-    static readonly Color BirdBody = Color.FromHex("#455A64");
-    static readonly Color BirdWing = Color.FromHex("#607D8B");
+    static readonly Color BirdBody = Color.FromHex("#263238");
+    static readonly Color BirdWing = Color.FromHex("#37474F");
+    static readonly Color BirdOutline = Color.FromHex("#FFFFFF");
     static readonly Color Beak = Color.FromHex("#FF8C1A");
     static readonly Color BombBlack = Color.FromHex("#222222");
     static readonly Color StringColour = Color.FromHex("#F5F5F5");
@@ -91,17 +95,16 @@ public static class BirdTemplates
     {
         root.LocalScale = new Vector3(BirdScale);
         var body = new Node("Body", root);
-        MeshRenderer.Add(body, BirdBodyMesh(), new Material(BirdBody));
+        Solid(body, "bird-body", BirdBodyFaces(), BirdBody);
         var beak = new Node("Beak", root) { LocalPosition = new Vector3(0, 0.02f, 0.3f), LocalRotation = Euler.ToQuaternion(90, 0, 0) };
         MeshRenderer.Add(beak, MeshKit.Cone(0.035f, 0.09f, 4), new Material(Beak));
-        var wingMaterial = new Material(BirdWing) { DoubleSided = true };
         foreach (var side in new[] { -1f, 1f })
         {
             var wing = new Node(side < 0 ? "WingLeft" : "WingRight", root) { LocalPosition = new Vector3(side * 0.08f, 0.04f, 0.02f) };
-            MeshRenderer.Add(wing, WingMesh(side), wingMaterial);
+            Solid(wing, side < 0 ? "bird-wing-left" : "bird-wing-right", WingFaces(side), BirdWing);
         }
         var tail = new Node("Tail", root) { LocalPosition = new Vector3(0, 0.02f, -0.24f) };
-        MeshRenderer.Add(tail, TailMesh(), wingMaterial);
+        Solid(tail, "bird-tail", TailFaces(), BirdWing);
 
         var anim = root.AddComponent<Animator>();
         anim.AddState(FlyState, new AnimationClip(FlyState, FlapSeconds, loop: true)
@@ -136,33 +139,81 @@ public static class BirdTemplates
         return curve;
     }
 
-    /// <summary>A stretched double pyramid: nose forward (+z), tail behind.</summary>
-    static Mesh BirdBodyMesh()
+    /// <summary>
+    /// A closed low-poly part in its colour, and round it a shell a little larger that shows only
+    /// its inside (its faces turned in), unlit: seen from anywhere it makes a light rim round the
+    /// part's outline. Meshes are made once and shared by every bird.
+    /// </summary>
+    static void Solid(Node node, string name, List<(Vector3 a, Vector3 b, Vector3 c)> faces, Color colour)
     {
-        Vector3 nose = new(0, 0.02f, 0.28f), tail = new(0, 0.03f, -0.24f);
-        Vector3 left = new(-0.09f, 0, 0), right = new(0.09f, 0, 0), top = new(0, 0.1f, 0.04f), bottom = new(0, -0.08f, 0);
-        var b = new MeshKit.Builder("bird-body");
-        foreach (var end in new[] { nose, tail })
-            foreach (var side in new[] { left, right })
-                foreach (var cap in new[] { top, bottom })
-                    Outward(b, end, side, cap);
+        MeshRenderer.Add(node, MeshCache.Get(name, () => Faces(name, faces, 1f, inward: false)), new Material(colour));
+        var rim = new Node("Outline", node) { Layer = node.Layer };
+        MeshRenderer.Add(rim, MeshCache.Get(name + "-outline", () => Faces(name + "-outline", faces, OutlineGrowth, inward: true)), new Material(BirdOutline, unlit: true));
+    }
+
+    /// <summary>Triangles given outward; grown about their centre and turned in for a rim.</summary>
+    static Mesh Faces(string name, List<(Vector3 a, Vector3 b, Vector3 c)> faces, float growth, bool inward)
+    {
+        var centre = faces.Aggregate(Vector3.Zero, (sum, f) => sum + f.a + f.b + f.c) / (3 * faces.Count);
+        Vector3 Grow(Vector3 v) => centre + (v - centre) * growth;
+        var b = new MeshKit.Builder(name);
+        foreach (var (p, q, r) in faces)
+        {
+            var n = Vector3.Normalize(Vector3.Cross(q - p, r - p));
+            b.Triangle(Grow(p), Grow(q), Grow(r), inward ? -n : n);
+        }
         return b.Build();
     }
 
-    static void Outward(MeshKit.Builder b, Vector3 a, Vector3 c, Vector3 d)
+    /// <summary>Adds a triangle turned to face away from a point inside the part.</summary>
+    static void Outward(List<(Vector3, Vector3, Vector3)> faces, Vector3 inside, Vector3 a, Vector3 b, Vector3 c)
     {
-        var n = Vector3.Normalize(Vector3.Cross(c - a, d - a));
-        if (Vector3.Dot(n, (a + c + d) / 3) < 0) n = -n;
-        b.Triangle(a, c, d, n);
+        var n = Vector3.Cross(b - a, c - a);
+        faces.Add(Vector3.Dot(n, (a + b + c) / 3 - inside) < 0 ? (a, c, b) : (a, b, c));
     }
 
-    static Mesh WingMesh(float side) => new MeshKit.Builder("bird-wing")
-        .Quad(new Vector3(0, 0, 0.1f), new Vector3(side * 0.32f, 0, 0.06f), new Vector3(side * 0.46f, 0, -0.1f), new Vector3(0, 0, -0.1f), Vector3.UnitY)
-        .Build();
+    /// <summary>A stretched double pyramid: nose forward (+z), tail behind.</summary>
+    static List<(Vector3, Vector3, Vector3)> BirdBodyFaces()
+    {
+        Vector3 nose = new(0, 0.02f, 0.28f), tail = new(0, 0.03f, -0.24f);
+        Vector3 left = new(-0.09f, 0, 0), right = new(0.09f, 0, 0), top = new(0, 0.1f, 0.04f), bottom = new(0, -0.08f, 0);
+        var faces = new List<(Vector3, Vector3, Vector3)>();
+        var inside = new Vector3(0, 0.01f, 0.01f);
+        foreach (var end in new[] { nose, tail })
+            foreach (var side in new[] { left, right })
+                foreach (var cap in new[] { top, bottom })
+                    Outward(faces, inside, end, side, cap);
+        return faces;
+    }
 
-    static Mesh TailMesh() => new MeshKit.Builder("bird-tail")
-        .Triangle(new Vector3(0, 0, 0.04f), new Vector3(-0.1f, 0, -0.14f), new Vector3(0.1f, 0, -0.14f), Vector3.UnitY)
-        .Build();
+    /// <summary>A thin wedge of a wing: a quad outline with a little thickness, closed all round.</summary>
+    static List<(Vector3, Vector3, Vector3)> WingFaces(float side) =>
+        Slab([new(0, 0, 0.1f), new(side * 0.32f, 0, 0.06f), new(side * 0.46f, 0, -0.1f), new(0, 0, -0.1f)]);
+
+    static List<(Vector3, Vector3, Vector3)> TailFaces() =>
+        Slab([new(0, 0, 0.04f), new(-0.1f, 0, -0.14f), new(0.1f, 0, -0.14f)]);
+
+    /// <summary>A flat outline in the xz plane given a thickness: top, bottom and the edges between.</summary>
+    static List<(Vector3, Vector3, Vector3)> Slab(Vector3[] outline)
+    {
+        const float half = 0.012f;
+        var up = new Vector3(0, half, 0);
+        var inside = outline.Aggregate(Vector3.Zero, (sum, v) => sum + v) / outline.Length;
+        var faces = new List<(Vector3, Vector3, Vector3)>();
+        for (int i = 1; i + 1 < outline.Length; i++)
+        {
+            Outward(faces, inside, outline[0] + up, outline[i] + up, outline[i + 1] + up);
+            Outward(faces, inside, outline[0] - up, outline[i] - up, outline[i + 1] - up);
+        }
+        for (int i = 0; i < outline.Length; i++)
+        {
+            var a = outline[i];
+            var b = outline[(i + 1) % outline.Length];
+            Outward(faces, inside, a + up, b + up, b - up);
+            Outward(faces, inside, a + up, b - up, a - up);
+        }
+        return faces;
+    }
 
     // ---- bomb and balloons ----
 

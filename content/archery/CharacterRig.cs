@@ -39,6 +39,12 @@ public static class CharacterRig
     static readonly Vector3 FirstPersonFull = new(-0.1f, -0.02f, 0.2f);
     /// <summary>The first-person hand flies back this far at the release.</summary>
     static readonly Vector3 FirstPersonRecoil = new(0.02f, 0, -0.06f);
+    /// <summary>
+    /// Between draws the first-person bow and arms sink out of the view's lower right, so the
+    /// player sees the field; the draw raises them into place.
+    /// </summary>
+    static readonly Vector3 FirstPersonLowered = new(0.16f, -0.26f, -0.06f);
+    const float FirstPersonLoweredRoll = -30f;
     const float LoseLean = 12f;
 
     /// <summary>The joints a pose sets, in Euler degrees, and the lean of the whole figure.</summary>
@@ -102,24 +108,31 @@ public static class CharacterRig
         var rest = FirstPersonRest;
         var full = FirstPersonFull;
         var recoil = full + FirstPersonRecoil;
-        AnimationClip Clip(string name, bool loop, params (float t, Vector3 at)[] keys)
+        // Each key: the drawing hand's offset and how far the whole model is lowered (0 up, 1 down).
+        AnimationClip Clip(string name, bool loop, params (float t, Vector3 at, float lowered)[] keys)
         {
             var clip = new AnimationClip(name, keys[^1].t, loop);
-            clip.Animate(ArmRight, ClipChannel.PositionX, new Curve(keys.Select(k => new Keyframe(k.t, k.at.X)).ToArray()));
-            clip.Animate(ArmRight, ClipChannel.PositionY, new Curve(keys.Select(k => new Keyframe(k.t, k.at.Y)).ToArray()));
-            clip.Animate(ArmRight, ClipChannel.PositionZ, new Curve(keys.Select(k => new Keyframe(k.t, k.at.Z)).ToArray()));
+            void Channel(string path, ClipChannel channel, Func<(float t, Vector3 at, float lowered), float> read) =>
+                clip.Animate(path, channel, new Curve(keys.Select(k => new Keyframe(k.t, read(k))).ToArray()));
+            Channel(ArmRight, ClipChannel.PositionX, k => k.at.X);
+            Channel(ArmRight, ClipChannel.PositionY, k => k.at.Y);
+            Channel(ArmRight, ClipChannel.PositionZ, k => k.at.Z);
+            Channel("", ClipChannel.PositionX, k => FirstPersonLowered.X * k.lowered);
+            Channel("", ClipChannel.PositionY, k => FirstPersonLowered.Y * k.lowered);
+            Channel("", ClipChannel.PositionZ, k => FirstPersonLowered.Z * k.lowered);
+            Channel("", ClipChannel.EulerZ, k => FirstPersonLoweredRoll * k.lowered);
             return clip;
         }
         right.LocalPosition = rest;
         // The idle binds the nocked arrow too, so it lies along the bow instead of through the eye.
-        animator.AddState(Idle, Clip(Idle, true, (0, rest), (HoldTime, rest)).AddEvent(0, nameof(ArrowBind.BindArrow)));
-        animator.AddState(Draw, Clip(Draw, false, (0, rest), (DrawTime, full))
+        animator.AddState(Idle, Clip(Idle, true, (0, rest, 1), (HoldTime, rest, 1)).AddEvent(0, nameof(ArrowBind.BindArrow)));
+        animator.AddState(Draw, Clip(Draw, false, (0, rest, 1), (RaiseTime, rest, 0), (DrawTime, full, 0))
             .AddEvent(0, nameof(ArrowBind.BindArrow)).AddEvent(0, nameof(BowStringBind.BindString)));
-        animator.AddState(Aim, Clip(Aim, true, (0, full), (HoldTime, full)));
-        animator.AddState(Shoot, Clip(Shoot, false, (0, full), (ReleaseTime, recoil), (FollowThrough, recoil), (LowerTime, rest))
+        animator.AddState(Aim, Clip(Aim, true, (0, full, 0), (HoldTime, full, 0)));
+        animator.AddState(Shoot, Clip(Shoot, false, (0, full, 0), (ReleaseTime, recoil, 0), (FollowThrough, recoil, 0), (LowerTime, rest, 1))
             .AddEvent(0, nameof(ArrowBind.UnbindArrow)).AddEvent(0, nameof(BowStringBind.UnbindString)));
-        animator.AddState(Win, Clip(Win, false, (0, rest), (HoldTime, rest)));
-        animator.AddState(Lose, Clip(Lose, false, (0, rest), (HoldTime, rest)));
+        animator.AddState(Win, Clip(Win, false, (0, rest, 1), (HoldTime, rest, 1)));
+        animator.AddState(Lose, Clip(Lose, false, (0, rest, 1), (HoldTime, rest, 1)));
     }
 
     static void AddBinds(Node root)

@@ -37,7 +37,9 @@ public static class TargetTemplates
     const float FaceTilt = -8f;
     const float BossDepth = 0.3f;
     const float BossMargin = 1.15f;
-    const int FaceTexturePixels = 256;
+    /// <summary>Sharp enough for the hit view's close look at the face; the smaller copies serve the range.</summary>
+    const int FaceTexturePixels = 512;
+    const float FaceLinePixels = 3f;
     const int FaceSegments = 40;
     const int ShadowSegments = 24;
 
@@ -177,7 +179,7 @@ public static class TargetTemplates
         var face = new Node("Face", boss) { LocalPosition = new Vector3(0, 0, -BossDepth / 2 - 0.01f) };
         if (!faceTextures.TryGetValue(textureName, out var texture))
         {
-            texture = MeshKit.RingTexture(rings.Select(Color.FromHex).ToArray(), FaceTexturePixels, name: textureName);
+            texture = MeshKit.RingTexture(rings.Select(Color.FromHex).ToArray(), FaceTexturePixels, lineWidth: FaceLinePixels, name: textureName);
             faceTextures.Add(textureName, texture);
         }
         MeshRenderer.Add(face, Disc(radius, FaceSegments), new Material(Color.White, texture: texture));

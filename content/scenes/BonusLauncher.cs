@@ -8,7 +8,7 @@ namespace Content;
 
 /// <summary>
 /// Space (`key space` in a script) shoots one arrow where the oldest flying bird will be when
-/// the arrow gets there; every bird brought down prints "[bird] down".
+/// the arrow gets there; it counts the birds brought down.
 /// </summary>
 public sealed class BonusLauncher : Component
 {
@@ -72,6 +72,5 @@ public sealed class BonusLauncher : Component
     void OnBirdDown(Node bird)
     {
         BirdsDown++;
-        Console.WriteLine("[bird] down");
     }
 }

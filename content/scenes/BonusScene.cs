@@ -24,5 +24,6 @@ public static class BonusScene
         foreach (var field in new[] { BirdTemplates.BirdField, BirdTemplates.BombField })
             Resources.Load<Template>(field)!.Instantiate().Position = new Vector3(0, 0, BirdTemplates.FieldDistance);
         new Node("Launcher").AddComponent<BonusLauncher>();
+        new Node(nameof(PlayTrace)).AddComponent<PlayTrace>();
     }
 }

@@ -30,5 +30,6 @@ public static class ClassicBonusScene
         new Node(FieldLoadName).AddComponent<ClassicBonusFieldLoad>();
         new Node("BonusTimer").AddComponent<ClassicBonusTimer>();
         new Node("DirectStart").AddComponent<ClassicBonusDirectStart>();
+        new Node(nameof(PlayTrace)).AddComponent<PlayTrace>();
     }
 }

@@ -8,7 +8,8 @@ namespace Content;
 
 /// <summary>
 /// The Classic stage scene: the play rig, touch input and the interface; the field of the run's
-/// stage and the archer come with its initialiser and the Classic graph, the targets with the stages.
+/// stage and the archer come with its initialiser and the Classic graph, the targets with the stages;
+/// the play trace prints where each face stands for scripts.
 /// </summary>
 public static class ClassicScene
 {
@@ -25,6 +26,6 @@ public static class ClassicScene
         new Node("TouchHandler").AddComponent<ZelPackage.TouchHandler>();
         MenuRig.Build(null);
         new Node(InitName).AddComponent<ClassicFieldLoad>();
-        new Node(nameof(ClassicArcherAim)).AddComponent<ClassicArcherAim>();
+        new Node(nameof(PlayTrace)).AddComponent<PlayTrace>();
     }
 }

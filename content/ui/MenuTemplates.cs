@@ -25,6 +25,8 @@ public static class MenuTemplates
         (nameof(ZelPackage.Archery.Yol.MenuRemoteState), MenuRemoteStateLayout.Build),
         (nameof(ZelPackage.Archery.Yol.MenuCrowdChatting), MenuCrowdChattingLayout.Build),
         (nameof(ZelPackage.Archery.Yol.MenuLastArrow), MenuLastArrowLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.Menu10scoreTip), Menu10scoreTipLayout.Build),
+        (nameof(ZelPackage.Archery.Yol.MenuInGameItem), InGameButtonsLayout.BuildMenu),
         (ZelPackage.Archery.Yol.MenuAim.TemplateName, MenuAimLayout.BuildMenuAim),
         (ZelPackage.Archery.Yol.MenuAimFriendMatch.TemplateName, MenuAimLayout.BuildMenuAimFriendMatch),
         (ZelPackage.Archery.Yol.MenuAimMatch.TemplateName, MenuAimLayout.BuildMenuAimMatch),

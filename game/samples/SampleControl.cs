@@ -11,11 +11,14 @@ namespace ZelPackage.Sample;
 /// A practice mode's control for developer scenes until the real modes exist: one local seat,
 /// endless arrows, no wind, the targets as the scene placed them. The start graph calls its
 /// aim start, shoot and cancel steps on the aiming screen's "DRAG", "SHOOT" and "CANCEL";
-/// each result prints "[shot] N score S grade G" and the next arrow is nocked a second later.
+/// each result prints "[shot] N score S grade G" and the next arrow is nocked a second later,
+/// when the graph hears "NOCKED".
 /// </summary>
 public sealed class SampleControl : Component
 {
     public const string ShotPrefix = "[shot]";
+    /// <summary>Sent to the current graph once a new arrow is on the bow.</summary>
+    public const string NockedEvent = "NOCKED";
     /// <summary>The modes fast-forward shots at targets farther than this.</summary>
     const float FastForwardDistance = 20f;
     /// <summary>Seconds between a result and the next nock.</summary>
@@ -108,6 +111,7 @@ public sealed class SampleControl : Component
         SharedControl.PlayAnimationOfPlayer1st(IdleState);
         // The screen may have opened before the game start set the arrows up.
         if (MenuAim.Instance is { IsAlive: true, IsAiming: false } screen) screen.InitState();
+        FsmEntity.SendEventToCurrent(NockedEvent);
     }
 
     /// <summary>The aim start steps: the aim view, the sounds, the seat's draw.</summary>

@@ -26,9 +26,9 @@ public class AimWindowTests
         return at;
     }
 
-    /// <summary>The practice is booted straight into (the start page leads to the lobby): its screens open once it is built.</summary>
+    /// <summary>The practice is booted straight into (the start page leads to the lobby): its screens open in its first frame.</summary>
     const string RangeOpen = """
-        wait 2s
+        wait 120
         """;
 
     static float RingRadius => AimSprites.TimeRingSize * 0.44f;
@@ -78,28 +78,30 @@ public class AimWindowTests
             down 360 980
             wait 2
             move {Steer.X} {Steer.Y}
-            wait 1s
+            wait 60
             screenshot {drawn}
-            wait 0.5s
+            wait 30
             up
-            wait 2.5s
+            until nocked
+            wait 20
             down 360 980
             wait 2
             move 360 950
-            wait 0.3s
+            wait 18
             move 360 980
-            wait 1.5s
+            wait 90
             up
-            wait 2.5s
+            until nocked
+            wait 20
             down 360 980
             wait 2
             move 360 1240
-            wait 1s
+            wait 60
             up
-            wait 2s
+            wait 60
             quit
             """);
-        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), "--scene", "range", "--trace-flow", "--script", script);
+        var result = DesktopApp.Run(TimeSpan.FromMinutes(2), "--scene", "range", "--fixed-step", "--trace-flow", "--script", script);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         var lines = result.Output.Split('\n');
         var shots = lines.Where(l => l.StartsWith("[shot] ", StringComparison.Ordinal)).ToList();
@@ -131,11 +133,11 @@ public class AimWindowTests
         var file = Path.Combine(Directory.CreateTempSubdirectory("aim").FullName, "aim.png");
         var script = Path.ChangeExtension(file, ".txt");
         File.WriteAllText(script, RangeOpen + "\n" + $"""
-            wait 1s
+            wait 60
             screenshot {file}
             quit
             """);
-        var result = DesktopApp.Run(TimeSpan.FromMinutes(1), "--scene", "range", "--script", script);
+        var result = DesktopApp.Run(TimeSpan.FromMinutes(1), "--scene", "range", "--fixed-step", "--script", script);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         var shot = Screenshot.Load(file);
         Rgb At(Vector2 canvas) => shot.AtCanvas(canvas);

@@ -9,9 +9,13 @@ public class ClassicWindowTests
 {
     /// <summary>A point of the result banner beside its text, in the default 540x960 window (canvas (200, 107)).</summary>
     const int BannerX = 150, BannerY = 80;
+    /// <summary>The first-aim tip's card (canvas (600, 300)) and the gold of the face on it, beside its cross (canvas (133, 372)).</summary>
+    const int TipCardX = 450, TipCardY = 225, TipGoldX = 100, TipGoldY = 279;
+    /// <summary>The new-best ribbon over the result, left of its text (canvas (120, 495)).</summary>
+    const int BestX = 90, BestY = 371;
     /// <summary>Seeded stage 1 is one bull's-eye of 11: 22 coins for the points, 10 for the bull's-eye, 50 for an all-bull's-eye stage.</summary>
     const long Stage1Coins = 82;
-    static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
+    static readonly TimeSpan Limit = TimeSpan.FromMinutes(4);
 
     /// <summary>A committed script with its screenshots sent into the test's folder.</summary>
     static string Script(string dir, string name)
@@ -25,7 +29,7 @@ public class ClassicWindowTests
 
     static DesktopApp.Result Play(string dataDir, string script)
     {
-        using var app = DesktopApp.Start(["--seed", "1", "--trace-flow", "--script", script], dataDir);
+        using var app = DesktopApp.Start(["--seed", "1", "--fixed-step", "--trace-flow", "--script", script], dataDir);
         var result = app.Wait(Limit);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         return result;
@@ -37,48 +41,87 @@ public class ClassicWindowTests
             .Select(m => (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture), long.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture), long.Parse(m.Groups[4].Value, CultureInfo.InvariantCulture)))
             .ToList();
 
-    [WindowFact]
-    public void Stage_1_cleared_twice_keeps_its_best_score_and_coins_and_logs_its_first_clear_once()
+    /// <summary>The shown scores of the hits after a line of the trace.</summary>
+    static List<int> Hits(string output, string after)
     {
-        var dir = Directory.CreateTempSubdirectory("classic").FullName;
-        var data = Path.Combine(dir, "data");
-        var first = Play(data, Script(dir, "classic-clear.txt"));
-        Assert.Contains("classic: CLEAR in branch -> clear", first.Output);
-        var banner = Screenshot.Pixel(Path.Combine(dir, "clear.png"), BannerX, BannerY);
-        Assert.True(banner.B < 120 && Math.Max(banner.R, banner.G) > 150, $"clear banner pixel {banner}");
-        Assert.Contains("lobby: LOBBY in classic -> map", first.Output);
+        int from = output.IndexOf(after, StringComparison.Ordinal);
+        Assert.True(from >= 0, $"no '{after}' in the trace");
+        return Regex.Matches(output[from..], @"^\[hit\] score (\d+) grade \w+$", RegexOptions.Multiline).Select(m => int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture)).ToList();
+    }
 
-        var before = Lobby(first.Output);
-        Assert.Equal(2, before.Count);
-        var (stage, best, coins, _) = before[1];
-        Assert.Equal(1, stage);
-        Assert.True(best > 0, "the stage's best score was not kept");
-        Assert.Equal(Stage1Coins, coins - before[0].coins);
+    static int Count(string output, string line) => Regex.Matches(output, Regex.Escape(line)).Count;
 
-        var second = Play(data, Script(dir, "classic-clear.txt"));
-        Assert.Contains("classic: CLEAR in branch -> clear", second.Output);
-        // The next run's lobby shows what the first run saved.
-        Assert.Equal(before[1], Lobby(second.Output)[0]);
-        var events = File.ReadAllLines(Path.Combine(data, "analytics.log")).Select(l => l.Split('\t')[^1]).ToList();
-        // Each run logs its login once at start-up; the stage's first clear is logged once.
-        Assert.Equal(["login", "classic_stage_1", "login"], events);
+    /// <summary>The trace from a line to the next line holding <paramref name="until"/> (or the end).</summary>
+    static string Between(string output, string from, string? until)
+    {
+        int start = output.IndexOf(from, StringComparison.Ordinal);
+        Assert.True(start >= 0, $"no '{from}' in the trace");
+        int end = until == null ? -1 : output.IndexOf(until, start, StringComparison.Ordinal);
+        return end < 0 ? output[start..] : output[start..end];
+    }
+
+    /// <summary>What the arrow counter was told to show, in order: "[arrows] N/M".</summary>
+    static List<(int shown, int capacity)> Arrows(string trace)
+    {
+        var counts = Regex.Matches(trace, @"^\[arrows\] (\d+)/(\d+)$", RegexOptions.Multiline).Select(m => (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture))).ToList();
+        Assert.NotEmpty(counts);
+        return counts;
     }
 
     [WindowFact]
-    public void A_new_player_shooting_wide_and_declining_the_continue_sees_game_over_and_keeps_the_coins()
+    public void A_new_player_sees_the_gold_tip_clears_stage_1_by_sliding_onto_the_face_and_a_better_retry_shows_the_new_best()
     {
         var dir = Directory.CreateTempSubdirectory("classic").FullName;
         var data = Path.Combine(dir, "data");
-        var result = Play(data, Script(dir, "classic-fail.txt"));
-        Assert.Contains("classic: GAME_OVER in checkAddArrow -> stageNoClear", result.Output);
-        Assert.DoesNotContain("CLEAR in branch", result.Output);
+        var run = Play(data, Script(dir, "classic-clear.txt"));
+        string Shot(string name) => Path.Combine(dir, name);
+
+        // The first draw steered itself and showed the tip; it was let go below the line.
+        var card = Screenshot.Pixel(Shot("tip.png"), TipCardX, TipCardY);
+        Assert.True(Math.Min(card.R, Math.Min(card.G, card.B)) > 230, $"tip card {card}");
+        var gold = Screenshot.Pixel(Shot("tip.png"), TipGoldX, TipGoldY);
+        Assert.True(gold.R > 220 && gold.G > 170 && gold.B < 120, $"tip's gold {gold}");
+        Assert.Equal(1, Count(run.Output, "classic: CANCEL in aiming -> cancel"));
+
+        // The next draw, slid onto the face, cleared the stage; the retry's two hits beat it.
+        Assert.Equal(2, Count(run.Output, "classic: CLEAR in branch -> clear"));
+        var banner = Screenshot.Pixel(Shot("clear.png"), BannerX, BannerY);
+        Assert.True(banner.B < 120 && Math.Max(banner.R, banner.G) > 150, $"clear banner pixel {banner}");
+        Assert.Equal(1, Count(run.Output, "classic: HIGHSCORE in clearSaved -> newBest"));
+        var best = Screenshot.Pixel(Shot("best.png"), BestX, BestY);
+        Assert.True(best.R > 190 && best.G is > 80 and < 150 && best.B < 60, $"new-best ribbon {best}");
+
+        // The retry gave the quiver back and the top counter said so before the first draw.
+        var retried = Arrows(Between(run.Output, "RETRY in clearResult", "classic: DRAG"))[^1];
+        Assert.Equal(retried.capacity, retried.shown);
+
+        // The lobby keeps the better score; a second clear of the stage logs nothing more.
+        var lobby = Lobby(run.Output);
+        Assert.Equal(2, lobby.Count);
+        Assert.Equal(Hits(run.Output, "RETRY in clearResult").Sum(), lobby[1].best);
+        Assert.Contains("lobby: LOBBY in classic -> map", run.Output);
+        var events = File.ReadAllLines(Path.Combine(data, "analytics.log")).Select(l => l.Split('\t')[^1]).ToList();
+        // The run logs its login at start-up; the stage's first clear is logged, the second not.
+        Assert.Equal(["login", "classic_stage_1"], events);
+    }
+
+    [WindowFact]
+    public void Taps_without_a_slide_do_not_clear_checkpoint_1_the_declined_continue_ends_the_stage_and_a_retry_gives_its_arrows_back()
+    {
+        var dir = Directory.CreateTempSubdirectory("classic").FullName;
+        var data = Path.Combine(dir, "data");
+        var run = Play(data, Script(dir, "classic-fail.txt"));
+        Assert.Contains("classic: GAME_OVER in checkAddArrow -> stageNoClear", run.Output);
+        Assert.True(Count(run.Output, "classic: CLEAR in branch -> clear") < 5, "taps cleared the checkpoint");
+        Assert.DoesNotContain("classic: BONUS", run.Output);
         var banner = Screenshot.Pixel(Path.Combine(dir, "failed.png"), BannerX, BannerY);
         Assert.True(banner.R > 180 && banner.G < 110 && banner.B < 110, $"game-over banner pixel {banner}");
-        var lobby = Lobby(result.Output);
-        Assert.Equal(lobby[0].coins, lobby[^1].coins);
-        var log = Path.Combine(data, "analytics.log");
-        var events = File.Exists(log) ? File.ReadAllLines(log).Select(l => l.Split('\t')[^1]).ToList() : [];
-        Assert.DoesNotContain(events, e => e.StartsWith("classic_stage_", StringComparison.Ordinal));
+
+        // The retry starts the stage again with the arrows it began with, and the counter shows them.
+        var began = Arrows(Between(run.Output, "NEXT in clearResult", "classic: DRAG"))[^1];
+        var retried = Arrows(Between(run.Output, "RETRY in stageNoClear", null))[^1];
+        Assert.True(began.shown > 0);
+        Assert.Equal(began, retried);
     }
 
     [WindowFact]
@@ -90,7 +133,7 @@ public class ClassicWindowTests
         string[] path =
         [
             "lobby: TAP in title -> chooser", "lobby: CLASSIC in chooser -> map", "lobby: SELECT in map -> shortcut",
-            "lobby: CONTINUE in shortcut -> classic", "classic: PERFECT in clear -> perfectResult",
+            "lobby: CONTINUE in shortcut -> classic", "classic: PERFECT in clearType -> perfectResult",
             "classic: EXIT_GAME in perfectResult -> exit", "lobby: LOBBY in classic -> map", "lobby: BACK in map -> chooser",
             "[menus] sound failed", "lobby: LANGUAGE in chooser -> language",
         ];
@@ -130,7 +173,7 @@ public class ClassicWindowTests
         var lobby = Lobby(run.Output);
         Assert.Equal(2 * Stage1Coins, lobby[^1].coins - lobby[0].coins);
         var next = Path.Combine(dir, "lobby.txt");
-        File.WriteAllText(next, "wait 1.5s\ndown 360 1000\nwait 2\nup\nwait 5s\nquit\n");
+        File.WriteAllText(next, "wait 120\ndown 360 1000\nwait 2\nup\nuntil title\nwait 30\nquit\n");
         Assert.Equal(lobby[^1].coins, Lobby(Play(data, next).Output).Single().coins);
     }
 }

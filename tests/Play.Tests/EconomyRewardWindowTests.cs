@@ -80,9 +80,11 @@ public class EconomyRewardWindowTests
         var dir = Directory.CreateTempSubdirectory("range-buttons").FullName;
         var shot = Path.Combine(dir, "range.png");
         Run(dir, "range", "--frames", "90", "--screenshot", shot);
-        // The arrow button's orange caption, and the wind remover's dark count badge below it.
-        Assert.True(Screenshot.Pixel(shot, 590, 628).IsOrange, "no arrow button caption");
-        var badge = Screenshot.Pixel(shot, 676, 680);
+        // The arrow button's orange caption, and the wind remover's dark count badge below it (canvas pixels at 720x1280).
+        int caption = (int)(Content.InGameButtonsLayout.ArrowY + Content.InGameButtonsLayout.Side / 2 + 20);
+        int count = (int)(Content.InGameButtonsLayout.WindY - Content.InGameButtonsLayout.Side / 2 + 8);
+        Assert.True(Screenshot.Pixel(shot, 590, caption).IsOrange, "no arrow button caption");
+        var badge = Screenshot.Pixel(shot, 676, count);
         Assert.True(badge.IsDark, $"no wind remover count {badge}");
     }
 }

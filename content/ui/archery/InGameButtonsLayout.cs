@@ -6,17 +6,34 @@ using ZelPackage.Archery.Yol;
 
 namespace Content;
 
-/// <summary>The in-game purchase buttons on the right edge: buy arrows (last arrow) and the wind remover with its count.</summary>
+/// <summary>
+/// The in-game purchase buttons low on the right edge, beside the aiming circle and below where the
+/// sight can go: buy arrows (last arrow) and the wind remover with its count. The range puts them
+/// on its panel; the modes open them as <see cref="MenuInGameItem"/>.
+/// </summary>
 public static class InGameButtonsLayout
 {
     const float CaptionWidth = 136f;
     /// <summary>The column's centre: the arrow button's caption, its widest part, ends at the safe margin.</summary>
     public const float EdgeX = ReferenceCanvas.Width - Theme.SafeMargin - CaptionWidth / 2;
-    public const float ArrowY = 560f;
-    public const float WindY = 720f;
+    public const float ArrowY = 1010f;
+    public const float WindY = 1160f;
     public const float Side = 96f;
     static readonly Vector2 CountSize = new(48, 36);
     static readonly Vector2 CaptionSize = new(CaptionWidth, 40);
+
+    /// <summary>The template of <see cref="MenuInGameItem"/>: the two buttons, sliding up into place.</summary>
+    public static void BuildMenu(Node root)
+    {
+        RectTransform.Of(root).Stretch();
+        var menu = root.AddComponent<MenuInGameItem>();
+        menu.menuLifeType = MenuLifeType.Stay;
+        var column = new Node("Column", root);
+        RectTransform.Of(column).Stretch();
+        Build(column);
+        menu.menuTarget = [Theme.SlideUp(column, realTime: false)];
+        root.AddComponent<HudSample>();
+    }
 
     public static void Build(Node parent)
     {
@@ -26,7 +43,11 @@ public static class InGameButtonsLayout
         buy.buyButton!.Clicked.AddListener(buy.OnButtonBuyArrow);
         var caption = Theme.KeyBadge(arrowFace.Node, "Caption", "inGameBuyArrowCaption", Theme.Primary, new Vector2(Side / 2, Side + Theme.Gap / 2), CaptionSize);
         // One line, shrunk to fit in long languages.
-        caption.Node.Find("Label")!.GetComponent<Text>()!.Wrap = false;
+        var captionText = caption.Node.Find("Label")!.GetComponent<Text>()!;
+        captionText.Wrap = false;
+        captionText.BestFit = true;
+        captionText.MinSize = Theme.SmallSize * 0.6f;
+        captionText.MaxSize = Theme.SmallSize;
 
         var windFace = Round(parent, "WindRemove", new Vector2(EdgeX, WindY), "opWindPiercing");
         var use = windFace.Node.AddComponent<UIUseWindRemove>();

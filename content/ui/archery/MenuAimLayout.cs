@@ -22,8 +22,10 @@ public static class MenuAimLayout
     static readonly Vector2 CancelLineSize = new(200, 4);
     static readonly Vector2 CancelMarkCentre = new(360, 1228);
     public const string HintKey = "aimHint";
+    /// <summary>While drawing: what the finger does now.</summary>
+    public const string SteerKey = "aimSteer";
     static readonly Vector2 HintCentre = new(360, 774);
-    static readonly Vector2 HintSize = new(420, 44);
+    static readonly Vector2 HintSize = new(500, 44);
 
     static readonly Vector2 QuiverSize = new(220, 96);
     static readonly Vector2 QuiverCentre = new(Theme.SafeMargin + 110, ReferenceCanvas.Height - Theme.SafeMargin - 48);
@@ -62,16 +64,13 @@ public static class MenuAimLayout
         menu.touchRadius = AimCanvas.ToUnits(CircleRadius);
         menu.moveFarRadius = AimCanvas.ToUnits(KnobFarRadius);
 
-        // Looks: idle shows the hint, aiming the cancel line.
+        // Looks: idle shows how to draw, aiming how to steer and the cancel line.
         var idle = new Node("Idle", root);
         RectTransform.Of(idle).Stretch();
-        var pill = Engine.Ui.Image.Create(idle, "Hint", Theme.Backdrop);
-        pill.CornerRadius = HintSize.Y / 2;
-        Theme.Place(pill.RectTransform, HintCentre, HintSize);
-        var hint = Theme.Label(pill.Node, "Label", HintKey, TextStyle.Badge);
-        hint.RectTransform.Stretch(Theme.Gap, 0, Theme.Gap, 0);
+        HintPill(idle, HintKey);
         var aiming = new Node("Aiming", root);
         RectTransform.Of(aiming).Stretch();
+        HintPill(aiming, SteerKey);
         var line = Engine.Ui.Image.Create(aiming, "CancelLine", Theme.Warning);
         Theme.Place(line.RectTransform, new Vector2(CircleCentre.X, CancelLineY), CancelLineSize);
         var looks = root.AddComponent<TabSelect>();
@@ -106,6 +105,20 @@ public static class MenuAimLayout
         menu.menuTarget = [Theme.Fade(circle.Node, realTime: false), Theme.SlideUp(quiver, realTime: false), Theme.SlideUp(used.Node, realTime: false)];
         NoRaycasts(root);
         return menu;
+    }
+
+    /// <summary>A dark pill with one line of text above the aiming circle.</summary>
+    static void HintPill(Node parent, string key)
+    {
+        var pill = Engine.Ui.Image.Create(parent, "Hint", Theme.Backdrop);
+        pill.CornerRadius = HintSize.Y / 2;
+        Theme.Place(pill.RectTransform, HintCentre, HintSize);
+        var hint = Theme.Label(pill.Node, "Label", key, TextStyle.Badge);
+        hint.RectTransform.Stretch(Theme.Gap, 0, Theme.Gap, 0);
+        hint.Wrap = false;
+        hint.BestFit = true;
+        hint.MinSize = Theme.SmallSize * 0.7f;
+        hint.MaxSize = Theme.SmallSize;
     }
 
     static Node BuildQuiver<T>(Node root, MenuAimBase<T> menu) where T : MenuAimBase<T>

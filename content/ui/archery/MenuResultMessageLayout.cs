@@ -12,7 +12,8 @@ public static class MenuResultMessageLayout
     public static readonly string[] Keys = ["resultClear", "resultCheckPoint", "resultGameOver", "resultGameOverInfinity", "resultPerfect"];
     public const string HighScoreKey = "resultHighScore";
     public static readonly Vector2 Centre = new(Theme.Canvas.X / 2, 420);
-    public static readonly Vector2 RecordCentre = new(Theme.Canvas.X / 2, 300);
+    /// <summary>Between a result's score and its bonus rows, where the result screens leave room.</summary>
+    public static readonly Vector2 RecordCentre = new(Theme.Canvas.X / 2, 495);
 
     static Color[] Fills => [Theme.Bucks, Theme.Primary, Theme.Warning, Theme.Ink, Theme.CoinDark];
 

@@ -148,7 +148,9 @@ public static class ModalMenuLayout
         var origin = AddArrowCentre - AddArrowSize / 2;
         var title = UiText.Label(p, "Title", TimerTitle, TextStyle.Title);
         Theme.Place(title.RectTransform, new Vector2(AddArrowSize.X / 2, Theme.Padding + Theme.TitleHeight / 2), new Vector2(AddArrowSize.X - 2 * Theme.Padding, Theme.TitleHeight));
-        var message = UiText.Label(p, "Message", TimerMessage, TextStyle.Body);
+        // What each choice gives: the design table's arrows for the price, one for a video.
+        string arrows = (PrefGame.Instance?.continueAddArrowNum ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var message = Theme.Label(p, "Message", ZelPackage.Archery.Yol.ModalAddArrow.OfferKey, TextStyle.Body, TextAlign.Center, arrows);
         message.Wrap = true;
         Theme.Place(message.RectTransform, new Vector2(AddArrowSize.X / 2, MessageTop + MessageHeight / 2), new Vector2(AddArrowSize.X - 2 * Theme.Padding, MessageHeight));
         Button Column(string name, ButtonStyle style, Vector2 at, bool value)
@@ -165,6 +167,7 @@ public static class ModalMenuLayout
         (menu.yesButton, menu.yesText) = (yes, UiText.LabelOf(yes));
         (menu.subButton, menu.subText) = (sub, UiText.LabelOf(sub));
         (menu.noButton, menu.noText) = (no, UiText.LabelOf(no));
+        (menu.titleText, menu.messageText) = (title, message);
         menu.menuTarget = [Theme.Fade(backdrop.Node, realTime: true), Theme.Pop(p, realTime: true)];
         root.AddComponent<SampleFill>().fill = () => menu.Init(AddArrowContents());
     }

@@ -7,7 +7,7 @@ namespace ZelPackage.Archery.Yol;
 
 /// <summary>
 /// The single-player bow. Until the player has seen the 10-point tip, a draw steers itself onto
-/// the bull's-eye without shake (the eye still follows the player), and the tip is due the
+/// the bull's-eye without shake (the eye still follows the player), and the tip opens the
 /// moment the sight enters the gold; later draws are the player's own.
 /// </summary>
 public class BowClassic : Bow
@@ -30,9 +30,6 @@ public class BowClassic : Bow
     public bool isEnter10score;
     public Node? targetCenter;
 
-    /// <summary>The 10-point tip is due: the menus open it.</summary>
-    public ZelAction OnEnter10score;
-
     protected override void Start()
     {
         uiCam = MarkerUICamera.cam;
@@ -47,9 +44,10 @@ public class BowClassic : Bow
 
     public override void StartAiming()
     {
-        targetCenter = Target.list.Count > 0 ? Target.list[0].GetHightScoreCenterAnchor() : null;
+        // The tip is about a face's gold: a stage of flying targets (the bonus) has none to steer to.
+        targetCenter = Target.GetTarget()?.GetHightScoreCenterAnchor();
         isEnter10score = false;
-        isTutorialMode = (UserData.Instance?.flag?.GetFlag(TipFlag) ?? 1) == 0;
+        isTutorialMode = targetCenter != null && (UserData.Instance?.flag?.GetFlag(TipFlag) ?? 1) == 0;
         base.StartAiming();
     }
 
@@ -81,7 +79,7 @@ public class BowClassic : Bow
         {
             isEnter10score = true;
             UserData.Instance?.flag?.SetFlag(TipFlag, 1);
-            OnEnter10score.Raise();
+            MenuManager.Instance.Live()?.OpenMenu<Menu10scoreTip>();
         }
         return SteerGain * gap;
     }

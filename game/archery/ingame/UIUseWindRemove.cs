@@ -6,7 +6,8 @@ namespace ZelPackage.Archery.Yol;
 /// <summary>
 /// The in-game button that spends one wind remover (flag "wr") to cancel the wind for this shot:
 /// tab 0 with the owned count while usable, tab 1 once used this shot. With none owned it opens
-/// the shop instead.
+/// the shop instead. The arrow takes its wind when it leaves, so a remover is only spent while
+/// an arrow is on the bow.
 /// </summary>
 public sealed class UIUseWindRemove : Component
 {
@@ -24,12 +25,14 @@ public sealed class UIUseWindRemove : Component
     public TabSelectValue stateTab = new();
     public Text? quantityText;
     public Button? useButton;
-    (bool used, bool windy, int owned) shown = (false, false, -1);
+    (bool used, bool windy, bool nocked, int owned) shown = (false, false, false, -1);
 
     static int Owned => UserData.Instance?.flag?.GetFlag(WindRemoverFlag) ?? 0;
 
-    static (bool used, bool windy, int owned) Now =>
-        (GameState.Instance?.alreadyUseWindRemove ?? false, (GameState.Instance?.wind ?? 0) != 0, Owned);
+    static bool Nocked => GameState.Instance?.playerState is { } seat && SharedControl.IsArrowNocked(seat);
+
+    static (bool used, bool windy, bool nocked, int owned) Now =>
+        (GameState.Instance?.alreadyUseWindRemove ?? false, (GameState.Instance?.wind ?? 0) != 0, Nocked, Owned);
 
     protected override void OnEnable() => Refresh();
 
@@ -50,7 +53,7 @@ public sealed class UIUseWindRemove : Component
         }
         stateTab.Select(UsableTab);
         if (quantityText != null) quantityText.Content = MissionRows.Decimal(shown.owned);
-        if (useButton != null) useButton.Interactable = shown.windy;
+        if (useButton != null) useButton.Interactable = shown.windy && shown.nocked;
     }
 
     public void OnButtonUseWindRemove()
@@ -76,7 +79,8 @@ public sealed class UIUseWindRemove : Component
     public void ActionUseWindRemove()
     {
         var game = GameState.Instance;
-        if (game == null || game.alreadyUseWindRemove) return;
+        // Once the arrow has left, its wind is fixed: a remover would be spent for nothing.
+        if (game == null || game.alreadyUseWindRemove || !Nocked) return;
         int owned = Owned;
         if (owned <= 0)
         {

@@ -136,6 +136,8 @@ public abstract class MenuAimBase<T> : MenuWithTween<T> where T : MenuAimBase<T>
         // One draw at a time: a second begin (a press the handler reports again) would send
         // another "DRAG" and run a second routine over the first.
         if (_isAiming) return;
+        // Between a release and the next nock there is nothing to draw.
+        if (!SharedControl.IsArrowNocked(_playerState)) return;
         if (centerOfTouchPoint == null || Vector2.Distance(AimCanvas.WorldOf(centerOfTouchPoint), point) >= touchRadius) return;
         _aimStartTime = Time.GameTime;
         _aimConfirmTime = Time.GameTime + (PrefGame.Instance?.aimMinimumTime ?? 0f);

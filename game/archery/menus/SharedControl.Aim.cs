@@ -1,6 +1,8 @@
+using Engine.Core;
+
 namespace ZelPackage.Archery.Yol;
 
-/// <summary>The aiming screens' part of the static hub: the cancel tests of a release.</summary>
+/// <summary>The aiming screens' part of the static hub: whether there is an arrow to draw, the cancel tests of a release.</summary>
 public static partial class SharedControl
 {
     /// <summary>Vertical position (interface world) of the latest drag start on an aiming screen.</summary>
@@ -23,6 +25,16 @@ public static partial class SharedControl
         float m = PrefGame.Instance?.aimMinimumTime ?? 0f;
         if (d > 0) return d < m;
         return seat.lastShotAimTime < m;
+    }
+
+    /// <summary>
+    /// The seat's bow holds an arrow that has not left; a seat with no bow filed (a screen tried
+    /// on its own) is taken as ready.
+    /// </summary>
+    public static bool IsArrowNocked(ArcheryState? seat)
+    {
+        if (seat == null || !seat.hashtable.TryGetValue(Bow.HashKey, out var filed) || filed is not Bow bow) return true;
+        return bow._arrow.Exists() && bow._arrow.State == ArrowState.Standby;
     }
 
     internal static void ResetAimForNewWorld() => _dragStartPosY = 0;

@@ -28,6 +28,12 @@ public sealed class MenuManager : Component
 
     public MenuPanel? mainMenuPanel;
     public MenuPanel[] menuPanel = [];
+
+    /// <summary>
+    /// The panel drawn over all others (over every dialog's dim): where reward tokens fly to the
+    /// counters; the main panel when there is no other.
+    /// </summary>
+    public MenuPanel? TopMenuPanel => menuPanel.LastOrDefault(p => p.Exists()) ?? mainMenuPanel;
     public bool startAndAllMenuDisable = true;
     public List<Menu> _menuPool = new();
     public string defaultBackEventMenu = "";

@@ -8,7 +8,7 @@ namespace ZelPackage;
 /// dialog. A button acts once per dialog and only while the dialog is Opening or Live, so a
 /// double press or a press during the closing tween cannot pay twice.
 /// </summary>
-public abstract class MenuModal<T> : MenuWithTween<T>, IMenuManagerEventHandler where T : MenuModal<T>
+public abstract class MenuModal<T> : MenuWithTween<T>, IMenuManagerEventHandler, IMenuDialog where T : MenuModal<T>
 {
     public Button? yesButton;
     public Button? noButton;

@@ -20,11 +20,14 @@ public class ModalMenu : MenuModal<ModalMenu>
 
     public bool IsHoldingPause => pause.IsHolding;
 
+    /// <summary>A dialog given no title or message keeps its template's own.</summary>
+    protected virtual bool KeepsTemplateTexts => false;
+
     public override void Init(ModalContents modalContents)
     {
         base.Init(modalContents);
-        Show(titleText, modalContents.title);
-        Show(messageText, modalContents.message);
+        if (!(KeepsTemplateTexts && string.IsNullOrEmpty(modalContents.title))) Show(titleText, modalContents.title);
+        if (!(KeepsTemplateTexts && string.IsNullOrEmpty(modalContents.message))) Show(messageText, modalContents.message);
         Show(yesText, modalContents.yesCaption);
         Show(noText, modalContents.noCaption);
         Show(subText, modalContents.subCaption);

@@ -123,6 +123,12 @@ public static partial class ClassicControl
 
     public static void BranchGemCollector() => FsmEntity.SendEventToCurrent(HasGemsLeft() ? GemEvent : NoGemEvent);
 
+    /// <summary>The toast of a checkpoint left with gems to win.</summary>
+    public const string GemsLeftKey = "gemsLeft";
+
+    /// <summary>Tells the player the checkpoint still has gems, which its stages can be replayed for from the map.</summary>
+    public static void ToastGemsLeft() => ToasterMessage.Instance.Live()?.PopMessage(Localization.Get(GemsLeftKey), null, "pop");
+
     /// <summary>A cleared slot of the checkpoint that still lacks its bullseye or its perfect gem.</summary>
     public static bool HasGemsLeft()
     {

@@ -154,6 +154,8 @@ public static partial class ClassicControl
         Target.AllDestroy();
         SharedControl.MakeTargetObject(stage.targetID, BuildPosition);
         SharedControl.RepositionAllTarget(Target.list, stage.targetDistance, stage.targetDistanceSpread);
+        // The clear's arrow no longer shows apart: the counter reads the quiver as it is.
+        game.OnArrowNumChange.Raise();
     }
 
     public static void CheckAndOpenTip()
@@ -344,7 +346,7 @@ public static partial class ClassicControl
     public static void CheckAddArrowCreditYes()
     {
         ContinueToast();
-        PState.AddArrow(Pref.continueAddArrowNum);
+        AddArrows(Pref.continueAddArrowNum);
         CState.remainLimitArrow.Value = CState.currentStage.arrowLimits;
         CState.retryCreditCount++;
         FsmEntity.SendEventToCurrent(ContinueEvent);
@@ -353,13 +355,20 @@ public static partial class ClassicControl
     public static void CheckAddArrowRewardAdYes()
     {
         ContinueToast();
-        PState.AddArrow(VideoContinueArrows);
+        AddArrows(VideoContinueArrows);
         CState.remainLimitArrow.Value = CState.currentStage.arrowLimits;
         CState.retryRewardAdCount++;
         FsmEntity.SendEventToCurrent(ContinueEvent);
     }
 
     public static void CheckAddArrowCancel() => FsmEntity.SendEventToCurrent(GameOverEvent);
+
+    /// <summary>Arrows into the quiver (capped by it), shown at once.</summary>
+    static void AddArrows(int n)
+    {
+        PState.AddArrow(n);
+        GameState.Instance!.OnArrowNumChange.Raise();
+    }
 
     static void ContinueToast() => ToasterMessage.Instance.Live()?.PopMessage(Localization.Get(ContinueToastKey), null, "impact");
 
@@ -379,5 +388,9 @@ public static partial class ClassicControl
         if (CState.stageNum < Pref.classicMaxStage) ClassicBonusControl.SelectBonusStage(CState.stageNum);
     }
 
-    public static void RollbackStage() => PState.remainArrow = CState.beforeGameState.remainArrow;
+    public static void RollbackStage()
+    {
+        PState.remainArrow = CState.beforeGameState.remainArrow;
+        GameState.Instance!.OnArrowNumChange.Raise();
+    }
 }

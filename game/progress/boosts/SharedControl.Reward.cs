@@ -87,15 +87,15 @@ public static partial class SharedControl
 
     /// <summary>
     /// Coins fly from the score to the coin counter: <paramref name="num"/> "coinPop" effects
-    /// (<see cref="CoinPopFx"/>) on the main panel, all setting off at once and landing one after
-    /// another over <paramref name="totalTime"/>, on real time so a paused result still plays them.
-    /// The positions are the effects' space: from the main panel's centre, y up.
+    /// (<see cref="CoinPopFx"/>) on the top panel, over any dialog, all setting off at once and
+    /// landing one after another over <paramref name="totalTime"/>, on real time so a paused result
+    /// still plays them. The positions are the effects' space: from the panel's centre, y up.
     /// </summary>
     public static void ScoreToCoinPop(Vector2 startPos, Vector2 endPos, float totalTime, int num)
     {
         var flights = ScoreCoinFlights(startPos, endPos, totalTime, num, RewardRandom);
         if (flights.Length == 0 || MenuManager.IsWarmingUp) return;
-        var panel = MenuManager.Instance.Live()?.mainMenuPanel.Live()?.Node;
+        var panel = MenuManager.Instance.Live()?.TopMenuPanel.Live()?.Node;
         var template = ObjectDictionary.GetObject<Template>(CoinPopName);
         if (panel == null || template == null)
         {

@@ -42,6 +42,7 @@ public sealed class MenuInGameBuyArrow : MenuWithTween<MenuInGameBuyArrow>
             return false;
         }
         seat.AddArrow(ArrowsSold);
+        GameState.Instance?.OnArrowNumChange.Raise();
         ToasterMessage.Instance.Live()?.PopMessage(Localization.Get(BoughtKey), null, BoughtSound);
         FsmEntity.SendEventToCurrent(ExitShopEvent);
         return true;

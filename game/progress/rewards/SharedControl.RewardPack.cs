@@ -113,11 +113,11 @@ public static partial class SharedControl
 
     /// <summary>
     /// Coin or bucks tokens fly from a screen object to their counter on the currency bar, one
-    /// after the other over <paramref name="totalTime"/> seconds of real time.
+    /// after the other over <paramref name="totalTime"/> seconds of real time, over any dialog.
     /// </summary>
     public static void RewardGetEffect(RectTransform? startTrans, Cost reward, float totalTime)
     {
-        var panel = MenuManager.Instance.Live()?.mainMenuPanel;
+        var panel = MenuManager.Instance.Live()?.TopMenuPanel;
         if (startTrans == null || !startTrans.IsAlive || !panel.Exists()) return;
         var panelRect = RectTransform.Of(panel!.Node);
         var start = ToPanelPoint(panelRect, startTrans.WorldPosition);

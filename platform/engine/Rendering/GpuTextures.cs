@@ -17,6 +17,8 @@ internal static class GpuTextures
             if (texture.GpuHandle is Texture2D old)
             {
                 Raylib.UpdateTexture(old, data);
+                if (old.Mipmaps > 1) Raylib.GenTextureMipmaps(ref old);
+                texture.GpuHandle = old;
                 texture.GpuVersion = texture.Version;
                 return old;
             }
@@ -29,7 +31,8 @@ internal static class GpuTextures
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var gpu = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+            if (texture.Mipmaps) Raylib.GenTextureMipmaps(ref gpu);
+            Raylib.SetTextureFilter(gpu, !texture.Smooth ? TextureFilter.Point : gpu.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             texture.GpuHandle = gpu;
             texture.GpuVersion = texture.Version;
             uploaded.Add(texture);

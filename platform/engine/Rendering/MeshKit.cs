@@ -234,32 +234,57 @@ public static partial class MeshKit
 
     /// <summary>
     /// A square picture of concentric rings for a target face: <paramref name="colours"/> from the
-    /// outside in, each an equal band of the radius, with thin dark lines between bands.
-    /// Outside the outer circle the picture is transparent.
+    /// outside in, each an equal band of the radius, with thin dark lines between bands and a small
+    /// cross at the centre. Every edge is smoothed by how much of a pixel it covers, so the rings
+    /// stay round when a camera comes close. Outside the outer circle the picture is transparent.
     /// </summary>
     public static Texture RingTexture(IReadOnlyList<Color> colours, int size = 256, Color? line = null, float lineWidth = 1.5f, string name = "rings")
     {
         if (colours.Count == 0) throw new ArgumentException("At least one ring colour is needed.", nameof(colours));
         var lineColour = line ?? Color.FromHex("#333333");
         var px = new byte[size * size * 4];
-        float c = size / 2f, band = c / colours.Count;
+        int count = colours.Count;
+        float c = size / 2f, band = c / count, half = lineWidth / 2;
+        // Ring 0 is the centre; the picture lists the rings from the outside in.
+        Color Ring(int ring) => colours[count - 1 - ring];
         for (int y = 0; y < size; y++)
         for (int x = 0; x < size; x++)
         {
-            float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(c, c));
-            int ring = (int)(d / band);
-            if (ring >= colours.Count) continue;
-            float edge = MathF.Min(d - ring * band, (ring + 1) * band - d);
-            var col = edge < lineWidth / 2 && ring > 0 ? lineColour : colours[colours.Count - 1 - ring];
-            bool cross = d < band * 0.3f && (MathF.Abs(x + 0.5f - c) < lineWidth / 2 || MathF.Abs(y + 0.5f - c) < lineWidth / 2);
-            if (cross) col = lineColour;
-            var (r, g, bl, a) = col.ToBytes();
+            float dx = x + 0.5f - c, dy = y + 0.5f - c;
+            float d = MathF.Sqrt(dx * dx + dy * dy);
+            // The boundary nearest the pixel, and how much of the pixel lies beyond it.
+            int k = Math.Clamp((int)MathF.Round(d / band), 0, count);
+            Color colour;
+            if (k == 0) colour = Ring(0);
+            else
+            {
+                float beyond = Math.Clamp(d - k * band + 0.5f, 0f, 1f);
+                var inside = Ring(k - 1);
+                var outside = k < count ? Ring(k) : inside.WithAlpha(0);
+                colour = Color.Lerp(inside, outside, beyond);
+                colour = Over(lineColour, Coverage(half - MathF.Abs(d - k * band)), colour);
+            }
+            if (d < band * 0.3f) colour = Over(lineColour, Coverage(half - MathF.Min(MathF.Abs(dx), MathF.Abs(dy))), colour);
+            var (r, g, bl, a) = colour.ToBytes();
             int i = (y * size + x) * 4;
             px[i] = r;
             px[i + 1] = g;
             px[i + 2] = bl;
             px[i + 3] = a;
         }
-        return new Texture(name, size, size, px);
+        return new Texture(name, size, size, px) { Mipmaps = true };
+    }
+
+    /// <summary>The share of a pixel a stroke covers, from the stroke's reach past the pixel's centre.</summary>
+    static float Coverage(float reach) => Math.Clamp(reach + 0.5f, 0f, 1f);
+
+    /// <summary>A colour laid over another with the given coverage (straight alpha).</summary>
+    static Color Over(Color top, float cover, Color under)
+    {
+        if (cover <= 0) return under;
+        float a = cover + under.A * (1 - cover);
+        if (a <= 0) return under;
+        float Mix(float t, float u) => (t * cover + u * under.A * (1 - cover)) / a;
+        return new Color(Mix(top.R, under.R), Mix(top.G, under.G), Mix(top.B, under.B), a);
     }
 }

@@ -27,6 +27,9 @@ public class Texture
     /// <summary>Bilinear filtering when drawn scaled; off for pixel art.</summary>
     public bool Smooth { get; set; } = true;
 
+    /// <summary>Smaller copies are made on upload and a smooth texture blends between them, so a fine pattern seen from far off does not shimmer.</summary>
+    public bool Mipmaps { get; set; }
+
     /// <summary>Grows whenever the pixels change, so the backend knows to upload again.</summary>
     public int Version { get; private set; }
 

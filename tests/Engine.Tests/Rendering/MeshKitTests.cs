@@ -82,4 +82,22 @@ public class MeshKitTests
         Assert.Equal(colours[1].ToBytes(), tex.GetPixel(15, 30).ToBytes());
         Assert.Equal(colours[2].ToBytes(), tex.GetPixel(25, 30).ToBytes());
     }
+
+    [Fact]
+    public void Ring_texture_edges_blend_by_the_share_of_the_pixel_they_cover_and_it_asks_for_mipmaps()
+    {
+        var colours = new[] { Color.FromHex("#FFFFFF"), Color.FromHex("#000000") };
+        // 40 px: the centre ring ends 10 px out, the face 20 px out; along the middle row a pixel
+        // centre stands x + 0.5 - 20 from the centre.
+        var tex = MeshKit.RingTexture(colours, 40, lineWidth: 0);
+        Assert.True(tex.Mipmaps);
+        float Grey(int x) => tex.GetPixel(x, 20).R;
+        Assert.Equal(0f, Grey(25), 2); // well inside the black centre
+        Assert.Equal(1f, Grey(35), 2); // well inside the white ring
+        // Round the boundary and the outer edge some pixels are shared: a grey, a partial alpha.
+        var pixels = Enumerable.Range(0, 40 * 40).Select(i => tex.GetPixel(i % 40, i / 40)).ToList();
+        Assert.Contains(pixels, p => p.A == 1 && p.R is > 0.2f and < 0.8f);
+        Assert.Contains(pixels, p => p.A is > 0.2f and < 0.8f);
+        Assert.Equal(0f, tex.GetPixel(0, 0).A);
+    }
 }

@@ -23,9 +23,10 @@ sealed class AimFixture : IDisposable
     public ArcheryState Seat => GameState.Instance!.playerState!;
     public static float MinimumDraw => PrefGame.Instance!.aimMinimumTime;
 
-    /// <summary>The events the start graph heard, in order.</summary>
+    /// <summary>The events the start graph heard from the screens, in order (not the practice's own nocks).</summary>
     public List<string> Events() =>
-        Game.Host.FlowLog.Where(e => e.Kind == FlowTraceKind.Event && e.Graph == StartGraph && e.Event != "FINISHED").Select(e => e.Event!).ToList();
+        Game.Host.FlowLog.Where(e => e.Kind == FlowTraceKind.Event && e.Graph == StartGraph && e.Event is not ("FINISHED" or ZelPackage.Sample.SampleControl.NockedEvent))
+            .Select(e => e.Event!).ToList();
 
     public void Dispose() => Game.Dispose();
 }

@@ -225,22 +225,40 @@ public class BowTests
     }
 
     [Fact]
-    public void The_first_classic_draw_steers_itself_onto_the_gold_once_and_the_next_is_the_players()
+    public void The_nudge_at_the_switch_to_first_person_follows_the_seeded_draws()
+    {
+        Vector3 Nudged(int seed)
+        {
+            using var game = new TestGame();
+            game.Host.Frames(2);
+            SharedControl.SeedRandomDraws(seed);
+            var bow = ArcheryControl.Instance!.bow!;
+            bow.bowBody!.LocalEulerAngles = new Vector3(-3f, 2f, 0);
+            ArcheryControl.Instance.MoveAim();
+            return bow.bowBody.LocalEulerAngles;
+        }
+        Assert.Equal(Nudged(7), Nudged(7));
+        Assert.NotEqual(Nudged(7), Nudged(8));
+    }
+
+    [Fact]
+    public void The_first_classic_draw_steers_itself_onto_the_gold_and_opens_the_tip_once_and_the_next_is_the_players()
     {
         using var game = new TestGame();
         game.Host.Frames(2);
         var seat = GameState.Instance!.playerState!;
         var bow = (BowClassic)ArcheryControl.Instance!.bow!;
         var flag = UserData.Instance!.flag!;
+        var manager = ZelPackage.MenuManager.Instance!;
         Assert.Equal(0, flag.GetFlag(BowClassic.TipFlag));
-        int tips = 0;
-        bow.OnEnter10score.Listener += () => tips++;
+        bool TipOpen() => manager.FindMenuFromActived<Menu10scoreTip>() != null;
+        Assert.False(TipOpen());
         bow.bowBody!.LocalEulerAngles = new Vector3(-3f, -4f, 0);
         seat.aimingRotateDelta = Vector2.Zero;
         seat.DoStartAiming.Raise();
         game.Host.Seconds(2);
         Assert.True(bow.isTutorialMode);
-        Assert.Equal(1, tips);
+        Assert.True(TipOpen());
         Assert.Equal(1, flag.GetFlag(BowClassic.TipFlag));
         var centre = Target.list[0].GetHightScoreCenterAnchor()!.Position;
         var sight = MarkerCrosshair.point!.Position;
@@ -248,12 +266,13 @@ public class BowTests
         Assert.True(Vector3.Dot(toCentre, MarkerCrosshair.NomalizeDir()) > MathF.Cos(0.1f * MathF.PI / 180f));
 
         SharedControl.StopAiming();
+        manager.CloseMenu<Menu10scoreTip>();
         var rest = new Vector3(-3f, -4f, 0);
         bow.bowBody.LocalEulerAngles = rest;
         seat.DoStartAiming.Raise();
         game.Host.Frames(30);
         Assert.False(bow.isTutorialMode);
-        Assert.Equal(1, tips);
+        Assert.False(TipOpen());
         Assert.InRange(Euler.Signed(bow.bowBody.LocalEulerAngles.Y), -5f, -3f);
     }
 }
@@ -265,6 +284,17 @@ public class RangeDrawTests
     static readonly Vector2 Circle = new(360, 980);
 
     static ZelPackage.Sample.SampleControl Practice => ZelPackage.Sample.SampleControl.Instance!;
+
+    /// <summary>A draw of the player's own (the first-aim tip seen), the finger slid by <paramref name="slide"/> canvas px.</summary>
+    static Bow OwnDraw(TestGame game, Vector2 slide)
+    {
+        game.Host.Frames(5);
+        UserData.Instance!.flag!.SetFlag(BowClassic.TipFlag, 1);
+        game.Host.PointerDown(Circle);
+        game.Host.Frame();
+        game.Host.PointerMove(Circle + slide);
+        return ArcheryControl.Instance!.bow!;
+    }
 
     static List<string> Events(TestGame game) =>
         game.Host.FlowLog.Where(e => e.Kind == Engine.Flow.FlowTraceKind.Event && e.Graph == AimFixture.StartGraph && e.Event is MenuAim.DragEvent or MenuAim.ShootEvent or MenuAim.CancelEvent)
@@ -338,6 +368,65 @@ public class RangeDrawTests
         Assert.Equal(ArrowState.Standby, ArcheryControl.Instance!.bow!._arrow!.State);
     }
 
+    [Fact]
+    public void The_aim_screens_leave_with_the_arrow_and_a_press_before_the_next_nock_draws_nothing()
+    {
+        using var game = new TestGame();
+        game.Host.Frames(5);
+        var manager = ZelPackage.MenuManager.Instance!;
+        game.Host.PointerDown(Circle);
+        game.Host.Seconds(1.5f);
+        game.Host.PointerUp();
+        game.Host.Frames(10);
+        Assert.Null(manager.FindMenuFromActived<MenuAim>());
+        Assert.Null(manager.FindMenuFromActived<MenuCrosshair>());
+        // Pressed while the arrow flies and let go before the next arrow is on the bow.
+        game.Host.PointerDown(Circle);
+        game.Host.Seconds(0.5f);
+        game.Host.PointerUp();
+        game.Host.Seconds(2);
+        Assert.Equal([MenuAim.DragEvent, MenuAim.ShootEvent], Events(game));
+        Assert.Equal(1, Practice.Shots);
+        Assert.NotNull(manager.FindMenuFromActived<MenuAim>());
+        Assert.NotNull(manager.FindMenuFromActived<MenuCrosshair>());
+    }
+
+    [Fact]
+    public void An_open_aiming_screen_takes_no_press_while_the_bow_holds_no_arrow()
+    {
+        using var f = new AimFixture();
+        f.Game.Host.Frames(3);
+        ArcheryControl.Instance!.bow!._arrow!.Shoot();
+        f.Screen.OnDragStart(AimFixture.Centre);
+        f.Game.Host.Frames(2);
+        Assert.Empty(f.Events());
+        Assert.False(f.Screen.IsAiming);
+    }
+
+    // canvas px below (+) or above (-) the press point -> the sight goes down (+1), up (-1) or stays (0)
+    [Theory]
+    [InlineData(60f, 1)]
+    [InlineData(-60f, -1)]
+    [InlineData(0f, 0)]
+    public void A_finger_below_the_press_point_lowers_the_sight_above_it_raises_it_and_on_it_holds_it(float below, int sign)
+    {
+        using var game = new TestGame();
+        var bow = OwnDraw(game, new Vector2(0, below));
+        game.Host.Seconds(0.5f);
+        float pitch = Euler.Signed(bow.bowBody!.LocalEulerAngles.X);
+        game.Host.Seconds(0.5f);
+        float later = Euler.Signed(bow.bowBody.LocalEulerAngles.X);
+        // Positive pitch lowers the bow; the hand shake moves it by a fraction of a degree.
+        if (sign == 0) Assert.InRange(later - pitch, -0.3f, 0.3f);
+        else Assert.True(MathF.Sign(later - pitch) == sign && MathF.Abs(later - pitch) > 0.5f, $"pitch {pitch:0.00} -> {later:0.00}");
+        // Back on the press point, the sight stops where it is.
+        game.Host.PointerMove(Circle);
+        game.Host.Frames(2);
+        float held = Euler.Signed(bow.bowBody.LocalEulerAngles.X);
+        game.Host.Seconds(0.5f);
+        Assert.InRange(Euler.Signed(bow.bowBody.LocalEulerAngles.X) - held, -0.3f, 0.3f);
+    }
+
     [Theory]
     [InlineData(100f, false)]
     [InlineData(-100f, false)]
@@ -346,12 +435,7 @@ public class RangeDrawTests
     public void A_drag_turns_the_view_only_from_120_canvas_px_aside(float aside, bool turns)
     {
         using var game = new TestGame();
-        game.Host.Frames(5);
-        UserData.Instance!.flag!.SetFlag(BowClassic.TipFlag, 1); // a draw of the player's own
-        var bow = ArcheryControl.Instance!.bow!;
-        game.Host.PointerDown(Circle);
-        game.Host.Frame();
-        game.Host.PointerMove(Circle + new Vector2(aside, 0));
+        var bow = OwnDraw(game, new Vector2(aside, 0));
         game.Host.Seconds(0.5f);
         float eye = Euler.Signed(bow.eyeBody!.LocalEulerAngles.Y);
         if (turns) Assert.Equal(MathF.Sign(aside), MathF.Sign(eye));

@@ -22,6 +22,16 @@ public sealed class InGamePurchaseTests : IDisposable
     UIBuyInGameArrow Arrow => w.Rig.Main.Node.GetComponentInChildren<UIBuyInGameArrow>()!;
     UIUseWindRemove Wind => w.Rig.Main.Node.GetComponentInChildren<UIUseWindRemove>()!;
 
+    /// <summary>A standard arrow on the range's bow, as a shot reset nocks it.</summary>
+    static ZelPackage.Archery.Bow Nock()
+    {
+        var bow = ArcheryControl.Instance!.bow!;
+        bow.arrowHanger ??= new Node("Hanger", bow.bowBody);
+        Game.playerState!.equippedArrowPrefab ??= Engine.Assets.Resources.Load<Engine.Assets.Template>(ArrowTemplates.Basic);
+        Game.playerState.DoEngagueArrow.Raise();
+        return bow;
+    }
+
     // endless, arrows left -> usable
     [Theory]
     [InlineData(false, 1, true)]
@@ -57,6 +67,7 @@ public sealed class InGamePurchaseTests : IDisposable
     [Fact]
     public void Using_a_remover_in_wind_spends_one_cancels_the_wind_and_a_second_use_in_the_shot_spends_nothing()
     {
+        Nock();
         Flags.SetFlag(UIUseWindRemove.WindRemoverFlag, 2);
         Game.wind = 0;
         w.Frames(1);
@@ -83,6 +94,27 @@ public sealed class InGamePurchaseTests : IDisposable
         w.Frames(1);
         Assert.True(Wind.stateTab.objList[0]!.ActiveSelf);
         Assert.Equal("1", Wind.quantityText.Content);
+    }
+
+    [Fact]
+    public void Once_the_arrow_has_left_the_remover_is_not_usable_and_spends_nothing_until_the_next_nock()
+    {
+        var bow = Nock();
+        Flags.SetFlag(UIUseWindRemove.WindRemoverFlag, 2);
+        Game.wind = 3;
+        w.Frames(1);
+        Assert.True(Wind.useButton!.Interactable);
+
+        bow._arrow!.Shoot();
+        w.Frames(1);
+        Assert.False(Wind.useButton.Interactable);
+        Wind.ActionUseWindRemove();
+        Assert.Equal(2, Flags.GetFlag(UIUseWindRemove.WindRemoverFlag));
+        Assert.False(Game.alreadyUseWindRemove);
+
+        Nock();
+        w.Frames(1);
+        Assert.True(Wind.useButton.Interactable);
     }
 
     MenuMissionInGame OpenPanel(int missions)

@@ -52,6 +52,9 @@ public class PlayRigTests
     public void The_cover_zone_holds_the_bow_hand_and_the_riser_but_not_the_crosshair_itself()
     {
         using var f = new AimFixture();
+        // The bow up at full draw: between draws the arms are lowered out of the view.
+        SharedControl.PlayAnimationOfPlayer1st(CharacterRig.Aim);
+        f.Game.Host.Frames(2);
         var check = World.FindObjectOfType<CheckEquipmentCoverTarget>()!;
         var cam = MarkerMainCamera.cam!;
         var c = cam.WorldToViewport(MarkerCrosshair.point!.Position);
@@ -67,5 +70,27 @@ public class PlayRigTests
         Assert.True(Covers(hand.Position));
         Assert.True(Covers(bow.Position + bow.Up * RiserReach));
         Assert.False(check.IsCovered(Vector2.Zero, 1f, MarkerMainCamera.NormalFov));
+    }
+
+    [Fact]
+    public void Between_draws_the_first_person_bow_and_hand_are_out_of_the_view_and_a_draw_raises_them_into_it()
+    {
+        using var f = new AimFixture();
+        f.Game.Host.Frames(10);
+        var cam = MarkerMainCamera.cam!;
+        var hand = World.Find("MarkerPlayer1st")!.SelfAndDescendants().First(n => n.Name == CharacterTemplates.BowPoint);
+        var bow = hand.GetChild(0);
+        bool InView(Vector3 world)
+        {
+            var v = cam.WorldToViewport(world);
+            return v.X is > 0 and < 1 && v.Y is > 0 and < 1;
+        }
+        Assert.False(InView(hand.Position));
+        Assert.False(InView(bow.Position + bow.Up * RiserReach));
+
+        SharedControl.PlayAnimationOfPlayer1st(CharacterRig.Draw);
+        f.Game.Host.Seconds(1);
+        Assert.True(InView(hand.Position));
+        Assert.True(InView(bow.Position + bow.Up * RiserReach));
     }
 }

@@ -28,7 +28,7 @@ public class WarningTests
     }
 
     [Fact]
-    public void The_banners_slide_in_once_past_the_margin_before_the_limit_and_out_when_the_draw_stops()
+    public void The_banners_slide_in_once_past_the_margin_before_the_limit_and_are_gone_at_the_next_nock()
     {
         using var f = new AimFixture();
         // The scene's seat has the standard 10 s with a margin of 3.
@@ -43,9 +43,10 @@ public class WarningTests
         Assert.Equal(Warning.leftWarning.showX, X(Warning.leftWarning.obj!), 0.01f);
         Assert.Equal(Warning.rightWarning.showX, X(Warning.rightWarning.obj!), 0.01f);
         f.Screen.OnDragEnd(AimFixture.Centre);
-        f.Game.Host.Seconds(0.6f);
+        // The shot takes the overlay away with the aim; it is back at the next nock without banners.
+        Assert.True(f.Game.Host.RunUntil(() => ZelPackage.FsmEntity.CurrentStateName == "ready", 600));
         Assert.False(Shown(Warning.leftWarning));
-        Assert.Equal(Warning.leftWarning.hideX, X(Warning.leftWarning.obj!), 0.01f);
+        Assert.False(Shown(Warning.rightWarning));
     }
 
     [Fact]

@@ -145,7 +145,8 @@ public sealed class MenuClassicBonusResult : MenuWithAnimator<MenuClassicBonusRe
     public void ScoreToCoinPop(Vector2 start, float totalTime, int num)
     {
         if (num <= 0) return;
-        var panel = MenuManager.Instance.Live()?.mainMenuPanel.Live();
+        // Over the result and over any dialog, such as the boost's.
+        var panel = MenuManager.Instance.Live()?.TopMenuPanel.Live();
         if (panel == null || ObjectDictionary.GetObject<Template>(SharedControl.CoinPopName) is not { } template) return;
         for (int i = 0; i < num; i++)
         {

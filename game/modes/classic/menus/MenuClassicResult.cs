@@ -523,9 +523,11 @@ public sealed partial class MenuClassicResult : MenuWithAnimator<MenuClassicResu
         if (count <= 0 || MenuManager.IsWarmingUp) return;
         if (ObjectDictionary.GetObject<Template>(name) is not { } template) return;
         var random = PointFlightFx.Random;
+        // Over the result and over any dialog, such as the boost's: the top panel spans the canvas as this screen does.
+        var parent = MenuManager.Instance.Live()?.TopMenuPanel.Live()?.Node ?? Node;
         for (int i = 0; i < count; i++)
         {
-            var fx = template.Instantiate(Node);
+            var fx = template.Instantiate(parent);
             var rt = RectTransform.Of(fx);
             PanelPoint.AnchorAtCentre(rt);
             PanelPoint.Set(rt, from + new Vector2(random.Next(-StartJitter, StartJitter), random.Next(-StartJitter, StartJitter)));

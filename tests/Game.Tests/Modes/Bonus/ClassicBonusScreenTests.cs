@@ -34,7 +34,7 @@ public class ClassicBonusScreenTests
         var menu = Played(w, points, rate);
         w.World.Seconds(0.5f);
         Assert.Equal(pops, menu.PopCoinNum);
-        Assert.Equal(pops, w.Manager.mainMenuPanel!.Node.GetComponentsInChildren<CoinPopFx>().Count());
+        Assert.Equal(pops, w.Manager.TopMenuPanel!.Node.GetComponentsInChildren<CoinPopFx>().Count());
         w.World.Seconds(CountSeconds);
         Assert.Equal(coins, menu.AnimCoin);
         Assert.Equal($"<sprite=\"point\" name=coin><size=42>+{coins}</size>", menu.addCoinText!.Content);

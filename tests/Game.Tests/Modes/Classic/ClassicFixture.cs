@@ -44,12 +44,7 @@ sealed class ClassicFixture : IDisposable
     /// <summary>A draw from the circle's centre, held aside by <paramref name="aside"/> canvas px, released where it is.</summary>
     public void Draw(Vector2 aside, float seconds = 1f, bool release = true)
     {
-        // A first-time tip (the limited arrows') holds the game until it is read.
-        if (MenuManager.Instance.Live()?.FindMenuFromActived<MenuTip>() is { } tip)
-        {
-            tip.OnButtonNextTip();
-            Game.Host.Frames(2);
-        }
+        ReadTip();
         Game.Host.PointerDown(Circle);
         Game.Host.Frames(2);
         Game.Host.PointerMove(Circle + aside);
@@ -62,8 +57,32 @@ sealed class ClassicFixture : IDisposable
     public string ShootAndSettle(Vector2 aside, float seconds = 1f)
     {
         Draw(aside, seconds);
+        return Settle();
+    }
+
+    /// <summary>The face's centre of the stage's target, where a good player aims.</summary>
+    public static Vector3? Face() => (Target.GetTarget() ?? (Target.list.Count > 0 ? Target.list[0] : null))?.GetHightScoreCenterAnchor()?.Position;
+
+    /// <summary>A good player's shot: the sight steered onto the face by sliding the finger, then let go; waits as <see cref="ShootAndSettle"/>.</summary>
+    public string AimedShotAndSettle()
+    {
+        ReadTip();
+        new Game.Tests.Archery.Shooter(Game.Host).Shoot(Face);
+        return Settle();
+    }
+
+    string Settle()
+    {
         Game.Host.RunUntil(() => State is "waitForAim" or "clearResult" or "perfectResult" or "stageNoClear" or "checkAddArrow", 3000);
         return State;
+    }
+
+    /// <summary>A first-time tip (the limited arrows') holds the game until it is read.</summary>
+    void ReadTip()
+    {
+        if (MenuManager.Instance.Live()?.FindMenuFromActived<MenuTip>() is not { } tip) return;
+        tip.OnButtonNextTip();
+        Game.Host.Frames(2);
     }
 
     public List<string> Events() =>

@@ -20,7 +20,7 @@ public class ClassicFlowTests
     }
 
     [Fact]
-    public void A_seeded_run_aiming_at_the_centre_clears_the_first_checkpoint_plays_its_bonus_and_goes_on_at_the_next()
+    public void A_seeded_run_aimed_at_the_face_clears_the_first_checkpoint_plays_its_bonus_and_goes_on_at_the_next()
     {
         using var f = new ClassicFixture();
         int k = PrefGame.Instance!.classicStageNumPerCheckPoint;
@@ -29,7 +29,7 @@ public class ClassicFlowTests
         int shots = 0;
         while (f.State != "" && shots < PrefGame.Instance.stdArrowNum + k)
         {
-            var state = f.ShootAndSettle(Vector2.Zero);
+            var state = f.AimedShotAndSettle();
             shots++;
             Assert.NotEqual("checkAddArrow", state);
             if (state is "clearResult" or "perfectResult")
@@ -40,6 +40,9 @@ public class ClassicFlowTests
             if (f.Run.stageNum == k - 1 && f.Events().Count(e => e == "CLEAR") == k) break;
         }
         Assert.True(k == f.Events().Count(e => e == "CLEAR"), $"in {f.State}: {string.Join(' ', f.Events())}");
+        // The checkpoint's last clear reaches the next checkpoint, and the gems left are told before the bonus.
+        Assert.True(f.Game.Host.RunUntil(() => f.Events().Contains("BONUS") && f.Events().Any(e => e is "GEM" or "NO_GEM"), 600));
+        Assert.Single(f.Events(), "CHECKPOINT_UPDATE");
         // "BONUS": the attempt saved, the bonus stage of the checkpoint in the Classic layer's place.
         Assert.True(f.Game.Host.RunUntil(() => FsmEntity.currentFsm?.Name == "classicBonus" && FsmEntity.CurrentStateName == "waitForAim", 3000));
         Assert.Equal(0, GameState.Instance!.classicBonusState.stageNum);

@@ -107,7 +107,8 @@ public sealed class ClassicResultScreenTests : IDisposable
         PayClear(1f);
         var menu = w.Manager.OpenMenu<MenuClassicResult>()!;
         for (int frame = 0; frame < 600 && !menu.steps.Contains("BullseyeStart"); frame++) w.Frames(1);
-        Assert.Equal(20, menu.Node.Children.Count(c => c.Name == "coinPopFx"));
+        // Over the result, on the top panel, so a dialog opened meanwhile does not hide them.
+        Assert.Equal(20, w.Manager.TopMenuPanel!.Node.Children.Count(c => c.Name == "coinPopFx"));
         int Icons() => menu.bullseyeLayoutAnchor!.Children.Count;
         Assert.Equal(1, Icons());
         w.Seconds(menu.bullsCountingLength * 1.5f);

@@ -78,16 +78,16 @@ public class RewardPackTests
     [Theory]
     [InlineData(CostType.Point, 30, 5, "Coin")]
     [InlineData(CostType.CashPoint, 240, 15, "Bucks")]
-    public void The_flight_puts_its_tokens_of_the_currency_on_the_main_panel_and_they_are_gone_after_landing(CostType type, long amount, int tokens, string picture)
+    public void The_flight_puts_its_tokens_of_the_currency_on_the_top_panel_and_they_are_gone_after_landing(CostType type, long amount, int tokens, string picture)
     {
         using var w = new MenuWorld();
         var from = Image.Create(w.Rig.Main.Node, "From", Engine.Core.Color.White).RectTransform;
         SharedControl.RewardGetEffect(from, new Cost(type, amount), 1f);
-        var flying = w.Rig.Main.Node.GetComponentsInChildren<CoinPopFx>();
+        var flying = w.Rig.Top.Node.GetComponentsInChildren<CoinPopFx>();
         Assert.Equal(tokens, flying.Count);
         Assert.All(flying, fx => Assert.NotNull(fx.Node.Find(picture)));
         w.Seconds(4f);
-        Assert.Empty(w.Rig.Main.Node.GetComponentsInChildren<CoinPopFx>());
+        Assert.Empty(w.Rig.Top.Node.GetComponentsInChildren<CoinPopFx>());
     }
 
     [Fact]
@@ -96,12 +96,12 @@ public class RewardPackTests
         using var w = new MenuWorld();
         var start = new System.Numerics.Vector2(-200, 300);
         SharedControl.ScoreToCoinPop(start, new System.Numerics.Vector2(250, 560), 1f, 4);
-        var flying = w.Rig.Main.Node.GetComponentsInChildren<CoinPopFx>();
+        var flying = w.Rig.Top.Node.GetComponentsInChildren<CoinPopFx>();
         Assert.Equal(4, flying.Count);
         // Still where they were put in the first frame: the score, give or take the scatter.
         Assert.All(flying, fx => Assert.True(System.Numerics.Vector2.Distance(PanelPoint.Get(fx.anchor!), start) < 75f));
         w.Seconds(3f);
-        Assert.Empty(w.Rig.Main.Node.GetComponentsInChildren<CoinPopFx>());
+        Assert.Empty(w.Rig.Top.Node.GetComponentsInChildren<CoinPopFx>());
     }
 
     [Theory]

@@ -142,7 +142,8 @@ public class ShopPageTests
         w.Frames(3);
         Assert.Equal(bucks + PrefGame.Instance!.bucksItem[2].good._cost, Record.bucks.Value);
         Assert.Equal("[130 Bucks] Purchase complete", DialogMessage(w));
-        Assert.Equal(13, w.Rig.Main.Node.GetComponentsInChildren<CoinPopFx>().Count);
+        // The tokens fly over the purchase dialog and its dim.
+        Assert.Equal(13, w.Rig.Top.Node.GetComponentsInChildren<CoinPopFx>().Count);
         page.ActionBuyBucks(2, true, "");
         Assert.Equal(bucks + 130, Record.bucks.Value);
     }
