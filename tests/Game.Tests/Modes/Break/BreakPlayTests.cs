@@ -37,4 +37,45 @@ public class BreakPlayTests
         Assert.All(f.Run.scoreboard, s => Assert.Equal(0, s.ClearCount));
         Assert.DoesNotContain("NEW_ROUND", f.Events());
     }
+
+    [Fact]
+    public void The_bow_comes_into_view_for_each_draw_and_leaves_it_between_draws()
+    {
+        using var f = new BreakFixture();
+        var cam = MarkerMainCamera.cam!;
+        var hand = Engine.Core.World.Find("MarkerPlayer1st")!.SelfAndDescendants().First(n => n.Name == Content.CharacterTemplates.BowPoint);
+        bool HandInView()
+        {
+            var v = cam.WorldToViewport(hand.Position);
+            return v.X is > 0 and < 1 && v.Y is > 0 and < 1;
+        }
+        f.Game.Host.Seconds(1);
+        Assert.False(HandInView());
+        f.Game.Host.PointerDown(BreakFixture.Circle);
+        f.Game.Host.Seconds(1);
+        Assert.Equal("aiming", f.State);
+        Assert.True(HandInView());
+        f.Game.Host.PointerUp();
+        Assert.Equal("waitForAim", f.ShootAndSettle(() => { }));
+        f.Game.Host.Seconds(1);
+        Assert.False(HandInView());
+    }
+
+    [Fact]
+    public void On_the_last_arrow_the_in_game_buy_button_offers_arrows_and_the_same_shot_waits()
+    {
+        using var f = new BreakFixture();
+        f.Seat.remainArrow = 1;
+        GameState.Instance!.OnArrowNumChange.Raise();
+        f.User.coin.Value = 10_000;
+        f.Game.Host.Frames(2);
+        f.Game.Host.PointerDown(new Vector2(Content.InGameButtonsLayout.EdgeX, Content.InGameButtonsLayout.ArrowY));
+        f.Game.Host.Frames(2);
+        f.Game.Host.PointerUp();
+        f.Game.Host.Frames(2);
+        Assert.Equal("inGameShop", f.State);
+        Assert.True(BreakFixture.Manager.FindMenuFromActived<MenuInGameBuyArrow>()!.OnButtonBuy());
+        Assert.True(f.WaitFor("waitForAim"));
+        Assert.Equal(1 + MenuInGameBuyArrow.ArrowsSold, f.Seat.remainArrow);
+    }
 }
