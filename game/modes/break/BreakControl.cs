@@ -180,6 +180,8 @@ public static partial class BreakControl
         var s = BState;
         s.InitState();
         Target.AllDestroy();
+        // The last round's piles go at the frame's end: out of the list now, so only this round's are placed and counted.
+        Target.list.RemoveAll(t => t.rootTarget);
         SharedControl.MakeTargetObject(s.currentTarget, BuildPosition);
         SharedControl.MakeTargetObject(s.currentObstancle, BuildPosition);
         float distance = Math.Min(MaxTargetDistance, s.currentRound.targetDistance + s.seasonNum);
