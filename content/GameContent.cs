@@ -56,6 +56,9 @@ public static class GameContent
         ClassicScreenObjects.Register();
         ClassicBonusContent.Register();
         BreakScreenObjects.Register();
+        EliteContent.Register();
+        TutorialScreenObjects.Register();
+        FriendScreenObjects.Register();
         RegisterScenes();
         StartupPhases.Mark("content registered");
         UiFonts.Load();
@@ -67,6 +70,8 @@ public static class GameContent
         ShopPictures.Build();
         ClassicEffectObjects.Register();
         StartupPhases.Mark("aim and shop pictures");
+        SampleContent.Register();
+        Engine.Ui.ImmediateOverlay.Style = Theme.OverlayStyle;
     }
 
     /// <summary>
@@ -110,6 +115,18 @@ public static class GameContent
         SceneManager.Register(ClassicScene.Name, ClassicScene.Build);
         ClassicBonusScene.Register();
         BreakScene.Register();
+        EliteScene.Register();
+        TutorialScene.Register();
+        FriendMatchScene.Register();
+        SceneManager.Register(ServiceTestScene.SceneName, ServiceTestScene.Build);
+        SceneManager.Register(DevTestScene.SceneName, DevTestScene.Build);
+        SceneManager.Register(SampleMenusScene.SceneName, SampleMenusScene.Build);
+        SceneManager.Register(SampleSubScene.SceneName, SampleSubScene.Build);
+        SceneManager.Register(SampleBundlesScene.SceneName, SampleBundlesScene.Build);
+        SceneManager.Register(SampleAudioScene.SceneName, SampleAudioScene.Build);
+        SceneManager.Register(SampleEconomyScene.SceneName, SampleEconomyScene.Build);
+        SceneManager.Register(SampleDataScene.SceneName, SampleDataScene.Build);
+        SceneManager.Register(SampleTextScene.SceneName, SampleTextScene.Build);
     }
 
     /// <summary>

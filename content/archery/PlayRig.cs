@@ -58,15 +58,82 @@ public static class PlayRig
     /// Builds the archer at its feet, its eye <paramref name="eyeHeight"/> above them, the bow
     /// aimed at <paramref name="aimAt"/>; the local player's classic bow, bound by its control.
     /// </summary>
-    public static Node Build(Vector3 feet, float eyeHeight, Vector3 aimAt)
+    public static Node Build(Vector3 feet, float eyeHeight, Vector3 aimAt) => Build<BowClassic>(feet, eyeHeight, aimAt);
+
+    /// <summary>As <see cref="Build(Vector3, float, Vector3)"/>, with a bow of the given kind (the tutorial's steers itself at its hint).</summary>
+    public static Node Build<TBow>(Vector3 feet, float eyeHeight, Vector3 aimAt) where TBow : Bow, new()
     {
-        var root = new Node("Archer") { Position = feet };
-        // Built inactive, so its components wake with their fields already set.
+        var seat = Seat<TBow, ArcheryControl, MarkerPlayer1st>("Archer", feet, eyeHeight);
+
+        var rig = new Node("CameraRig", seat.Eye);
+        rig.LocalRotation = Euler.ToQuaternion(PitchYaw(aimAt - seat.Eye.Position).X, 0, 0);
+        var picture = BuildCameras(rig);
+        BuildScope(seat.BowBody, picture);
+
+        var cover = new Node("CoverCheck", seat.Root).AddComponent<CheckEquipmentCoverTarget>();
+        cover.minRadius = CoverMinRadius;
+        cover.maxRadius = CoverMaxRadius;
+        cover.minY = CoverMinY;
+        cover.minWidth = CoverMinWidth;
+        cover.maxWidth = CoverMaxWidth;
+        PointAt(seat.Bow, aimAt);
+        seat.Root.SetActive(true);
+        return seat.Root;
+    }
+
+    /// <summary>The parts of a seat: its root (still inactive), eye, bow body, bow, sight and first-person anchor.</summary>
+    public readonly record struct SeatParts(Node Root, Node Eye, Node BowBody, Bow Bow, MarkerCrosshair Sight, Node FirstPerson);
+
+    /// <summary>
+    /// An archer's seat without a camera: the eye (yaw) and under it the bow body (pitch, yaw) with
+    /// the sight on its axis and the first-person anchor of <typeparamref name="TFirstPerson"/> at the
+    /// bow hand; the bow bound to its seat by <typeparamref name="TControl"/>. Built inactive, so the
+    /// components wake with their fields set: the caller adds what it needs and activates the root.
+    /// </summary>
+    public static SeatParts Seat<TBow, TControl, TFirstPerson>(string name, Vector3 feet, float eyeHeight)
+        where TBow : Bow, new() where TControl : BowSeatControl, new() where TFirstPerson : Component, new()
+    {
+        var root = new Node(name) { Position = feet };
         root.SetActive(false);
         var eye = new Node("Eye", root) { LocalPosition = new Vector3(0, eyeHeight, 0) };
+        var bowBody = new Node("BowBody", eye);
+        var bow = root.AddComponent<TBow>();
+        bow.bowBody = bowBody;
+        bow.eyeBody = eye;
+        switch (bow)
+        {
+            case BowClassic classic: classic.useCrosshairDir = true; break;
+            case BowTutorial tutorial: tutorial.useCrosshairDir = true; break;
+            case BowCommon common: common.useCrosshairDir = true; break;
+        }
+        bow.leftBoundOfBow = -BowYawBound;
+        bow.rightBoundOfBow = BowYawBound;
+        bow.topBoundOfBow = BowRaiseBound;
+        bow.bottomBoundOfBow = BowLowerBound;
+        bow.leftBoundOfEye = -EyeYawBound;
+        bow.rightBoundOfEye = EyeYawBound;
+        bow.moveSpeed = MoveSpeed;
+        bow.cancelRot = RestPitch;
 
-        var rig = new Node("CameraRig", eye);
-        rig.LocalRotation = Euler.ToQuaternion(PitchYaw(aimAt - eye.Position).X, 0, 0);
+        var sight = new Node("Crosshair", bowBody) { LocalPosition = new Vector3(0, 0, SightDistance) };
+        var shootDir = new Node("shootDir", sight) { LocalPosition = new Vector3(0, 0, SightDirLength) };
+        var marker = sight.AddComponent<MarkerCrosshair>();
+        marker.shootDir = shootDir;
+
+        // The first-person model (arms, bow, scope, the nocked arrow) is built here by the seat's
+        // assignment; it turns with the bow, while the camera stays with the eye.
+        var firstPerson = new Node(typeof(TFirstPerson).Name, bowBody) { LocalPosition = FirstPersonAnchor, Layer = FirstPersonLayer };
+        firstPerson.AddComponent<TFirstPerson>();
+        // The archer's own pieces, the nocked arrow among them, are only seen: a shot never meets them.
+        for (int layer = 0; layer < Physics.LayerCount; layer++) Physics.IgnoreLayerCollision(FirstPersonLayer, layer);
+
+        root.AddComponent<TControl>().bow = bow;
+        return new SeatParts(root, eye, bowBody, bow, marker, firstPerson);
+    }
+
+    /// <summary>The main camera and the scope camera on a rig node; returns the scope's picture.</summary>
+    public static RenderTexture BuildCameras(Node rig)
+    {
         var camNode = new Node("MainCamera", rig) { Tag = Camera.MainCameraTag };
         var cam = camNode.AddComponent<Camera>();
         cam.FieldOfView = MarkerMainCamera.NormalFov;
@@ -79,43 +146,7 @@ public static class PlayRig
         var picture = new RenderTexture("scope-view", ScopePixels, ScopePixels) { CircleMask = true };
         scopeView.TargetTexture = picture;
         scopeCam.AddComponent<ScopeView>();
-
-        var bowBody = new Node("BowBody", eye);
-        var bow = root.AddComponent<BowClassic>();
-        bow.bowBody = bowBody;
-        bow.eyeBody = eye;
-        bow.useCrosshairDir = true;
-        bow.leftBoundOfBow = -BowYawBound;
-        bow.rightBoundOfBow = BowYawBound;
-        bow.topBoundOfBow = BowRaiseBound;
-        bow.bottomBoundOfBow = BowLowerBound;
-        bow.leftBoundOfEye = -EyeYawBound;
-        bow.rightBoundOfEye = EyeYawBound;
-        bow.moveSpeed = MoveSpeed;
-        bow.cancelRot = RestPitch;
-
-        BuildScope(bowBody, picture);
-        var sight = new Node("Crosshair", bowBody) { LocalPosition = new Vector3(0, 0, SightDistance) };
-        var shootDir = new Node("shootDir", sight) { LocalPosition = new Vector3(0, 0, SightDirLength) };
-        sight.AddComponent<MarkerCrosshair>().shootDir = shootDir;
-
-        // The first-person model (arms, bow, scope, the nocked arrow) is built here by the seat's
-        // assignment; it turns with the bow, while the camera rig stays on the eye.
-        var firstPerson = new Node("MarkerPlayer1st", bowBody) { LocalPosition = FirstPersonAnchor, Layer = FirstPersonLayer };
-        firstPerson.AddComponent<MarkerPlayer1st>();
-        // The archer's own pieces, the nocked arrow among them, are only seen: a shot never meets them.
-        for (int layer = 0; layer < Physics.LayerCount; layer++) Physics.IgnoreLayerCollision(FirstPersonLayer, layer);
-
-        root.AddComponent<ArcheryControl>().bow = bow;
-        var cover = new Node("CoverCheck", root).AddComponent<CheckEquipmentCoverTarget>();
-        cover.minRadius = CoverMinRadius;
-        cover.maxRadius = CoverMaxRadius;
-        cover.minY = CoverMinY;
-        cover.minWidth = CoverMinWidth;
-        cover.maxWidth = CoverMaxWidth;
-        PointAt(bow, aimAt);
-        root.SetActive(true);
-        return root;
+        return picture;
     }
 
     /// <summary>Turns the eye straight ahead and the bow onto a world point.</summary>

@@ -8,7 +8,8 @@ namespace Content;
 /// <summary>
 /// The fields, each a scene that is added to the play scene: the common field plus its own
 /// scenery. "meadow" has hills and flowers, "lake" water beyond 60 m with reeds, "forest" lines
-/// of cone trees, "canyon" sandstone mesas in warmer light; "tutorial" is the plain range.
+/// of cone trees, "canyon" sandstone mesas in warmer light; "academy" is the plain range of the
+/// tutorial, whose id sorts first: the tutorial plays on the field table's first row.
 /// </summary>
 public static class FieldScenes
 {
@@ -16,7 +17,7 @@ public static class FieldScenes
     public const string Lake = "lake";
     public const string Forest = "forest";
     public const string Canyon = "canyon";
-    public const string Tutorial = "tutorial";
+    public const string Tutorial = "academy";
     const string ScenePrefix = "field-";
     public const float WaterStart = 60f;
 
@@ -65,7 +66,7 @@ public static class FieldScenes
         foreach (var side in new[] { -1f, 1f })
             for (int i = 0; i < 4; i++)
                 hills.Add(dome, new Vector3(side * (38 + i * 6), -1.5f, 10 + i * 28), Quaternion.Identity, Color.FromHex(HillGreens[(i + 1) % HillGreens.Length]), new Vector3(16, 4 + i, 20));
-        MeshRenderer.Add(new Node("Hills", field), MeshCache.Get("tutorial-hills", hills.Build), Painted());
+        MeshRenderer.Add(new Node("Hills", field), MeshCache.Get("meadow-hills", hills.Build), Painted());
 
         var flowers = new MeshKit.Parts("meadow-flowers");
         var bloom = MeshKit.Sphere(0.09f, 4, 2);

@@ -26,7 +26,8 @@ public static class ClassicBonusScene
         PlayRig.Build(Vector3.Zero, EyeHeight, LookAt);
         new Node("UICamera").AddComponent<MarkerUICamera>();
         new Node("TouchHandler").AddComponent<TouchHandler>();
-        MenuRig.Build();
+        // The back key with nothing else to close offers to leave the stage.
+        MenuRig.Build(null, ZelPackage.Archery.Yol.ModalExitToMainMenu.TemplateName);
         new Node(FieldLoadName).AddComponent<ClassicBonusFieldLoad>();
         new Node("BonusTimer").AddComponent<ClassicBonusTimer>();
         new Node("DirectStart").AddComponent<ClassicBonusDirectStart>();

@@ -24,7 +24,8 @@ public static class ClassicScene
         PlayRig.Build(Vector3.Zero, RangeScene.EyeHeight, new Vector3(0, TargetTemplates.CentreHeight, LookDistance));
         new Node("UICamera").AddComponent<MarkerUICamera>();
         new Node("TouchHandler").AddComponent<ZelPackage.TouchHandler>();
-        MenuRig.Build(null);
+        // The back key with nothing else to close offers to leave the stage.
+        MenuRig.Build(null, ZelPackage.Archery.Yol.ModalExitToMainMenu.TemplateName);
         new Node(InitName).AddComponent<ClassicFieldLoad>();
         new Node(nameof(PlayTrace)).AddComponent<PlayTrace>();
     }

@@ -14,7 +14,8 @@ public static class MainScene
 
     public static void Build(Scene scene)
     {
-        MenuRig.Build(r => MainLobby.BuildWidgets(r.Main.Node));
+        // The back key with nothing else to close asks whether to quit.
+        MenuRig.Build(r => MainLobby.BuildWidgets(r.Main.Node), ZelPackage.Archery.Yol.ModalExitGame.TemplateName);
         new Node(nameof(MainLobby)).AddComponent<MainLobby>();
         ShowcaseStage.Build();
     }

@@ -7,12 +7,12 @@ using ZelPackage.Archery;
 
 namespace Content;
 
-/// <summary>The start page, the first thing a player sees; its start button loads the lobby.</summary>
+/// <summary>The title, the first thing a player sees: its chain asks what it must, then loads the lobby.</summary>
 public static class TitleScene
 {
     public const string Name = "title";
     public const string NextScene = MainScene.Name;
-    /// <summary>Seconds before the start button shows.</summary>
+    /// <summary>Seconds between two steps of the title's chain.</summary>
     public const float WaitForStart = 1f;
     /// <summary>Text rows whose characters one step hands to the fonts.</summary>
     public const int GlyphRowsPerStep = 24;
@@ -30,9 +30,9 @@ public static class TitleScene
         IconAtlas.Build();
         MenuRig.Build(rig =>
         {
-            // The start page opens by itself when enabled: the manager must not park it.
+            // The title screen opens by itself when enabled: the manager must not park it.
             rig.Manager.startAndAllMenuDisable = false;
-            Resources.Load<Template>(MenuTemplates.Folder + "/" + MenuStartPageLayout.TemplateName)!.Instantiate(rig.Main.Node);
+            Resources.Load<Template>(MenuTemplates.Folder + "/" + TitleLayouts.StartScreenName)!.Instantiate(rig.Main.Node);
         });
     }
 

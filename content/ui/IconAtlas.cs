@@ -291,7 +291,8 @@ public static class IconAtlas
         return points;
     }
 
-    static Vector2[] Star(Vector2 centre, float outer, float inner)
+    /// <summary>A five-pointed star's ten corners, the first point up.</summary>
+    public static Vector2[] Star(Vector2 centre, float outer, float inner)
     {
         var points = new Vector2[10];
         for (int i = 0; i < points.Length; i++)

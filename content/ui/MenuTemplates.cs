@@ -41,6 +41,12 @@ public static class MenuTemplates
         .. ModalMenuLayout.Layouts,
         (MenuTipLayout.TemplateName, MenuTipLayout.Build),
         (MenuStartPageLayout.TemplateName, MenuStartPageLayout.Build),
+        (TitleLayouts.StartScreenName, TitleLayouts.BuildStartScreen),
+        (TitleLayouts.TermName, root => TitleLayouts.BuildTerm(root)),
+        .. TitleLayouts.Dialogs,
+        (nameof(ZelPackage.Archery.Yol.MenuOption), OptionLayouts.BuildOption),
+        (nameof(ZelPackage.Archery.Yol.MenuTopSubOption), OptionLayouts.BuildTopSubOption),
+        .. OptionLayouts.Dialogs,
         (MenuTapToContinueLayout.TemplateName, MenuTapToContinueLayout.Build),
         (ZelPackage.MenuGpg.TemplateName, MenuGpgLayout.Build),
         (ZelPackage.Archery.Yol.MenuQuorvanMoreGames.TemplateName, MenuQuorvanMoreGamesLayout.Build),
@@ -94,6 +100,9 @@ public static class MenuTemplates
         (nameof(ZelPackage.Archery.Yol.MenuClassicBonusResultMessage), ClassicBonusLayouts.BuildResultMessage),
         (nameof(ZelPackage.Archery.Yol.MenuClassicBonusResult), ClassicBonusLayouts.BuildResult),
         .. BreakLayouts.Layouts,
+        .. EliteContent.Templates,
+        .. TutorialLayouts.Layouts,
+        .. FriendLayouts.Layouts,
     ];
 
     public static void Register()

@@ -31,6 +31,19 @@ public static partial class Theme
     /// <summary>Pixels of the generated sky picture, bottom to top.</summary>
     const int SkyPixels = 64;
 
+    /// <summary>The immediate-mode overlay in the theme's colours: orange buttons with white text, labels dark on the light surface.</summary>
+    public static Engine.Ui.OverlayStyle OverlayStyle => new()
+    {
+        ButtonFill = Primary,
+        ButtonPressedFill = PrimaryDark,
+        ButtonInk = OnPrimary,
+        LabelFill = Surface,
+        LabelInk = Ink,
+        CornerRadius = ButtonRadius,
+        Padding = Gap,
+        BoldButtons = true,
+    };
+
     /// <summary>A label in the game's display size, bold white (the start page's title over the sky).</summary>
     public static Text DisplayLabel(Node parent, string name, string key)
     {

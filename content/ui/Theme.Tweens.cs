@@ -18,11 +18,15 @@ public static partial class Theme
     /// Menus that pause the game run their parts on real time. Call once the part is placed:
     /// its current pose is the rest pose.
     /// </summary>
-    public static TweenTarget SlideUp(Node part, bool realTime, float distance = SlideDistance)
+    public static TweenTarget SlideUp(Node part, bool realTime, float distance = SlideDistance) =>
+        SlideFrom(part, realTime, new Vector3(0, distance, 0));
+
+    /// <summary>As <see cref="SlideUp"/>, from <paramref name="offset"/> away (canvas units, y down): a banner from either side.</summary>
+    public static TweenTarget SlideFrom(Node part, bool realTime, Vector3 offset)
     {
         var rest = TweenTarget.PoseOf(part, useRectTransform: true);
         var away = rest;
-        away.pos += new Vector3(0, distance, 0);
+        away.pos += offset;
         return new TweenTarget
         {
             mainTarget = part,

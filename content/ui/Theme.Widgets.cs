@@ -114,14 +114,43 @@ public static partial class Theme
     /// <summary>A button centred at a point of its parent with the text of a key (in <paramref name="language"/> when given): orange, or white with an edge so it reads on a white panel.</summary>
     public static Button Button(Node parent, string name, string key, ButtonStyle style, Vector2 centre, Vector2? size = null, string? language = null)
     {
-        var box = size ?? ButtonSize;
+        var (face, textStyle) = ButtonFace(parent, name, style, centre, size ?? ButtonSize);
+        var text = language == null ? Label(face.Node, "Label", key, textStyle) : LabelIn(face.Node, "Label", key, language, textStyle);
+        return FinishButton(face, text);
+    }
+
+    /// <summary>
+    /// A button whose caption is a fixed developer text rather than a key, in one font chain
+    /// whatever the language (the default chain, which has every script, when none is named);
+    /// the caption shrinks to fit.
+    /// </summary>
+    public static Button FixedButton(Node parent, string name, string caption, ButtonStyle style, Vector2 centre, Vector2? size = null, Font? font = null)
+    {
+        var (face, textStyle) = ButtonFace(parent, name, style, centre, size ?? ButtonSize);
+        var text = FixedLabel(face.Node, "Label", caption, textStyle, TextAlign.Center, font);
+        text.BestFit = true;
+        text.MinSize = SmallSize;
+        text.MaxSize = text.FontSize;
+        return FinishButton(face, text);
+    }
+
+    /// <summary>A label showing a text as given, in one font chain whatever the language (the default chain when none is named).</summary>
+    public static Text FixedLabel(Node parent, string name, string content, TextStyle style, TextAlign align = TextAlign.Center, Font? font = null)
+    {
+        var label = StyledText(parent, name, style, align);
+        label.Content = content;
+        if (font != null) label.Font = font;
+        label.Node.AddComponent<NumberText>();
+        return label;
+    }
+
+    static (Image face, TextStyle textStyle) ButtonFace(Node parent, string name, ButtonStyle style, Vector2 centre, Vector2 box)
+    {
         Image face;
-        Node content;
         if (style == ButtonStyle.Primary)
         {
             face = Image.Create(parent, name, Primary);
             face.CornerRadius = ButtonRadius;
-            content = face.Node;
         }
         else
         {
@@ -131,15 +160,42 @@ public static partial class Theme
             fill.CornerRadius = ButtonRadius;
             fill.RaycastTarget = false;
             fill.RectTransform.Stretch(EdgeWidth, EdgeWidth, EdgeWidth, EdgeWidth);
-            content = face.Node;
         }
         Place(face.RectTransform, centre, box);
-        var textStyle = style == ButtonStyle.Primary ? TextStyle.ButtonPrimary : TextStyle.ButtonSecondary;
-        var text = language == null ? Label(content, "Label", key, textStyle) : LabelIn(content, "Label", key, language, textStyle);
+        return (face, style == ButtonStyle.Primary ? TextStyle.ButtonPrimary : TextStyle.ButtonSecondary);
+    }
+
+    static Button FinishButton(Image face, Text text)
+    {
         text.RectTransform.Stretch(Gap / 2, 0, Gap / 2, 0);
         var button = face.Node.AddComponent<Button>();
         button.TargetGraphic = face;
         return button;
+    }
+
+    /// <summary>A slider from 0 to 1 centred at a point: a light rounded track, the orange fill, a darker round handle.</summary>
+    public static Slider Slider(Node parent, string name, Vector2 centre, Vector2 size, float handleSize)
+    {
+        var track = Image.Create(parent, name, Surface);
+        track.CornerRadius = size.Y / 2;
+        Place(track.RectTransform, centre, size);
+        var fill = Image.Create(track.Node, "Fill", Primary);
+        fill.CornerRadius = size.Y / 2;
+        fill.RaycastTarget = false;
+        fill.RectTransform.Stretch();
+        var handle = Image.Create(track.Node, "Handle", PrimaryDark);
+        handle.CornerRadius = handleSize / 2;
+        handle.RaycastTarget = false;
+        var handleRect = handle.RectTransform;
+        handleRect.AnchorMin = new Vector2(0, 0.5f);
+        handleRect.AnchorMax = new Vector2(0, 0.5f);
+        handleRect.SizeDelta = new Vector2(handleSize);
+        var slider = track.Node.AddComponent<Slider>();
+        slider.FillRect = fill.RectTransform;
+        slider.HandleRect = handleRect;
+        slider.Min = 0;
+        slider.Max = 1;
+        return slider;
     }
 
     /// <summary>A round close button with the "close" icon.</summary>

@@ -65,6 +65,8 @@ public sealed class PrefGame : Pref<PrefGame>
     public int friendMatchStdShot;
     public int eliteCoinPerScoreReward;
     public int eliteRoundNumPerReplaceTarget;
+    /// <summary>What one Elite continue costs: the offer shows it and confirming pays it.</summary>
+    public Cost eliteContinueCost;
     public string[] defautPurchasedItems = [];
     public string[] inGameShopItems = [];
     public string[] inBreakGameShopItems = [];

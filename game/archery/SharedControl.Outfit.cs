@@ -193,7 +193,7 @@ public static partial class SharedControl
     static Node? RemoteModel(Node?[]? models, int index) => models != null && index >= 0 && index < models.Length ? models[index] : null;
 
     /// <summary>Plays a state from its start on the model's animator; a model without one, or without that state, plays nothing.</summary>
-    static void PlayState(Node? model, string state)
+    internal static void PlayState(Node? model, string state)
     {
         var animator = model.Live()?.GetComponent<Animator>();
         if (animator == null) return;

@@ -125,10 +125,15 @@ public class Target : Component
         foreach (var t in list.ToArray()) t.OnHitWaited();
     }
 
+    /// <summary>Destroys every root target; they leave the list at once, so a new round's targets built this frame are the only ones reset and placed.</summary>
     public static void AllDestroy()
     {
         var snapshot = list.ToArray();
-        for (int i = snapshot.Length - 1; i >= 0; i--) snapshot[i].OnDestroyTarget();
+        for (int i = snapshot.Length - 1; i >= 0; i--)
+        {
+            snapshot[i].OnDestroyTarget();
+            if (snapshot[i].rootTarget) list.Remove(snapshot[i]);
+        }
     }
 
     /// <summary>The object's own target, else the target its link points to.</summary>

@@ -21,11 +21,17 @@ public sealed class NativeUtility : ModelOnScene<NativeUtility>
 
     public string myCountry = "";
     public bool isGDPR;
-    public string[] gdpr =
+    /// <summary>The countries whose players are asked for their data-protection consent.</summary>
+    public static readonly string[] ListedCountries =
     [
         "gr", "nl", "dk", "de", "lv", "ro", "lu", "lt", "mt", "be", "bg", "se", "es", "sk", "is", "no",
         "si", "ie", "ee", "gb", "at", "it", "cz", "hr", "cy", "pt", "pl", "fr", "fi", "hu", "li",
     ];
+
+    public string[] gdpr = [.. ListedCountries];
+
+    public static bool IsListed(string code) =>
+        !string.IsNullOrEmpty(code) && ListedCountries.Any(c => string.Equals(c, code, StringComparison.OrdinalIgnoreCase));
 
     protected override void Start()
     {

@@ -6,6 +6,9 @@ public static class ServiceState
     public static void ResetForNewWorld()
     {
         NativeUtility.ResetForNewWorld();
+        global::Services.DataCollection.Reset();
+        ZelPackage.Archery.Yol.Reward.ResetForNewWorld();
+        ZelPackage.Archery.Yol.MenuStartScreen.ResetForNewWorld();
         AdmobHandler.ResetForNewWorld();
         RewardAds.ResetForNewWorld();
         ServiceToast.ResetForNewWorld();

@@ -27,6 +27,9 @@ public static partial class SharedControl
     /// <summary>Logs an analytics event without parameters.</summary>
     public static void LogAnalyticsEvent(string name) => AnalyticsFactory().LogEvent(name);
 
+    /// <summary>Sets a property of the user in the analytics, through the same backend as the events.</summary>
+    public static void SetAnalyticsUserProperty(string name, string value) => AnalyticsFactory().SetUserProperty(name, value);
+
     /// <summary>Back to the data folder's log (a fresh world).</summary>
     public static void ResetGameServices() => AnalyticsFactory = () => new FileAnalytics(Application.PersistentDataPath);
 }

@@ -39,6 +39,15 @@ public static class ServiceSettings
     public const string DeveloperPage = "DEVELOPER_PAGE";
     /// <summary>Another game's store page, with {0} for its package id.</summary>
     public const string StoreAppPage = "STORE_APP_PAGE";
+    /// <summary>The support server that grants the support reward (scheme, host and port).</summary>
+    public const string SupportHost = "SUPPORT_HOST";
+    /// <summary>This game's id at the support server.</summary>
+    public const string SupportGameId = "SUPPORT_GAME_ID";
+    public const string TermsPage = "TERMS_PAGE";
+    public const string PrivacyPage = "PRIVACY_PAGE";
+    public const string SocialPage = "SOCIAL_PAGE";
+    public const string HelpPage = "HELP_PAGE";
+    public const string HelpPageKorean = "HELP_PAGE_KO";
 
     static readonly Dictionary<string, string?> overrides = new(StringComparer.Ordinal);
     static readonly object gate = new();

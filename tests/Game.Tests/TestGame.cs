@@ -11,9 +11,11 @@ public sealed class TestGame : IDisposable
 
     /// <param name="boot">False registers the content and forgets class-wide state, leaving the start-up to the test.</param>
     /// <param name="firstScene">The scene the boot builds before the start-up runs.</param>
-    public TestGame(bool boot = true, string firstScene = RangeScene.Name)
+    /// <param name="country">The device's country; an unlisted one by default, so no consent is asked unless a test wants it.</param>
+    public TestGame(bool boot = true, string firstScene = RangeScene.Name, string? country = "us")
     {
         Environment.SetEnvironmentVariable(ZelPackage.GameIdentity.DataDirVariable, dir);
+        global::Services.ServiceSettings.Set(global::Services.ServiceSettings.Country, country);
         Host = new HeadlessHost();
         DevicePrefs.Open(Path.Combine(dir, DevicePrefs.FileName));
         if (boot) GameContent.Boot(firstScene);

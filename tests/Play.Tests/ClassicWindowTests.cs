@@ -83,7 +83,7 @@ public class ClassicWindowTests
         Assert.True(gold.R > 220 && gold.G > 170 && gold.B < 120, $"tip's gold {gold}");
         Assert.Equal(1, Count(run.Output, "classic: CANCEL in aiming -> cancel"));
 
-        // The next draw, slid onto the face, cleared the stage; the retry's two hits beat it.
+        // The next draw, slid onto the face, cleared the stage; the retry's arrow in the gold beat it.
         Assert.Equal(2, Count(run.Output, "classic: CLEAR in branch -> clear"));
         var banner = Screenshot.Pixel(Shot("clear.png"), BannerX, BannerY);
         Assert.True(banner.B < 120 && Math.Max(banner.R, banner.G) > 150, $"clear banner pixel {banner}");
@@ -173,7 +173,7 @@ public class ClassicWindowTests
         var lobby = Lobby(run.Output);
         Assert.Equal(2 * Stage1Coins, lobby[^1].coins - lobby[0].coins);
         var next = Path.Combine(dir, "lobby.txt");
-        File.WriteAllText(next, "wait 120\ndown 360 1000\nwait 2\nup\nuntil title\nwait 30\nquit\n");
+        File.WriteAllText(next, "until tutorialOffer\nwait 30\ndown 360 960\nwait 2\nup\nuntil title\nwait 30\nquit\n");
         Assert.Equal(lobby[^1].coins, Lobby(Play(data, next).Output).Single().coins);
     }
 }

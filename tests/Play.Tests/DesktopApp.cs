@@ -100,8 +100,15 @@ public static class DesktopApp
         }
     }
 
-    /// <summary>Starts the app with its own empty data folder (or the one given).</summary>
-    public static Running Start(IEnumerable<string> args, string? dataDir = null, string? appDll = null)
+    /// <summary>The country every run reports unless a test names its own: an unlisted one, so the title asks for no consent whatever the machine's locale.</summary>
+    public const string DefaultCountry = "us";
+    public const string CountryVariable = "ARCHERY_COUNTRY";
+
+    /// <summary>
+    /// Starts the app with its own empty data folder (or the one given). The environment entries
+    /// replace the inherited ones; a null value removes one.
+    /// </summary>
+    public static Running Start(IEnumerable<string> args, string? dataDir = null, string? appDll = null, IReadOnlyDictionary<string, string?>? environment = null)
     {
         if (CannotStart != null) throw new InvalidOperationException(CannotStart);
         var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -118,6 +125,12 @@ public static class DesktopApp
         foreach (var a in args) psi.ArgumentList.Add(a);
         dataDir ??= Directory.CreateTempSubdirectory("archery-data").FullName;
         psi.Environment[ZelPackage.GameIdentity.DataDirVariable] = dataDir;
+        psi.Environment[CountryVariable] = DefaultCountry;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value == null) psi.Environment.Remove(name);
+            else psi.Environment[name] = value;
+        }
         var p = Process.Start(psi) ?? throw new InvalidOperationException("could not start the app");
         return new Running(p, dataDir);
     }

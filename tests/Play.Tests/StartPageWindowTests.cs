@@ -8,13 +8,13 @@ public class StartPageWindowTests
     static bool Sky(Rgb c) => c.B > 200 && c.B > c.R + 40;
 
     [WindowFact]
-    public void The_app_opens_on_the_start_page_and_its_button_shows()
+    public void The_app_opens_on_the_title_without_a_start_button()
     {
         var shot = Path.Combine(Directory.CreateTempSubdirectory("start").FullName, "start.png");
         var result = DesktopApp.Run(Timeout, "--size", "720x1280", "--fixed-step", "--frames", "120", "--screenshot", shot);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
-        var button = Screenshot.Pixel(shot, 220, 1000);
-        Assert.True(button.IsOrange, $"the start button at (360, 1000) should be orange: {button}");
+        var where = Screenshot.Pixel(shot, 220, 1000);
+        Assert.True(Sky(where), $"no start button at (360, 1000): {where}");
         var sky = Screenshot.Pixel(shot, 360, 700);
         Assert.True(Sky(sky), $"sky expected mid-page: {sky}");
         var gold = Screenshot.Pixel(shot, 380, 220);
@@ -22,19 +22,22 @@ public class StartPageWindowTests
     }
 
     [WindowFact]
-    public void Start_gives_way_to_the_loading_bar_and_then_to_the_lobby()
+    public void The_title_shows_the_loading_bar_and_then_the_lobby_with_no_press()
     {
         var dir = Directory.CreateTempSubdirectory("start").FullName;
         var loading = Path.Combine(dir, "loading.png");
         var lobby = Path.Combine(dir, "lobby.png");
         var script = Path.Combine(dir, "start.txt");
         File.WriteAllText(script, $"""
-            wait 90
-            down 360 1000
+            until load 30s
+            wait 2
+            screenshot {loading}
+            until tutorialOffer
+            wait 30
+            down 360 960
             wait 2
             up
-            screenshot {loading}
-            until LOBBY
+            until title
             wait 60
             screenshot {lobby}
             quit
@@ -43,13 +46,14 @@ public class StartPageWindowTests
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
 
         var where = Screenshot.Pixel(loading, 220, 1000);
-        Assert.True(Sky(where), $"the start button should be gone: {where}");
+        Assert.True(Sky(where), $"no start button while loading: {where}");
         var track = Screenshot.Pixel(loading, 590, 1100);
         var below = Screenshot.Pixel(loading, 590, 1130);
         Assert.True(track.R < below.R && track.G < below.G && track.B < below.B, $"the loading bar's track should darken the sky: {track} vs {below}");
 
         Assert.Contains("[lobby] stage 1 best 0", result.Output);
-        // The lobby opens on its title (the face's gold) under the currency bar (its coin) and over the bottom bar (white).
+        // A new player's lobby offers the tutorial; Later opens its title (the face's gold) under the
+        // currency bar (its coin) and over the bottom bar (white).
         Assert.True(Gold(Screenshot.Pixel(lobby, 360, 620)), $"the lobby title's face expected gold at (360, 620): {Screenshot.Pixel(lobby, 360, 620)}");
         Assert.True(Gold(Screenshot.Pixel(lobby, 54, 48)), $"the currency bar's coin expected at (54, 48): {Screenshot.Pixel(lobby, 54, 48)}");
         var bar = Screenshot.Pixel(lobby, 360, 1170);
@@ -57,8 +61,6 @@ public class StartPageWindowTests
     }
 
     static bool Gold(Rgb c) => c.R > 230 && c.G > 170 && c.B < 120;
-
-    static bool Dark(Rgb c) => Math.Max(c.R, Math.Max(c.G, c.B)) < 90;
 
     static bool Green(Rgb c) => c.G > 120 && c.G > c.R + 50 && c.G > c.B + 20;
 
@@ -80,6 +82,7 @@ public class StartPageWindowTests
             Assert.Contains("lobby: back from shop -> title", toured.Output);
             Assert.Contains("lobby: back from missions -> title", toured.Output);
             Assert.Contains("lobby: back from videos -> title", toured.Output);
+            Assert.Contains("-> eliteSelect", toured.Output);
         }
         string Shot(string name) => Path.Combine(dir, "lobby-" + name + ".png");
         Assert.True(Screenshot.Pixel(Shot("shop"), 80, 128).IsOrange, "the shop's items tab is not chosen");
@@ -87,7 +90,6 @@ public class StartPageWindowTests
         Assert.True(Screenshot.Pixel(Shot("missions"), 400, 128).IsOrange, "the missions page is not shown");
         Assert.True(Screenshot.Pixel(Shot("videos"), 540, 272).IsOrange, $"no watch button on step 1: {Screenshot.Pixel(Shot("videos"), 540, 272)}");
         Assert.True(Gold(Screenshot.Pixel(Shot("back"), 360, 620)), "the title is not back after the books");
-        Assert.True(Dark(Screenshot.Pixel(Shot("chooser"), 100, 220)), "Elite does not toast");
 
         // The claim was saved when the book closed: the next lobby counts 100 coins more.
         var next = Path.Combine(dir, "lobby.txt");
@@ -101,9 +103,11 @@ public class StartPageWindowTests
     [WindowFact]
     public void The_Thai_start_button_shows_its_tone_mark_apart_above_its_vowel()
     {
-        var shot = Path.Combine(Directory.CreateTempSubdirectory("thai").FullName, "thai.png");
-        var result = DesktopApp.Run(Timeout, "--size", "720x1280", "--fixed-step", "--language", "thai", "--frames", "120", "--screenshot", shot);
+        // The title shows no start button: the gallery's picture of the framework's start page does.
+        var gallery = Directory.CreateTempSubdirectory("thai").FullName;
+        var result = DesktopApp.Run(Timeout, "--size", "720x1280", "--language", "thai", "--gallery", gallery);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        var shot = Path.Combine(gallery, "MenuStartPage.png");
         // "เริ่ม" on the orange button: from the top, the tone mark, the vowel under it, then the letters,
         // three bands of white ink with clear rows between them (two when the marks overlap).
         var image = Screenshot.Load(shot);

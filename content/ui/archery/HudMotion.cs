@@ -33,15 +33,18 @@ public static class HudMotion
     /// <summary>
     /// An animator on <paramref name="root"/> that pops the part in and calls <paramref name="openEnd"/>
     /// at the end (when given), and on "exitTrigger" fades it out and calls <paramref name="exitEnd"/>. The part gets a group for its alpha.
+    /// Opening events later than the pop make the opening clip last until the latest of them, and
+    /// <paramref name="openEnd"/> comes at that end (a menu's Live stops its animator).
     /// </summary>
     public static Animator OpenAndExit(Node root, Node part, string? openEnd, string exitEnd, params (float time, string method)[] openEvents)
     {
         part.AddComponent<CanvasGroup>();
         string path = PathBelow(root, part);
-        var open = new AnimationClip(OpenState, OpenSeconds);
+        float length = openEvents.Select(e => e.time).Append(OpenSeconds).Max();
+        var open = new AnimationClip(OpenState, length);
         Scale(Fade(open, path, Curve.Linear(0, 0, OpenSeconds * PopPeak, 1)), path, Pop(OpenSeconds));
         foreach (var (time, method) in openEvents) open.AddEvent(time, method);
-        if (openEnd != null) open.AddEvent(OpenSeconds, openEnd);
+        if (openEnd != null) open.AddEvent(length, openEnd);
         var exit = new AnimationClip(ExitState, ExitSeconds);
         Scale(Fade(exit, path, Curve.Linear(0, 1, ExitSeconds, 0)), path, Curve.Linear(0, 1, ExitSeconds, ExitTo));
         exit.AddEvent(ExitSeconds, exitEnd);
@@ -50,6 +53,25 @@ public static class HudMotion
         animator.AddState(ExitState, exit);
         animator.AddAnyStateTransition(ExitState, ZelPackage.MenuWithAnimator<MenuWindGauge>.ExitTrigger, duration: 0);
         return animator;
+    }
+
+    /// <summary>
+    /// A result's buttons (the group at <paramref name="path"/> below the animator) stay hidden and
+    /// take no press through the opening, and fade in over the state <paramref name="endState"/>.
+    /// </summary>
+    public static void ButtonsAtEnd(Animator animator, string path, CanvasGroup group, string endState, float seconds)
+    {
+        void Buttons(AnimationClip clip, Curve alpha) => clip.AnimateField(path, "alpha", alpha, (n, v) =>
+        {
+            if (n.GetComponent<CanvasGroup>() is not { } g) return;
+            g.Alpha = v;
+            g.Interactable = g.BlocksRaycasts = v >= 1f;
+        });
+        Buttons(animator.BaseLayer.GetState(OpenState)!.Clip, Curve.Constant(0, OpenSeconds, 0));
+        var end = new AnimationClip(endState, seconds);
+        Buttons(end, Curve.Linear(0, 0, seconds, 1));
+        animator.AddState(endState, end);
+        group.Alpha = 0;
     }
 
     /// <summary>An animator that pops the part in, lifts it by <paramref name="rise"/> canvas units and fades it out over <paramref name="seconds"/>, then calls <paramref name="end"/>.</summary>

@@ -9,7 +9,7 @@ namespace Content;
 /// <summary>
 /// Layout of the aiming screens: the aiming circle at (360, 980) with its knob and engage ring,
 /// the cancel line at y 1200 with the cancel mark below it, the quiver panel bottom left with
-/// the used-arrow badge above it, and for two players on one device the turn panel at the top.
+/// the used-arrow badge above it, and for two players on one device the turn panel under the match's score bar.
 /// Nothing here takes a press: the touch handler drops a press begun over the interface.
 /// </summary>
 public static class MenuAimLayout
@@ -36,9 +36,10 @@ public static class MenuAimLayout
     const float SlashWidth = 16f;
     const float UsedArrowSize = 64f;
 
-    static readonly Vector2 TurnPanelCentre = new(360, 136);
-    static readonly Vector2 TurnPanelSize = new(600, 112);
-    const float TurnTextWidth = 360f;
+    /// <summary>Below the match's score bar (y 150-230) and between the score lists at the edges.</summary>
+    static readonly Vector2 TurnPanelCentre = new(360, 286);
+    static readonly Vector2 TurnPanelSize = new(500, 88);
+    const float TurnTextWidth = 320f;
 
     public static void BuildMenuAim(Node root) => Build<MenuAim>(root);
     public static void BuildMenuAimMatch(Node root) => Build<MenuAimMatch>(root);
@@ -172,7 +173,7 @@ public static class MenuAimLayout
             // The one whose turn it is gets a ring round the picture.
             var ring = AimSprites.Image(entry, "Ring", AimSprites.TimeRing, new Vector2(x, TurnPanelSize.Y / 2), AimSprites.ProfileSize + Theme.Gap);
             ring.Color = Theme.Primary;
-            var text = Theme.Label(entry, "Text", MenuAimFriendMatch.TurnKey, TextStyle.Body, TextAlign.Center, letter);
+            var text = Theme.ShrinkToFit(Theme.Label(entry, "Text", MenuAimFriendMatch.TurnKey, TextStyle.Body, TextAlign.Center, letter));
             Theme.Place(text.RectTransform, new Vector2(TurnPanelSize.X / 2, TurnPanelSize.Y / 2), new Vector2(TurnTextWidth, Theme.TitleHeight));
             texts[i] = text;
             entries[i] = entry;
@@ -183,7 +184,8 @@ public static class MenuAimLayout
         menu.menuTarget = [.. menu.menuTarget, Theme.Pop(p, realTime: false)];
     }
 
-    static void NoRaycasts(Node root)
+    /// <summary>Nothing under the node takes a press: the touch handler drops a press begun over a raycast graphic.</summary>
+    public static void NoRaycasts(Node root)
     {
         foreach (var graphic in root.GetComponentsInChildren<Graphic>(includeInactive: true)) graphic.RaycastTarget = false;
     }

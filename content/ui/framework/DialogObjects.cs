@@ -10,7 +10,7 @@ public static class DialogObjects
 
     public static void Register() => Resources.Register(ProviderPath, () => new ObjProvider
     {
-        ObjList = ModalMenuLayout.Layouts
+        ObjList = ModalMenuLayout.Layouts.Concat(TitleLayouts.Dialogs).Concat(OptionLayouts.Dialogs)
             .Select(l => new ObjData { name = l.name, obj = new AssetRef(Resources.Load<Template>(MenuTemplates.Folder + "/" + l.name)!) })
             .ToArray(),
     });

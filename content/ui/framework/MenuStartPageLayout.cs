@@ -31,13 +31,9 @@ public static class MenuStartPageLayout
     const float GrassTop = 1160f;
     const int GrassStripes = 3;
 
-    public static void Build(Node root)
+    /// <summary>The page's look: sky, grass, face and name, the start button and the loading text over its bar.</summary>
+    public static Node Scenery(Node root, Action onStart, out Node loading, out Engine.Ui.Image bar)
     {
-        RectTransform.Of(root).Stretch();
-        var menu = root.AddComponent<MenuStartPage>();
-        menu.openOnEnable = true;
-        menu.backControl = MenuBackEventControlType.NoBackEvent;
-
         Theme.SkyGradient(root);
         float stripe = (Theme.Canvas.Y - GrassTop) / GrassStripes;
         for (int i = 0; i < GrassStripes; i++)
@@ -51,14 +47,26 @@ public static class MenuStartPageLayout
         Theme.Place(title.RectTransform, TitleCentre, TitleBox);
 
         var start = UiText.Button(root, "Start", StartKey, ButtonStyle.Primary, StartCentre, StartSize);
-        start.Clicked.AddListener(menu.OnButtonStart);
-        menu.startBtnObject = start.Node;
+        start.Clicked.AddListener(onStart);
 
-        var loading = new Node("Loading", root);
+        loading = new Node("Loading", root);
         RectTransform.Of(loading).Stretch();
         var text = UiText.Label(loading, "Text", LoadingKey, TextStyle.ButtonPrimary);
         Theme.Place(text.RectTransform, LoadingTextCentre, LoadingTextBox);
-        menu.progressImage = Theme.ProgressBar(loading, "Track", TrackCentre, TrackSize);
+        bar = Theme.ProgressBar(loading, "Track", TrackCentre, TrackSize);
+        return start.Node;
+    }
+
+    public static void Build(Node root)
+    {
+        RectTransform.Of(root).Stretch();
+        var menu = root.AddComponent<MenuStartPage>();
+        menu.openOnEnable = true;
+        menu.backControl = MenuBackEventControlType.NoBackEvent;
+
+        var start = Scenery(root, menu.OnButtonStart, out var loading, out var bar);
+        menu.startBtnObject = start;
+        menu.progressImage = bar;
         menu.loadingObject = loading;
         menu.loadingSceneName = TitleScene.NextScene;
         menu.waitTimeForLive = TitleScene.WaitForStart;

@@ -52,7 +52,7 @@ public static class MenuTipLayout
         }
         var next = UiText.Button(p, "Next", NextKey, ButtonStyle.Primary, new Vector2(Size.X / 2, Size.Y - Theme.Padding - Theme.ButtonSize.Y / 2));
         next.Clicked.AddListener(menu.OnButtonNextTip);
-        root.AddComponent<MenuOptBackClick>().button = next;
+        root.AddComponent<ZelPackage.Archery.Yol.MenuOptTip>().menutip = menu;
         menu.tipInfo = tips.ToArray();
         root.AddComponent<SampleFill>().fill = () => tips[1].tipObj[0]!.SetActive(true);
     }

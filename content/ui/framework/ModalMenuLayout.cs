@@ -19,6 +19,7 @@ public static class ModalMenuLayout
     public const string ModalReverse = "modalReverse";
     public const string ModalNoPauseReverse = "modalNoPauseReverse";
     public const string ModalAddArrow = "modalAddArrow";
+    public const string ModalContinueGame = "modalContinueGame";
     public const string ModalTimer = "modalTimer";
     public const string ModalSensitive = "modalSensitive";
 
@@ -30,6 +31,7 @@ public static class ModalMenuLayout
         (ModalReverse, root => Build<ModalMenu>(root, swapped: true, pause: true, twoButtons: true)),
         (ModalNoPauseReverse, root => Build<ModalMenu>(root, swapped: true, pause: false, twoButtons: true)),
         (ModalAddArrow, BuildAddArrow),
+        (ModalContinueGame, BuildContinueGame),
         (ModalTimer, BuildTimer),
         (ModalSensitive, BuildSensitive),
     ];
@@ -46,7 +48,7 @@ public static class ModalMenuLayout
     static readonly Vector2 SensitiveSize = new(560, 520);
     const float SliderTop = 316f;
     static readonly Vector2 SliderSize = new(440, 24);
-    const float HandleSize = 44f;
+    public const float HandleSize = 44f;
 
     // Sample texts of the gallery and the developer scenes.
     public const string OkKey = "ok";
@@ -62,7 +64,7 @@ public static class ModalMenuLayout
     public const string SensitivityMessage = "sensitivityMsg";
 
     /// <summary>The dialog panel with its title, message and buttons; the menu's fields are filled.</summary>
-    public static T Build<T>(Node root, bool swapped, bool pause, bool twoButtons, Vector2? panelSize = null, ButtonStyle? secondStyle = null) where T : ModalMenu, new()
+    internal static T Build<T>(Node root, bool swapped, bool pause, bool twoButtons, Vector2? panelSize = null, ButtonStyle? secondStyle = null) where T : ModalMenu, new()
     {
         var size = panelSize ?? PlainSize;
         RectTransform.Of(root).Stretch();
@@ -172,6 +174,32 @@ public static class ModalMenuLayout
         root.AddComponent<SampleFill>().fill = () => menu.Init(AddArrowContents());
     }
 
+    /// <summary>The Elite continue: give up on the left, the price (its currency inline, a written value) on the right.</summary>
+    static void BuildContinueGame(Node root)
+    {
+        var menu = Build<ModalAddArrow>(root, swapped: false, pause: true, twoButtons: true);
+        if (menu.yesText is { } price)
+        {
+            price.RichText = true;
+            price.Node.AddComponent<NumberText>();
+        }
+        root.GetComponent<SampleFill>()!.fill = () => menu.Init(ContinueGameContents());
+    }
+
+    public const string ContinueGameMessage = "eliteContinueMsg";
+    public const string GiveUpKey = "giveUp";
+
+    /// <summary>What the gallery shows in the Elite continue: 20 bucks or give up.</summary>
+    public static ModalContents ContinueGameContents() => new()
+    {
+        title = TimerTitle,
+        message = ContinueGameMessage,
+        yesCaption = new Cost(CostType.CashPoint, 20).ToString(false, true),
+        noCaption = GiveUpKey,
+        yesCallback = static () => { },
+        noCallback = static () => { },
+    };
+
     /// <summary>What the gallery shows in the continue offer: 150 coins, a video, no.</summary>
     public static ModalContents AddArrowContents() => new()
     {
@@ -211,25 +239,7 @@ public static class ModalMenuLayout
     {
         var menu = Build<ModalSensitiveMenu>(root, swapped: false, pause: true, twoButtons: false, SensitiveSize);
         var p = root.Find("Panel")!;
-        var track = Image.Create(p, "Slider", Theme.Surface);
-        track.CornerRadius = SliderSize.Y / 2;
-        Theme.Place(track.RectTransform, new Vector2(SensitiveSize.X / 2, SliderTop), SliderSize);
-        var fill = Image.Create(track.Node, "Fill", Theme.Primary);
-        fill.CornerRadius = SliderSize.Y / 2;
-        fill.RaycastTarget = false;
-        fill.RectTransform.Stretch();
-        var handle = Image.Create(track.Node, "Handle", Theme.PrimaryDark);
-        handle.CornerRadius = HandleSize / 2;
-        handle.RaycastTarget = false;
-        var handleRect = handle.RectTransform;
-        handleRect.AnchorMin = new Vector2(0, 0.5f);
-        handleRect.AnchorMax = new Vector2(0, 0.5f);
-        handleRect.SizeDelta = new Vector2(HandleSize);
-        var slider = track.Node.AddComponent<Slider>();
-        slider.FillRect = fill.RectTransform;
-        slider.HandleRect = handleRect;
-        slider.Min = 0;
-        slider.Max = 1;
+        var slider = Theme.Slider(p, "Slider", new Vector2(SensitiveSize.X / 2, SliderTop), SliderSize, HandleSize);
         slider.ValueChanged.AddListener(_ => menu.OnSliderChange());
         menu.sensitiveSlider = slider;
         root.GetComponent<SampleFill>()!.fill = () => menu.Init(new ModalContents

@@ -59,6 +59,7 @@ public static class NavigationLayouts
         catcher.RectTransform.Stretch();
         var button = catcher.Node.AddComponent<Button>();
         button.Clicked.AddListener(menu.OnButtonTap);
+        OptionLayouts.AddTitleButtons(root);
         menu.menuTarget = [Theme.Pop(art, realTime: false)];
     }
 

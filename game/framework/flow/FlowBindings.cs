@@ -33,5 +33,10 @@ public static class FlowBindings
         // The Break mode's steps and its arrow camera.
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.BreakControl));
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.BreakCam));
+        // The Elite run's steps.
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.EliteControl));
+        // The tutorial's and the Friend match's steps.
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.TutorialControl));
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.FriendMatchControl));
     }
 }

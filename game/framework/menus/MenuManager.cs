@@ -370,6 +370,7 @@ public sealed class MenuManager : Component
         Menu.isReverseOpen = false;
         PMMenu.lastDepth = 0;
         BrowserLink.ResetForNewWorld();
+        FolderLink.ResetForNewWorld();
         foreach (var type in GameTypes.ConcreteSubclassesOf(typeof(Menu)))
             for (var t = type; t != null; t = t.BaseType)
                 if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(Menu<>))

@@ -18,9 +18,13 @@ public abstract class MenuModal<T> : MenuWithTween<T>, IMenuManagerEventHandler,
     public Action? _subCallback;
 
     bool acted;
+    /// <summary>The answers the last filling wired, so a dialog filled again answers only its new ones.</summary>
+    readonly List<(Button button, Action listener)> wired = new();
 
     public virtual void Init(ModalContents modalContents)
     {
+        foreach (var (button, listener) in wired) button.Clicked.RemoveListener(listener);
+        wired.Clear();
         _yesCallback = modalContents.yesCallback;
         _noCallback = modalContents.noCallback;
         _subCallback = modalContents.subCallback;
@@ -32,12 +36,14 @@ public abstract class MenuModal<T> : MenuWithTween<T>, IMenuManagerEventHandler,
     public void AddListenerToButton(Button? button, Action? callback)
     {
         if (button == null) return;
-        button.Clicked.AddListener(() =>
+        Action listener = () =>
         {
             if (!TakeAction()) return;
             callback?.Invoke();
             CloseMenu();
-        });
+        };
+        button.Clicked.AddListener(listener);
+        wired.Add((button, listener));
     }
 
     public virtual void OnBackEvent()

@@ -11,10 +11,7 @@ namespace ZelPackage;
 /// </summary>
 public sealed class MenuStartPage : Menu<MenuStartPage>
 {
-    /// <summary>The engine's load progress that means "ready"; read as a full bar.</summary>
-    public const float ReadyProgress = 0.9f;
-    /// <summary>The share of the way to the load's progress the bar moves each frame.</summary>
-    public const float FillStep = 0.2f;
+    public const float ReadyProgress = StartLoad.ReadyProgress;
 
     public bool openOnEnable;
     public Node? startBtnObject;
@@ -72,20 +69,6 @@ public sealed class MenuStartPage : Menu<MenuStartPage>
         _isLoadingStart = true;
         startBtnObject?.SetActive(false);
         loadingObject?.SetActive(true);
-        StartRoutine(Load());
-    }
-
-    IEnumerator Load()
-    {
-        float fill = 0;
-        if (progressImage != null) progressImage.FillAmount = fill;
-        yield return null;
-        Loading = SceneManager.LoadAsync(loadingSceneName, preparation: preparation?.Invoke());
-        while (!Loading.IsDone)
-        {
-            fill += (Loading.Progress / ReadyProgress - fill) * FillStep;
-            if (progressImage != null) progressImage.FillAmount = fill;
-            yield return null;
-        }
+        StartRoutine(StartLoad.Run(loadingSceneName, preparation, progressImage, op => Loading = op));
     }
 }

@@ -50,6 +50,10 @@ namespace ZelPackage;
 [JsonSerializable(typeof(PrefStandard))]
 [JsonSerializable(typeof(PrefZelPackage))]
 [JsonSerializable(typeof(ResProvider))]
+[JsonSerializable(typeof(SampleAppModel))]
+[JsonSerializable(typeof(SampleFoodListModel))]
+[JsonSerializable(typeof(SampleGameDataStable))]
+[JsonSerializable(typeof(SampleItemListModel))]
 [JsonSerializable(typeof(SkyProvider))]
 [JsonSerializable(typeof(TargetProvider))]
 public sealed partial class GameAssetJson : JsonSerializerContext;

@@ -41,6 +41,8 @@ public static class StartUp
         // 5. The flow stack.
         new(5, "FsmEntity.OnLoad", FsmEntity.OnLoad, FsmEntity.ResetForNewWorld),
         // 6. The always-present services.
+        // Collection follows the consent in every scene, from before the first service logs anything.
+        new(6, "Consent.Apply", ZelPackage.Archery.Yol.Consent.Apply),
         new(6, "ModelOnScene.OnLoad", global::ModelOnScene.OnLoad, ServiceState.ResetForNewWorld),
     ];
 
@@ -87,10 +89,13 @@ public static class StartUp
         ZelPackage.Archery.Yol.ClassicBonusControl.ResetForNewWorld();
         ZelPackage.Archery.Yol.BreakControl.ResetForNewWorld();
         ZelPackage.Archery.Yol.SharedControl.ResetFieldForNewWorld();
+        ZelPackage.Archery.Yol.EliteControl.ResetForNewWorld();
         FragmentExploPhsicTime.ResetForNewWorld();
         WallClock.Set(null);
         HasRun = false;
         Ran.Clear();
+        ZelPackage.Archery.Yol.TutorialControl.ResetForNewWorld();
+        ZelPackage.Archery.Yol.FriendMatchControl.ResetForNewWorld();
         ZelPackage.Archery.Yol.OnlineState.ResetForNewWorld();
         foreach (var i in Order) i.Reset?.Invoke();
     }

@@ -3,7 +3,10 @@ using Engine.Core;
 
 namespace ZelPackage;
 
-/// <summary>Moves a marker to the chosen spot (plus an offset); out of range hides the marker where it stands.</summary>
+/// <summary>
+/// Moves a marker to the chosen spot (plus an offset); out of range hides the marker where it
+/// stands. Interface rects move by their anchored position (x and y of the offset, y down).
+/// </summary>
 public sealed class TabPosition : Tab
 {
     public Node? target;
@@ -17,7 +20,9 @@ public sealed class TabPosition : Tab
     {
         if (target == null || TabLooks.At(targetList, num) is not { } spot) return;
         target.SetActive(true);
-        target.LocalPosition = spot.LocalPosition + offset;
+        if (target.TryGetComponent<Engine.Ui.RectTransform>(out var rect) && spot.TryGetComponent<Engine.Ui.RectTransform>(out var spotRect))
+            rect.AnchoredPosition = spotRect.AnchoredPosition + new Vector2(offset.X, offset.Y);
+        else target.LocalPosition = spot.LocalPosition + offset;
     }
 
     public override void DeactivateTab(int num)

@@ -191,22 +191,11 @@ public static partial class ClassicControl
     }
 
     /// <summary>The answer to "CANCEL": the draw is given up, the arrow stays nocked, the wind stays.</summary>
-    public static void CancelAiming()
-    {
-        SharedControl.CancelAiming();
-        MarkerMainCamera.SetNormalFOV();
-    }
+    public static void CancelAiming() => SharedControl.CancelSeatAiming();
 
     public static void ShootArrow()
     {
-        MarkerMainCamera.SetNormalFOV();
-        Audio.PlayOneShot("shoot", 0f, null);
-        var seat = PState;
-        seat.DoStopAiming.Raise();
-        seat.DoShootArrow.Raise();
-        seat.SubArrow(1);
-        GameState.Instance!.OnArrowNumChange.Raise();
-        Target.AllHitWait();
+        SharedControl.ReleaseSeatArrow(PState);
         var c = CState;
         if (c.currentStage.arrowLimits != 0 && c.remainLimitArrow.Value > 0) c.remainLimitArrow.Value -= 1;
     }

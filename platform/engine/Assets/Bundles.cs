@@ -28,10 +28,14 @@ public static class Bundles
 
     static string FolderOf(string name) => definitions.TryGetValue(name, out var f) ? f : Folder + "/" + name;
 
-    public static bool IsDefined(string name)
+    public static bool IsDefined(string name) => HasAssets(FolderOf(name));
+
+    /// <summary>Whether a resource folder holds assets of its own (not only subfolders).</summary>
+    public static bool HasAssets(string folder)
     {
-        var prefix = FolderOf(name) + "/";
-        return Resources.PathsUnder(FolderOf(name)).Any(p => p.IndexOf('/', prefix.Length) < 0);
+        folder = folder.Trim('/');
+        var prefix = folder + "/";
+        return Resources.PathsUnder(folder).Any(p => p.IndexOf('/', prefix.Length) < 0);
     }
 
     /// <summary>Loads at once; null when no such bundle exists.</summary>

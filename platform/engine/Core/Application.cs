@@ -9,6 +9,13 @@ public static class Application
     /// <summary>Names the program. Process-wide: a world reset keeps it.</summary>
     public static void Identify(AppIdentity identity) => Identity = identity;
 
+    public const string StreamingFolderName = "streaming";
+
+    /// <summary>The files shipped beside the program to be read by path at run time (bundle files); tests may point it elsewhere.</summary>
+    public static string StreamingAssetsPath { get; set; } = DefaultStreamingPath;
+
+    static string DefaultStreamingPath => Path.Combine(AppContext.BaseDirectory, StreamingFolderName);
+
     public static bool QuitRequested { get; private set; }
     public static bool IsQuitting { get; private set; }
     public static bool IsInBackground { get; private set; }
@@ -24,6 +31,7 @@ public static class Application
 
     internal static void Reset()
     {
+        StreamingAssetsPath = DefaultStreamingPath;
         QuitRequested = IsQuitting = IsInBackground = false;
         TargetFrameRate = 60;
         PauseChanged = null;

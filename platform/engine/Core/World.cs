@@ -69,6 +69,7 @@ public static class World
         Audio.MusicPlayer.Reset();
         Audio.AudioSystem.Mixer = new Audio.AudioMixer();
         Ui.EventSystem.Reset();
+        Ui.ImmediateOverlay.Reset();
         SceneManager.CreateDefaultScene();
     }
 

@@ -16,5 +16,15 @@ public static class FlowTrace
 
     internal static void Report(string name) => Happened?.Invoke(name);
 
+    /// <summary>
+    /// A step of something that is not a graph (the title's chain): printed as "[source] step detail"
+    /// and reported under the step's name, so a script can wait on it with <c>until</c>.
+    /// </summary>
+    public static void Step(string source, string step, string? detail = null)
+    {
+        Sink?.Invoke(new FlowTraceEntry(Engine.Core.Time.FrameCount, FlowTraceKind.Step, source, step, null, detail));
+        Report(step);
+    }
+
     internal static void Reset() => Happened = null;
 }

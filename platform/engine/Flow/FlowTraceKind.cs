@@ -10,4 +10,6 @@ public enum FlowTraceKind
     Enter,
     /// <summary>The graph stopped in State.</summary>
     Stop,
+    /// <summary>A step (State) of something that is not a graph, named by Graph; Target is its detail or null.</summary>
+    Step,
 }

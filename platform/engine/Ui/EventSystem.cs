@@ -135,6 +135,8 @@ public static class EventSystem
 
     static void Process()
     {
+        // The overlay claims its presses before the canvases hear of them.
+        ImmediateOverlay.BeginFrame();
         if (Time.FrameCount <= lastFrame) Clear();
         lastFrame = Time.FrameCount;
         if (!Enabled) return;

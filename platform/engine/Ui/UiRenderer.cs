@@ -195,12 +195,21 @@ internal static class UiRenderer
             var tint = Tint(text, item, Core.Color.White);
             UiBatch.Texture(GpuTextures.Get(s.Sprite.Texture), ToRectangle(s.Sprite.Source), dst, tint);
         }
+        DrawGlyphs(layout, origin, scale, pixels, text, item, null);
+    }
+
+    /// <summary>The laid-out characters of a text: a box for a missing one, else its glyph (twice, a hair apart, for a synthetic bold).</summary>
+    /// <param name="origin">The text box's top-left corner in canvas units; glyph positions are scaled by <paramref name="scale"/> from it.</param>
+    /// <param name="ink">A fixed ink (the overlay's) instead of the text's tint.</param>
+    static void DrawGlyphs(TextLayout layout, Vector2 origin, Vector2 scale, float pixels, Text? text, in DrawItem item, RlColor? ink)
+    {
+        Vector2 World(float x, float y) => origin + new Vector2(x, y) * scale;
         // One atlas check a face and text, not one a glyph.
         FontFace? lastFace = null;
         Raylib_cs.Font lastFont = default;
         foreach (var g in layout.Glyphs)
         {
-            var color = Tint(text, item, g.Color);
+            var color = ink is { } fixedInk ? (g.Color is { } own ? ToRl(own) : fixedInk) : Tint(text!, item, g.Color);
             if (g.Missing)
             {
                 float h = g.Face.Ascender * g.Size * 0.85f;
@@ -226,6 +235,43 @@ internal static class UiRenderer
             // A bold text in a face without bold: the glyph again, a hair to the right.
             if (g.Embolden) UiBatch.Glyph(font, g.Codepoint, top + new Vector2(MathF.Max(1f, g.Size * EmboldenShare * pixels), 0), drawSize, color);
         }
+    }
+
+    /// <summary>Draws another pass's shapes (the immediate-mode overlay) as the canvases are drawn: no culling, the batch flushed while it is off.</summary>
+    public static void Batch(Action draw)
+    {
+        Rlgl.DisableBackfaceCulling();
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    static RlColor ToRl(Core.Color color)
+    {
+        var (r, g, b, a) = color.ToBytes();
+        return new RlColor(r, g, b, a);
+    }
+
+    /// <summary>A filled rectangle given in window pixels (the immediate-mode overlay).</summary>
+    public static void DrawWindowRect(Rect window, float radius, Core.Color color)
+    {
+        var rect = new Rectangle(window.X, window.Y, window.Width, window.Height);
+        float shortest = MathF.Min(window.Width, window.Height);
+        if (radius <= 0 || shortest <= 0) UiBatch.Rect(rect, ToRl(color));
+        else UiBatch.Rounded(rect, Math.Clamp(2f * radius / shortest, 0f, 1f), CornerSegments, ToRl(color));
+    }
+
+    /// <summary>A text laid out in window pixels, its box's top-left corner at a window point (the immediate-mode overlay).</summary>
+    public static void DrawWindowText(TextLayout layout, Vector2 topLeft, Core.Color color)
+    {
+        // The layout is in window pixels: mapped back into canvas units, which the drawing maps out again.
+        DrawGlyphs(layout, ReferenceCanvas.FromScreen(topLeft), new Vector2(1f / ReferenceCanvas.Scale), 1f, null, default, ToRl(color));
     }
 
     /// <summary>

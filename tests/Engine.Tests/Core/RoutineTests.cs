@@ -122,6 +122,20 @@ public class RoutineTests
         Assert.Equal(expected, c.Calls);
     }
 
+    [Theory]
+    [InlineData(0.9f, 0)]
+    [InlineData(1.1f, 1)]
+    [InlineData(2.9f, 1)]
+    [InlineData(3.1f, 2)]
+    [InlineData(5.1f, 3)]
+    public void A_repeating_call_comes_first_after_its_delay_then_every_interval(float seconds, int expected)
+    {
+        var (host, c) = Setup();
+        c.InvokeRepeating("Tick", 1f, 2f);
+        host.Seconds(seconds);
+        Assert.Equal(expected, c.Calls);
+    }
+
     [Fact]
     public void Repeating_calls_repeat_and_unknown_names_fail_loudly()
     {

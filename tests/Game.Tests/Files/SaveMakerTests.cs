@@ -77,4 +77,15 @@ public class SaveMakerTests
         using var f = new SaveFixture();
         Assert.Throws<InvalidDataException>(() => SaveMaker.Dump(file));
     }
+
+    [Fact]
+    public void A_dump_gives_the_body_back_in_the_form_the_tool_reads()
+    {
+        using var f = new SaveFixture();
+        var type = SaveMaker.FindType(typeof(SampleBody).FullName!);
+        var bytes = SaveMaker.Make(type, Json, SaveFixture.Start);
+        var dumped = SaveMaker.Dump(bytes);
+        Assert.Contains("\"coin\": 500", dumped);
+        Assert.Equal(bytes, SaveMaker.Make(type, dumped, SaveFixture.Start));
+    }
 }

@@ -7,12 +7,22 @@ namespace Game.Tests.Framework;
 
 public class StartPageTests
 {
+    /// <summary>The framework's start page in place of the title screen of the scene "title".</summary>
+    static MenuStartPage StartPage()
+    {
+        var title = ZelPackage.Archery.Yol.MenuStartScreen.Instance!;
+        var parent = title.Node.Parent!;
+        title.Node.Destroy();
+        Engine.Assets.Resources.Load<Engine.Assets.Template>(MenuTemplates.Folder + "/" + MenuStartPageLayout.TemplateName)!.Instantiate(parent);
+        return MenuStartPage.Instance!;
+    }
+
     [Fact]
     public void The_start_page_shows_its_button_after_a_second_and_loads_the_lobby_once_however_often_pressed()
     {
         using var game = new TestGame(firstScene: TitleScene.Name);
         Assert.Equal(TitleScene.Name, PrefZelPackage.Instance!.startSceneName);
-        var page = MenuStartPage.Instance!;
+        var page = StartPage();
         int loads = 0;
         SceneManager.SceneLoaded += Count;
         try
@@ -33,8 +43,8 @@ public class StartPageTests
             Assert.True(game.Host.RunUntil(() => SceneManager.ActiveSceneName == MainScene.Name, 120));
             game.Host.Frames(10);
             Assert.Equal(1, loads);
-            // The lobby's own graph runs over the start graph, from its title.
-            Assert.Equal(("lobby", "title"), (FsmEntity.currentFsm?.Name, FsmEntity.CurrentStateName));
+            // The lobby's own graph runs over the start graph; a new player's lobby offers the tutorial before its title.
+            Assert.Equal(("lobby", "tutorialOffer"), (FsmEntity.currentFsm?.Name, FsmEntity.CurrentStateName));
         }
         finally
         {
@@ -61,7 +71,7 @@ public class StartPageTests
     public void The_load_after_start_runs_its_preparation_before_the_build_and_the_bar_only_grows()
     {
         using var game = new TestGame(firstScene: TitleScene.Name);
-        var page = MenuStartPage.Instance!;
+        var page = StartPage();
         game.Host.Seconds(1.1f);
         page.OnButtonStart();
         var progress = new List<float>();

@@ -14,7 +14,7 @@ public class AnalyticsTests
     public void Each_event_is_one_line_of_utc_time_and_name(string name, bool written)
     {
         var dir = Directory.CreateTempSubdirectory("analytics").FullName;
-        var log = new FileAnalytics(dir, () => At);
+        var log = new FileAnalytics(dir, () => At, allowed: () => true);
         log.LogEvent("first");
         log.LogEvent(name);
         var lines = File.ReadAllLines(log.LogPath);
@@ -30,7 +30,7 @@ public class AnalyticsTests
         // A file where the folder should be: the log cannot be made.
         var blocked = Path.Combine(dir, "blocked");
         File.WriteAllText(blocked, "");
-        var log = new FileAnalytics(blocked);
+        var log = new FileAnalytics(blocked, allowed: () => true);
         log.LogEvent("classic_stage_1");
         Assert.Equal("", File.ReadAllText(blocked));
     }

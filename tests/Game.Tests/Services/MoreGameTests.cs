@@ -163,8 +163,7 @@ public sealed class MoreGameTests : IDisposable
         server.Put("/a.png", Png(64, 64));
         server.Put("/b.png", Png(8, 8));
         ServiceSettings.Set(ServiceSettings.CatalogueHost, server.Root);
-        ServiceSettings.Set(ServiceSettings.Country, "kr");
-        using var game = new TestGame();
+        using var game = new TestGame(country: "kr");
 
         Assert.True(WaitOpen(game));
         var games = MoreGameManager.Instance!.moreGames;

@@ -34,8 +34,7 @@ public sealed class NativeUtilityTests : IDisposable
     [Fact]
     public void At_start_the_helper_reports_the_country_setting()
     {
-        ServiceSettings.Set(ServiceSettings.Country, "FR");
-        using var next = new TestGame();
+        using var next = new TestGame(country: "FR");
         next.Host.Frames(3);
         Assert.Equal(("fr", true), (NativeUtility.Instance!.myCountry, NativeUtility.Instance.isGDPR));
     }

@@ -129,23 +129,12 @@ public static class MenuClassicResultLayout
         exit.Node.AddComponent<OnButtonFsmEvent>().eventName = ExitEvent;
 
         var animator = HudMotion.OpenAndExit(root, p, nameof(Menu.Live), nameof(Menu.Dead));
-        string buttonsPath = "Panel/Buttons";
-        void Buttons(AnimationClip clip, Curve alpha) => clip.AnimateField(buttonsPath, "alpha", alpha, (n, v) =>
-        {
-            if (n.GetComponent<CanvasGroup>() is not { } g) return;
-            g.Alpha = v;
-            g.Interactable = g.BlocksRaycasts = v >= 1f;
-        });
-        Buttons(animator.BaseLayer.GetState(HudMotion.OpenState)!.Clip, Curve.Constant(0, HudMotion.OpenSeconds, 0));
+        HudMotion.ButtonsAtEnd(animator, "Panel/Buttons", group, MenuClassicResult.EndState, EndSeconds);
         var mid = new AnimationClip(MenuClassicResult.MidState, MidSeconds);
         var swell = new Curve(new Keyframe(0, 1), new Keyframe(MidSeconds / 2, MidSwell), new Keyframe(MidSeconds, 1));
         mid.Animate("Panel/Coins", ClipChannel.ScaleX, swell).Animate("Panel/Coins", ClipChannel.ScaleY, swell);
         mid.AddEvent(MidSeconds, nameof(MenuClassicResult.BranchExtraScore1));
         animator.AddState(MenuClassicResult.MidState, mid);
-        var end = new AnimationClip(MenuClassicResult.EndState, EndSeconds);
-        Buttons(end, Curve.Linear(0, 0, EndSeconds, 1));
-        animator.AddState(MenuClassicResult.EndState, end);
-        group.Alpha = 0;
         menu.anim = animator;
 
         root.AddComponent<HudSample>().fill = () =>

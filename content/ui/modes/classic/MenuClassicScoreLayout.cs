@@ -16,44 +16,47 @@ namespace Content;
 /// </summary>
 public static class MenuClassicScoreLayout
 {
-    public const float Top = ScoreGaugeParts.Top, Bottom = ScoreGaugeParts.Bottom, CellsY = 300f;
-    public static readonly Vector2 Size = ScoreGaugeParts.Size;
-    /// <summary>The bar runs this far either side of the middle, leaving room for the target ring at its right.</summary>
-    public const float HalfBar = 266f;
-    const float BarY = ScoreGaugeParts.BarY, ShadowDrop = ScoreGaugeParts.ShadowDrop, RingSide = 36f;
+    public const float Top = ScoreGaugeLook.Top, Bottom = ScoreGaugeLook.Bottom, CellsY = 300f;
+    public static readonly Vector2 Centre = ScoreGaugeLook.Centre;
+    public static readonly Vector2 Size = ScoreGaugeLook.Size;
+    public const float HalfBar = ScoreGaugeLook.HalfBar;
+    const float BarY = ScoreGaugeLook.BarY, LabelY = 22f, RingSide = 36f;
+    static readonly Vector2 LabelSize = new(96, 28);
 
     public static void Build(Node root)
     {
         RectTransform.Of(root).Stretch();
         var menu = root.AddComponent<MenuClassicScore>();
         menu.menuLifeType = MenuLifeType.Stay;
-        var (gauge, fill) = ScoreGaugeParts.Gauge(root, HalfBar, Theme.RingGold);
-        menu.scoreGauge = fill;
-        menu.gaugePos = [new Vector3(-HalfBar, BarY, 0), new Vector3(HalfBar, BarY, 0)];
+        // The end of the gauge: a small target face under the markers; the target's number stands on its marker.
+        var look = ScoreGaugeLook.Build(root, gauge =>
+        {
+            var face = Theme.TargetFace(gauge, "MaxMark", Vector2.Zero, RingSide);
+            HudMotion.AtCentre(face, new Vector2(Size.X / 2 - Theme.Gap / 2 - RingSide / 2, BarY), new Vector2(RingSide));
+            var maxText = Theme.NumberLabel(face, "Max", "0", TextStyle.Badge);
+            maxText.RectTransform.Stretch();
+            maxText.Node.SetActive(false);
+            menu.maxScoreMark = face;
+            menu.maxScoreText = maxText;
+        });
+        var gauge = look.Gauge;
+        menu.scoreGauge = look.Fill;
+        menu.gaugePos = look.GaugePos;
+        menu.targetScoreShadow = look.TargetShadow;
+        menu.targetScore = look.Target;
+        menu.targetScoreText = look.TargetText;
+        menu.currentScoreShadow = look.CurrentShadow;
+        menu.currentScore = look.Current;
+        menu.currentScoreText = look.CurrentText;
 
-        // The end of the gauge: a small target face; the target's number stands on its marker.
-        var face = Theme.TargetFace(gauge, "MaxMark", Vector2.Zero, RingSide);
-        HudMotion.AtCentre(face, new Vector2(Size.X / 2 - Theme.Gap / 2 - RingSide / 2, BarY), new Vector2(RingSide));
-        var maxText = Theme.NumberLabel(face, "Max", "0", TextStyle.Badge);
-        maxText.RectTransform.Stretch();
-        maxText.Node.SetActive(false);
-        menu.maxScoreMark = face;
-        menu.maxScoreText = maxText;
-
-        menu.targetScoreShadow = Marker(gauge, "TargetShadow", ScoreGaugeParts.ShadowFill, new Vector2(HalfBar, BarY - ShadowDrop)).Node;
-        var target = Marker(gauge, "Target", Theme.RingRed, new Vector2(HalfBar, BarY));
-        menu.targetScore = target.Node;
-        menu.targetScoreText = Theme.NumberLabel(target.Node, "Score", "0", TextStyle.Badge);
-        menu.targetScoreText.RectTransform.Stretch();
-
-        menu.currentScoreShadow = Marker(gauge, "CurrentShadow", ScoreGaugeParts.ShadowFill, new Vector2(-HalfBar, BarY - ShadowDrop)).Node;
-        var current = Marker(gauge, "Current", Theme.RingGold, new Vector2(-HalfBar, BarY));
-        menu.currentScore = current.Node;
-        menu.currentScoreText = Theme.NumberLabel(current.Node, "Score", "0", TextStyle.Number);
-        menu.currentScoreText.RectTransform.Stretch();
-
-        var (label, labelText) = ScoreGaugeParts.TargetLabel(gauge);
-        menu.targetScoreAnimAnchor = label;
+        var label = Image.Create(gauge, "TargetLabel", Theme.Ink);
+        label.CornerRadius = LabelSize.Y / 2;
+        label.RaycastTarget = false;
+        HudMotion.AtCentre(label.Node, new Vector2(0, LabelY), LabelSize);
+        Theme.Icon(label.Node, "Icon", "target", new Vector2(LabelSize.Y / 2 + Theme.Gap / 4, LabelSize.Y / 2), new Vector2(LabelSize.Y - 4));
+        var labelText = Theme.NumberLabel(label.Node, "Score", "0", TextStyle.Badge);
+        labelText.RectTransform.Stretch(LabelSize.Y, 0, Theme.Gap / 2, 0);
+        menu.targetScoreAnimAnchor = label.Node;
         menu.targetScoreText2 = labelText;
 
         var cells = new Node("Cells", root);
@@ -73,7 +76,7 @@ public static class MenuClassicScoreLayout
             menu.Disable();
             menu.Open();
             root.GetComponent<Animator>()?.Play(HudMotion.OpenState, 0, 1f);
-            PanelPoint.SetX(RectTransform.Of(label), menu.GetScorePos(ClassicSample.TargetScore));
+            PanelPoint.SetX(RectTransform.Of(label.Node), menu.GetScorePos(ClassicSample.TargetScore));
             menu.SetupLimitArrowObj();
             cells.SetActive(true);
             foreach (var slot in menu.scoreSlots) slot.Node.SetActive(true);
@@ -83,6 +86,4 @@ public static class MenuClassicScoreLayout
             menu.UpdateLimitArrow();
         };
     }
-
-    static Image Marker(Node parent, string name, Color fill, Vector2 at) => ScoreGaugeParts.Marker(parent, name, fill, at);
 }

@@ -26,15 +26,7 @@ public static class MenuClassicScoreListLayout
         text.RichText = true;
         text.RectTransform.Stretch(Theme.Gap, Theme.Gap / 2, Theme.Gap / 2, Theme.Gap / 2);
         menu.scoreTexts = text;
-        var fit = root.AddComponent<ScoreStripFit>();
-        fit.strip = strip;
-        fit.text = text;
-        fit.top = Top;
-        fit.centreX = Theme.SafeMargin + Size.X / 2;
-        fit.width = Size.X;
-        fit.padding = Theme.Gap / 2;
-        fit.textLeft = Theme.Gap;
-        fit.textRight = Theme.Gap / 2;
+        ScoreStripFit.Attach(root, strip, text, Top, Theme.SafeMargin + Size.X / 2, Size.X);
         menu.menuTarget = [Theme.Fade(strip.Node, realTime: false)];
         root.AddComponent<HudSample>().fill = () =>
         {

@@ -15,9 +15,9 @@ namespace Content;
 /// </summary>
 public static class MenuClassicScorePopLayout
 {
-    public static readonly Vector2 Centre = new(Theme.Canvas.X / 2, 520);
-    public static readonly Vector2 BoxSize = new(200, 120);
-    static readonly Vector2 TabSize = new(220, 60), PassSize = new(72, 44), GemSize = new(56, 56);
+    public static readonly Vector2 Centre = ScorePopLook.Centre;
+    public static readonly Vector2 BoxSize = ScorePopLook.BoxSize;
+    static readonly Vector2 PassSize = new(72, 44), GemSize = new(56, 56);
     public const float ExitSeconds = 1.2f;
 
     public static void Build(Node root)
@@ -26,28 +26,9 @@ public static class MenuClassicScorePopLayout
         var menu = root.AddComponent<MenuClassicScorePop>();
         menu.menuLifeType = MenuLifeType.Stay;
         menu.exitTime = ExitSeconds;
-        var dock = new Node("Dock", root);
-        var frame = BoxSize + new Vector2(0, TabSize.Y) * 2;
-        Theme.Place(RectTransform.Of(dock), Centre, frame);
-        var centre = frame / 2;
-        var burst = Image.Create(dock, "Burst", Theme.Coin.WithAlpha(0.45f));
-        burst.CornerRadius = BoxSize.Y;
-        burst.RaycastTarget = false;
-        Theme.Place(burst.RectTransform, centre, BoxSize + new Vector2(Theme.Padding));
-        var panel = Theme.Panel(dock, "Panel", centre, BoxSize);
-        panel.RaycastTarget = false;
-        var score = Theme.NumberLabel(panel.Node, "Score", "0", TextStyle.Title);
-        score.RectTransform.Stretch();
-
-        var normal = new Node("Normal", dock);
-        RectTransform.Of(normal).Stretch();
-        var perfect = new Node("Perfect", dock);
-        RectTransform.Of(perfect).Stretch();
-        var tab = Image.Create(perfect, "Tab", Theme.CoinDark);
-        tab.CornerRadius = TabSize.Y / 2;
-        tab.RaycastTarget = false;
-        Theme.Place(tab.RectTransform, centre - new Vector2(0, BoxSize.Y / 2 + TabSize.Y / 2), TabSize);
-        Theme.Label(tab.Node, "Text", "perfect", TextStyle.ButtonPrimary).RectTransform.Stretch();
+        var look = ScorePopLook.Build(root);
+        var dock = look.Dock;
+        var centre = look.Middle;
 
         var pass = Image.Create(dock, "Pass", Theme.Bucks);
         pass.CornerRadius = PassSize.Y / 2;
@@ -62,9 +43,9 @@ public static class MenuClassicScorePopLayout
         Theme.Place(gem.RectTransform, centre + new Vector2(0, BoxSize.Y / 2 + GemSize.Y / 2), GemSize);
         Theme.Icon(gem.Node, "Bucks", "bucks", GemSize / 2, GemSize - new Vector2(Theme.Gap / 2));
 
-        menu.scoreText = [score];
-        menu.effectObjects = [burst.Node];
-        menu.scoreState.objList = [normal, perfect];
+        menu.scoreText = [look.Score];
+        menu.effectObjects = [look.Burst];
+        menu.scoreState.objList = [look.Normal, look.Perfect];
         menu.passCountObj = pass.Node;
         menu.passCountText = passText;
         menu.bullsRewardMark = gem.Node;

@@ -22,6 +22,21 @@ public sealed class ScoreStripFit : Component
 
     string? fitted;
 
+    /// <summary>Fits a strip whose text stands inside it a gap from the left and half a gap from the other edges, from its top edge down.</summary>
+    public static ScoreStripFit Attach(Node root, Image strip, Text text, float top, float centreX, float width)
+    {
+        var fit = root.AddComponent<ScoreStripFit>();
+        fit.strip = strip;
+        fit.text = text;
+        fit.top = top;
+        fit.centreX = centreX;
+        fit.width = width;
+        fit.padding = Theme.Gap / 2;
+        fit.textLeft = Theme.Gap;
+        fit.textRight = Theme.Gap / 2;
+        return fit;
+    }
+
     protected override void LateUpdate()
     {
         if (strip == null || text == null || text.Content == fitted) return;

@@ -16,11 +16,14 @@ public static class ModalNotEnoughCreditLayout
     const float TitleY = 196f;
     const float MessageY = 272f;
 
-    public static void Build(Node root)
+    public static void Build(Node root) => Build<ModalNotEnoughCredit>(root, MenuLifeType.Instant);
+
+    /// <summary>The same dialog for another not-enough-credit menu (a sample's, kept in its scene).</summary>
+    public static T Build<T>(Node root, MenuLifeType lifeType) where T : MenuCreditBuyModal, new()
     {
         RectTransform.Of(root).Stretch();
-        var menu = root.AddComponent<ModalNotEnoughCredit>();
-        menu.menuLifeType = MenuLifeType.Instant;
+        var menu = root.AddComponent<T>();
+        menu.menuLifeType = lifeType;
         menu.backControl = MenuBackEventControlType.InvokeBackEvent;
         Theme.BackdropLayer(root);
         var panel = Theme.Panel(root, "Panel", Centre, Size);
@@ -44,5 +47,6 @@ public static class ModalNotEnoughCreditLayout
         cancel.Clicked.AddListener(menu.OnButtonCancel);
         var shop = Theme.Button(p, "Yes", "toShop", ButtonStyle.Primary, new Vector2(Size.X / 2 + offset, buttonY));
         shop.Clicked.AddListener(menu.OnButtonMoveToShop);
+        return menu;
     }
 }

@@ -514,20 +514,27 @@ public sealed partial class MenuClassicResult : MenuWithAnimator<MenuClassicResu
     }
 
     /// <summary>n coins fly from p to the cash box, one after another over T.</summary>
-    public void ScoreToCoinPop(Vector2 p, float totalTime, int count) => Fly(CoinPopName, p, totalTime, count);
+    public void ScoreToCoinPop(Vector2 p, float totalTime, int count) => Fly(Node, CoinPopName, p, cashierPos, totalTime, count);
 
-    public void ScoreToBucksPop(Vector2 p, float totalTime, int count) => Fly(BucksPopName, p, totalTime, count);
+    public void ScoreToBucksPop(Vector2 p, float totalTime, int count) => Fly(Node, BucksPopName, p, cashierPos, totalTime, count);
 
-    void Fly(string name, Vector2 from, float totalTime, int count)
+    /// <summary>
+    /// n flights of the named effect (a "coinPop"), from near
+    /// <paramref name="from"/> to near <paramref name="cashierPos"/> (points from the centre of
+    /// <paramref name="parent"/>, a screen spanning the canvas, y up), one after another over
+    /// <paramref name="totalTime"/>; the results' count-ups share them. The flights go on the top
+    /// panel where there is one, over any dialog, such as the boost's.
+    /// </summary>
+    public static void Fly(Node parent, string name, Vector2 from, Vector2 cashierPos, float totalTime, int count)
     {
         if (count <= 0 || MenuManager.IsWarmingUp) return;
         if (ObjectDictionary.GetObject<Template>(name) is not { } template) return;
         var random = PointFlightFx.Random;
         // Over the result and over any dialog, such as the boost's: the top panel spans the canvas as this screen does.
-        var parent = MenuManager.Instance.Live()?.TopMenuPanel.Live()?.Node ?? Node;
+        var layer = MenuManager.Instance.Live()?.TopMenuPanel.Live()?.Node ?? parent;
         for (int i = 0; i < count; i++)
         {
-            var fx = template.Instantiate(parent);
+            var fx = template.Instantiate(layer);
             var rt = RectTransform.Of(fx);
             PanelPoint.AnchorAtCentre(rt);
             PanelPoint.Set(rt, from + new Vector2(random.Next(-StartJitter, StartJitter), random.Next(-StartJitter, StartJitter)));

@@ -65,7 +65,7 @@ public class ClassicBonusGraphTests
         Assert.Equal((scope, arrow), (saved.equippedItem.scope, saved.equippedItem.arrow));
         game.Host.Seconds(4);
         Assert.Equal(MainScene.Name, SceneManager.ActiveSceneName);
-        // Started directly, no lobby lies below: the lobby opens on its title.
-        Assert.Equal(("lobby", "title"), (FsmEntity.currentFsm?.Name, State));
+        // Started directly, no lobby lies below: the lobby opens afresh, on the tutorial's offer of a new record.
+        Assert.Equal(("lobby", "tutorialOffer"), (FsmEntity.currentFsm?.Name, State));
     }
 }

@@ -16,8 +16,8 @@ sealed class ClassicFixture : IDisposable
 
     public readonly TestGame Game = new(firstScene: MainScene.Name);
 
-    /// <summary>The lobby's events from its title to the Classic layer, each with the state it leads to.</summary>
-    static readonly (string lobbyEvent, string next)[] LobbyPath = [("TAP", "chooser"), ("CLASSIC", "map"), (ClassicControl.SelectEvent, "shortcut"), ("CONTINUE", "classic")];
+    /// <summary>The lobby's events from the tutorial's offer (Later) to the Classic layer, each with the state it leads to.</summary>
+    static readonly (string lobbyEvent, string next)[] LobbyPath = [(FsmEntity.BackEvent, "title"), ("TAP", "chooser"), ("CLASSIC", "map"), (ClassicControl.SelectEvent, "shortcut"), ("CONTINUE", "classic")];
 
     public ClassicFixture(int seed = 1)
     {

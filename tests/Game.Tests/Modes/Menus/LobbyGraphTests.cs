@@ -21,22 +21,59 @@ public sealed class LobbyGraphTests : IDisposable
         return w.Manager.FindMenuFromActived<T>() ?? throw new Xunit.Sdk.XunitException($"{typeof(T).Name} is not open in {State}");
     }
 
+    /// <summary>A new record's lobby offers the tutorial first: Later goes on to the title.</summary>
+    void Later()
+    {
+        Assert.Equal("tutorialOffer", State);
+        Shown<MenuTutorialStart>().Node.Find("Panel/Later")!.GetComponent<Engine.Ui.Button>()!.Click();
+        Assert.Equal("title", State);
+    }
+
+    [Fact]
+    public void The_options_tutorial_plays_the_tutorial_again_and_its_way_out_comes_back_to_the_title()
+    {
+        UserData.Instance!.flag!.SetFlag(SharedControl.TutorialFlag, 1);
+        FsmEntity.PushFsmEntity("lobby");
+        Shown<MenuGameTitle>();
+        FsmEntity.currentFsm!.SendEvent("OPTION");
+        Shown<MenuOption>().OnButtonTutorial();
+        Assert.Equal("fsmTutorial", FsmEntity.currentFsm!.Name);
+        Assert.True(GameState.Instance!.playerState!.infiniyArrowMode);
+        FsmEntity.PopFsmEntity("LOBBY");
+        Assert.Equal("title", State);
+    }
+
+    [Fact]
+    public void A_record_that_took_the_tutorials_reward_opens_on_the_title_and_the_friend_match_screen_steps_back_to_the_chooser()
+    {
+        UserData.Instance!.flag!.SetFlag(SharedControl.TutorialFlag, 1);
+        FsmEntity.PushFsmEntity("lobby");
+        Shown<MenuGameTitle>().OnButtonTap();
+        Shown<MenuGameTypeSelect>().OnButtonPvpSelect(4);
+        Shown<MenuFriendMatchSelect>();
+        Assert.Equal("friendSelect", State);
+        FsmEntity.currentFsm!.SendEvent(FsmEntity.BackEvent);
+        Shown<MenuGameTypeSelect>();
+        Assert.Equal("chooser", State);
+    }
+
     string Toast() => ToasterMessage.Instance!.Shown?.GetComponent<ToasterMessageWithImageText>()!.msgTextMesh!.Content ?? "";
 
     [Fact]
     public void Title_chooser_map_and_shortcut_lead_to_the_classic_scene_and_unbuilt_modes_only_toast()
     {
         FsmEntity.PushFsmEntity("lobby");
+        Later();
         // Toasts asked for in the first half second of game time wait.
         w.Seconds(ToasterMessage.StartUpDelay + 0.1f);
         Shown<MenuGameTitle>().OnButtonTap();
         var chooser = Shown<MenuGameTypeSelect>();
         Assert.Equal("chooser", State);
 
-        chooser.OnButtonSingleSelect(2);
+        chooser.OnButtonPvpSelect(1);
         w.Frames(2);
         Assert.Equal(Localization.Get(ModeChoice.ComingSoonKey), Toast());
-        chooser.OnButtonPvpSelect(4);
+        chooser.OnButtonPvpSelect(3);
         Assert.Equal("chooser", State);
         Assert.NotNull(w.Manager.FindMenuFromActived<MenuGameTypeSelect>());
 
@@ -74,6 +111,7 @@ public sealed class LobbyGraphTests : IDisposable
     public void Every_entry_of_the_title_and_the_chooser_opens_its_screen_and_leaving_it_comes_back(string origin, string eventName, Type screen, bool backKey)
     {
         FsmEntity.PushFsmEntity("lobby");
+        Later();
         Shown<MenuGameTitle>();
         if (origin == "chooser") { FsmEntity.currentFsm!.SendEvent("TAP"); Shown<MenuGameTypeSelect>(); }
         FsmEntity.currentFsm!.SendEvent(eventName);
@@ -96,6 +134,7 @@ public sealed class LobbyGraphTests : IDisposable
     public void The_map_reaches_the_shop_through_the_currency_bar_and_the_shop_returns_to_the_map()
     {
         FsmEntity.PushFsmEntity("lobby");
+        Later();
         Shown<MenuGameTitle>().OnButtonTap();
         Shown<MenuGameTypeSelect>().OnButtonSingleSelect(0);
         Shown<MenuClassicCheckSelect>();
@@ -109,12 +148,35 @@ public sealed class LobbyGraphTests : IDisposable
         Assert.False(shop.IsAlive && shop._MenuLifeStep == MenuLifeStep.Live);
     }
 
+    [Fact]
+    public void Elite_opens_its_start_screen_whose_season_button_leads_to_the_elite_scene_and_back_returns_to_the_chooser()
+    {
+        FsmEntity.PushFsmEntity("lobby");
+        Later();
+        Shown<MenuGameTitle>().OnButtonTap();
+        Shown<MenuGameTypeSelect>().OnButtonSingleSelect(2);
+        Assert.Equal("eliteSelect", State);
+        FsmEntity.currentFsm!.SendEvent(FsmEntity.BackEvent);
+        Shown<MenuGameTypeSelect>().OnButtonSingleSelect(2);
+
+        var select = Shown<MenuEliteSelect>();
+        var lake = select.Node.Find("Seasons/Season2")!.GetComponent<Engine.Ui.Button>()!;
+        lake.Clicked.Invoke();
+        Assert.Equal("elite", FsmEntity.currentFsm!.Name);
+        Assert.Equal(1, GameState.Instance!.eliteState.seasonNum);
+        Assert.True(GameState.Instance.playerState!.infiniyArrowMode);
+        w.Seconds(3);
+        Assert.Equal(EliteScene.Name, SceneManager.ActiveSceneName);
+        Assert.Equal("lake", GameState.Instance.eliteState.currentField!.id);
+    }
+
     [Theory]
     [InlineData("LANGUAGE", "language")]
     [InlineData("HELP", "help")]
     public void The_chooser_corners_open_their_screens_and_back_returns(string eventName, string state)
     {
         FsmEntity.PushFsmEntity("lobby");
+        Later();
         Shown<MenuGameTitle>().OnButtonTap();
         Shown<MenuGameTypeSelect>();
         FsmEntity.currentFsm!.SendEvent(eventName);

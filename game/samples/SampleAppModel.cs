@@ -1,0 +1,8 @@
+using ZelPackage;
+
+/// <summary>A single sample data asset of "Model".</summary>
+public sealed class SampleAppModel : Model<SampleAppModel>
+{
+    public int a;
+    public int b;
+}
