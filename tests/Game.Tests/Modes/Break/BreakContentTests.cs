@@ -67,6 +67,12 @@ public class BreakContentTests
         var user = UserData.Instance!;
         FsmEntity.PushFsmEntity("lobby");
         w.Frames(30);
+        // A new record's lobby offers the tutorial first: later.
+        if (FsmEntity.CurrentStateName == "tutorialOffer")
+        {
+            FsmEntity.currentFsm!.SendEvent(FsmEntity.BackEvent);
+            w.Frames(30);
+        }
         w.Manager.FindMenuFromActived<MenuGameTitle>()!.OnButtonTap();
         w.Frames(30);
         var chooser = w.Manager.FindMenuFromActived<MenuGameTypeSelect>()!;

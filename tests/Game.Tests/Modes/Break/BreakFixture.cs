@@ -28,7 +28,13 @@ sealed class BreakFixture : IDisposable
     {
         SharedControl.SeedRandomDraws(seed);
         Game.Host.Frames(2);
-        Assert.True(Game.Host.RunUntil(() => FsmEntity.currentFsm?.Name == "lobby", 600), "the lobby graph never ran");
+        Assert.True(Game.Host.RunUntil(() => FsmEntity.currentFsm?.Name == "lobby" && FsmEntity.CurrentStateName is "title" or "tutorialOffer", 600), "the lobby graph never ran");
+        // A new record's lobby offers the tutorial first: later.
+        if (FsmEntity.CurrentStateName == "tutorialOffer")
+        {
+            FsmEntity.SendEventToCurrent(FsmEntity.BackEvent);
+            Assert.True(Game.Host.RunUntil(() => FsmEntity.CurrentStateName == "title", 600));
+        }
         // A player who reached Break has aimed in Classic: the first-aim help is behind them.
         User.flag!.SetFlag(BowClassic.TipFlag, 1);
         record?.Invoke(User);
