@@ -18,7 +18,7 @@ public static class MenuClassicResultFailedLayout
     public static readonly Vector2 PanelSize = new(Theme.Canvas.X - 2 * Theme.SafeMargin, PanelBottom - PanelTop);
     public static readonly Vector2 PanelCentre = new(Theme.Canvas.X / 2, (PanelTop + PanelBottom) / 2);
     const float TitleY = MenuClassicResultLayout.TitleY, ScoreY = 410f, RewardWordY = 548f, RewardY = 600f, FaceY = 850f, FaceSide = 240f, FaceAlpha = 0.3f;
-    static readonly Vector2 ScoreSize = new(300, 140), RewardSize = new(300, 72), SeasonSize = new(240, 60), RewardWordSize = new(480, 40);
+    static readonly Vector2 ScoreSize = new(300, 140), RewardSize = new(300, 72), RewardWordSize = new(480, 40);
 
     public const string BullseyeBonusKey = "bullseyeBonus";
 
@@ -32,29 +32,11 @@ public static class MenuClassicResultFailedLayout
         var p = panel.Node;
         Vector2 At(float x, float y) => new(x - Theme.SafeMargin, y - PanelTop);
 
-        var season = Image.Create(p, "Season", Theme.Primary);
-        season.CornerRadius = SeasonSize.Y / 2;
-        season.RaycastTarget = false;
-        Theme.Place(season.RectTransform, At(Theme.Canvas.X / 2 - SeasonSize.X / 2 - Theme.Gap / 2, TitleY), SeasonSize);
-        Theme.Label(season.Node, "Word", "season", TextStyle.Badge, TextAlign.Right).RectTransform.Stretch(Theme.Gap / 2, 0, SeasonSize.X * 0.36f, 0);
-        var seasonNum = Theme.NumberLabel(season.Node, "Number", "1", TextStyle.ButtonPrimary, TextAlign.Left);
-        seasonNum.RectTransform.Stretch(SeasonSize.X * 0.66f, 0, Theme.Gap / 2, 0);
-        var stage = Theme.NumberLabel(p, "Stage", "", TextStyle.Title, TextAlign.Left);
-        Theme.Place(stage.RectTransform, At(Theme.Canvas.X / 2 + Theme.Gap / 2 + SeasonSize.X / 2, TitleY), new Vector2(SeasonSize.X, Theme.TitleHeight));
+        var (seasonNum, stage) = ResultPanelParts.Heading(p, Theme.Canvas.X / 2 - Theme.SafeMargin, TitleY - PanelTop);
         menu.seasonNumText = seasonNum;
         menu.stageNumText = stage;
 
-        var score = Image.Create(p, "ScoreBlock", Theme.Surface);
-        score.CornerRadius = Theme.PanelRadius;
-        score.RaycastTarget = false;
-        var scoreRt = score.RectTransform;
-        scoreRt.SetAnchor(new Vector2(0.5f, 0));
-        scoreRt.Pivot = new Vector2(0.5f, 0.5f);
-        scoreRt.SizeDelta = ScoreSize;
-        scoreRt.AnchoredPosition = new Vector2(0, ScoreY - PanelTop);
-        var scoreText = Theme.NumberLabel(score.Node, "Score", "0", TextStyle.Title);
-        scoreText.RectTransform.Stretch(0, 0, 0, ScoreSize.Y * 0.35f);
-        Theme.Label(score.Node, "Points", MenuClassicResultLayout.PointsKey, TextStyle.Note).RectTransform.Stretch(0, ScoreSize.Y * 0.6f, 0, 0);
+        var (scoreRt, scoreText) = ResultPanelParts.ScoreBlock(p, ScoreY - PanelTop, ScoreSize, MenuClassicResultLayout.PointsKey);
         menu.scoreAnchor = scoreRt;
         menu.scoreText = scoreText;
 
