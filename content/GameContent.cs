@@ -55,6 +55,7 @@ public static class GameContent
         CreditTemplates.Register();
         ClassicScreenObjects.Register();
         ClassicBonusContent.Register();
+        BreakScreenObjects.Register();
         EliteContent.Register();
         TutorialScreenObjects.Register();
         FriendScreenObjects.Register();
@@ -66,6 +67,7 @@ public static class GameContent
         IconAtlas.Build();
         StartupPhases.Mark("icon atlas");
         AimSprites.Build();
+        BreakScreenObjects.BuildPictures();
         ShopPictures.Build();
         ClassicEffectObjects.Register();
         StartupPhases.Mark("aim and shop pictures");
@@ -113,6 +115,7 @@ public static class GameContent
         SceneManager.Register(MainScene.Name, MainScene.Build);
         SceneManager.Register(ClassicScene.Name, ClassicScene.Build);
         ClassicBonusScene.Register();
+        BreakScene.Register();
         EliteScene.Register();
         TutorialScene.Register();
         FriendMatchScene.Register();

@@ -22,13 +22,29 @@ public static class PileTemplates
     public const byte WallId = 11;
     public const byte TowerId = 12;
     public const byte MovingId = 13;
+    /// <summary>Two short towers side by side, one target of two piles.</summary>
+    public const byte TwinTowersId = 14;
+    /// <summary>Two small can pyramids side by side, one target of two piles.</summary>
+    public const byte TwinPyramidsId = 15;
+    /// <summary>The cans of the season's coin-bonus round (only the cans earned show).</summary>
+    public const byte BonusCansId = 16;
+    /// <summary>A wooden fence standing 3 m before its place, between the archer and a pile.</summary>
+    public const byte FenceId = 17;
     public const byte FirstId = PyramidId;
-    public const byte LastId = MovingId;
+    public const byte LastId = FenceId;
+    /// <summary>The Break tables' ranges: easy rounds, normal rounds.</summary>
+    public const byte EasyStart = PyramidId, EasyEnd = WallId, NormalStart = TowerId, NormalEnd = TwinPyramidsId;
+    public const byte ObstacleStart = FenceId, ObstacleEnd = FenceId;
+    public const int BonusCans = 10;
 
     public const string Pyramid = TargetDict.Folder + "/pile-pyramid";
     public const string Wall = TargetDict.Folder + "/pile-wall";
     public const string Tower = TargetDict.Folder + "/pile-tower";
     public const string Moving = TargetDict.Folder + "/pile-moving";
+    public const string TwinTowers = TargetDict.Folder + "/pile-twin-towers";
+    public const string TwinPyramids = TargetDict.Folder + "/pile-twin-pyramids";
+    public const string BonusCansPath = TargetDict.Folder + "/pile-bonus-cans";
+    public const string Fence = TargetDict.Folder + "/pile-fence";
     public const string ProviderPath = TargetDict.Folder + "/PileProvider";
 
     public const int PyramidCans = 10;
@@ -41,7 +57,9 @@ public static class PileTemplates
     /// <summary>Cans are eight-sided, as they look: a round can would roll on for ever.</summary>
     const int CanSides = 8;
     const float CanMass = 0.12f;
-    const float BlockMass = 0.5f;
+    const float BlockMass = 0.08f;
+    /// <summary>A struck block has little table behind it to stop on: it drops off and pulls the ones above with it.</summary>
+    const float ShallowTable = 0.36f;
     const float BlockFriction = 0.6f;
     /// <summary>Loose bodies lose their spin a little faster than the default, so a toppled pile settles.</summary>
     const float BlockAngularDamping = 0.5f;
@@ -59,6 +77,13 @@ public static class PileTemplates
     static readonly Color WoodDark = Color.FromHex("#7A5230");
     static readonly Color Iron = Color.FromHex("#37474F");
     static readonly Color[] CanColours = [Color.FromHex("#E63946"), Color.FromHex("#F5F5F5"), Color.FromHex("#FFD23F")];
+    /// <summary>The bonus round's cans are gold: each is worth coins.</summary>
+    static readonly Color[] BonusCanColours = [Color.FromHex("#FFC107"), Color.FromHex("#E0A000")];
+    const float TwinApart = 1.5f;
+
+    // The share of each pile's blocks that clears a round, and the arrows of a limited round.
+    public const float PyramidRatio = 0.6f, WallRatio = 0.4f, TowerRatio = 0.66f, MovingRatio = 0.5f, TwinTowersRatio = 0.5f, TwinPyramidsRatio = 0.5f;
+    public const int PileArrowLimits = 3;
 
     public static void Register()
     {
@@ -66,9 +91,17 @@ public static class PileTemplates
         Resources.RegisterTemplate(Wall, BuildWall);
         Resources.RegisterTemplate(Tower, BuildTower);
         Resources.RegisterTemplate(Moving, BuildMoving);
+        Resources.RegisterTemplate(TwinTowers, BuildTwinTowers);
+        Resources.RegisterTemplate(TwinPyramids, BuildTwinPyramids);
+        Resources.RegisterTemplate(BonusCansPath, BuildBonusCans);
+        Resources.RegisterTemplate(Fence, BuildFence);
         Resources.Register(ProviderPath, () => new TargetProvider
         {
-            ObjList = [Entry(PyramidId, Pyramid), Entry(WallId, Wall), Entry(TowerId, Tower), Entry(MovingId, Moving)],
+            ObjList =
+            [
+                Entry(PyramidId, Pyramid), Entry(WallId, Wall), Entry(TowerId, Tower), Entry(MovingId, Moving),
+                Entry(TwinTowersId, TwinTowers), Entry(TwinPyramidsId, TwinPyramids), Entry(BonusCansId, BonusCansPath), Entry(FenceId, Fence),
+            ],
         });
     }
 
@@ -78,9 +111,10 @@ public static class PileTemplates
     static void BuildPyramid(Node root)
     {
         var pile = Begin(root, TableHeight, out var standby);
-        Table(root, new Vector3(1.8f, TableTop, 0.9f), TableHeight);
+        Table(root, new Vector3(1.8f, TableTop, ShallowTable), TableHeight);
         CanPyramid(standby, 4);
         Finish(root, pile, new Vector3(0, TableHeight + 2 * CanHeight, 0));
+        Meta(root, PyramidRatio, PileArrowLimits);
     }
 
     /// <summary>Five blocks across, three high, each row laid half a block over.</summary>
@@ -88,7 +122,7 @@ public static class PileTemplates
     {
         var size = new Vector3(0.3f, 0.22f, 0.22f);
         var pile = Begin(root, TableHeight, out var standby);
-        Table(root, new Vector3(2.0f, TableTop, 0.9f), TableHeight);
+        Table(root, new Vector3(2.0f, TableTop, ShallowTable), TableHeight);
         int n = 0;
         for (int row = 0; row < 3; row++)
         {
@@ -101,6 +135,7 @@ public static class PileTemplates
             }
         }
         Finish(root, pile, new Vector3(0, TableHeight + 1.5f * size.Y, 0));
+        Meta(root, WallRatio, PileArrowLimits);
     }
 
     /// <summary>Six blocks stacked on a stool, each turned a quarter on the one below.</summary>
@@ -116,6 +151,7 @@ public static class PileTemplates
             block.LocalRotation = Euler.ToQuaternion(0, i % 2 == 0 ? 0 : 90, 0);
         }
         Finish(root, pile, new Vector3(0, standHeight + 3 * size.Y, 0));
+        Meta(root, TowerRatio, PileArrowLimits);
     }
 
     /// <summary>Three, two and one cans on a board that slides along a long bench while the target waits.</summary>
@@ -136,6 +172,104 @@ public static class PileTemplates
         CanPyramid(standby, 3);
         MovingBase(root, board);
         Finish(root, pile, new Vector3(0, surface + 1.5f * CanHeight, 0));
+        Meta(root, MovingRatio, PileArrowLimits);
+    }
+
+    /// <summary>Two stools a metre and a half apart, three blocks stacked on each: two piles of one target.</summary>
+    static void BuildTwinTowers(Node root) => Twin(root, TwinTowersRatio, (pileRoot, standby) =>
+    {
+        var size = new Vector3(0.32f, 0.22f, 0.2f);
+        for (int i = 0; i < 3; i++)
+        {
+            var block = BoxBlock(standby, $"Block{i}", new Vector3(0, size.Y / 2 + i * (size.Y + Gap), 0), size, CanColours[(i + 1) % CanColours.Length]);
+            block.LocalRotation = Euler.ToQuaternion(0, i % 2 == 0 ? 0 : 90, 0);
+        }
+        return 3 * size.Y;
+    });
+
+    /// <summary>Two stools, a pyramid of three cans on each: two piles of one target.</summary>
+    static void BuildTwinPyramids(Node root) => Twin(root, TwinPyramidsRatio, (pileRoot, standby) =>
+    {
+        CanPyramid(standby, 2);
+        return 2 * CanHeight;
+    });
+
+    /// <summary>
+    /// A group of two small piles on stools either side of the middle; each pile is a target of
+    /// its own under the group, so the round's count adds both.
+    /// </summary>
+    static void Twin(Node root, float ratio, Func<Node, Node, float> stack)
+    {
+        const float standHeight = 0.7f;
+        var group = root.AddComponent<TargetGroup>();
+        group.targetScore = 0;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var pileRoot = new Node(side < 0 ? "Left" : "Right", root) { LocalPosition = new Vector3(side * TwinApart / 2, 0, 0) };
+            var pile = Begin(pileRoot, standHeight, out var standby);
+            Table(pileRoot, new Vector3(0.6f, TableTop, 0.6f), standHeight);
+            float height = stack(pileRoot, standby);
+            pile.GrabOriginInfo();
+            var child = pileRoot.GetComponent<TargetBlockPile>()!;
+            child.centerAnchor = new Node("Centre", pileRoot) { LocalPosition = new Vector3(0, standHeight + height / 2, 0) };
+            child.GrabBound();
+        }
+        group.centerAnchor = new Node("Centre", root) { LocalPosition = new Vector3(0, standHeight + 0.3f, 0) };
+        var shadow = new Node("Shadow", root) { LocalPosition = new Vector3(0, 0.02f, 0), LocalRotation = Euler.ToQuaternion(90, 0, 0) };
+        MeshRenderer.Add(shadow, MeshKit.Disc(1.4f, 24), new Material(new Color(0, 0, 0, 0.3f), unlit: true));
+        group.GrabTarget();
+        group.GrabBound();
+        Meta(root, ratio, PileArrowLimits);
+    }
+
+    /// <summary>The pyramid's table with ten cans, of which only the season's earned cans show.</summary>
+    static void BuildBonusCans(Node root)
+    {
+        var pile = root.AddComponent<BlockPileBonus>();
+        root.AddComponent<TargetBlockPile>();
+        var standby = new Node("Standby", root) { LocalPosition = new Vector3(0, TableHeight, 0) };
+        Anchors(root, pile, standby, TableHeight);
+        Table(root, new Vector3(1.8f, TableTop, 0.9f), TableHeight);
+        CanPyramid(standby, 4, BonusCanColours);
+        Finish(root, pile, new Vector3(0, TableHeight + 2 * CanHeight, 0));
+        Meta(root, 1f, 1);
+    }
+
+    /// <summary>
+    /// Two posts and three rails 3 m before the target's place, their gaps narrower than a pile:
+    /// placed beside a pile at the same distance, it may stand between the archer and the pile.
+    /// </summary>
+    static void BuildFence(Node root)
+    {
+        var target = root.AddComponent<Target>();
+        target.targetScore = 0;
+        var fence = new Node("Fence", root) { LocalPosition = new Vector3(0, 0, -FenceBefore) };
+        var railSize = new Vector3(FenceWidth, 0.12f, 0.05f);
+        var railMesh = MeshKit.Box(railSize);
+        var wood = new Material(Wood);
+        for (int i = 0; i < 3; i++)
+        {
+            var rail = new Node($"Rail{i}", fence) { LocalPosition = new Vector3(0, 0.45f + i * 0.32f, 0) };
+            MeshRenderer.Add(rail, railMesh, wood);
+            rail.AddComponent<BoxCollider>().Size = railSize;
+        }
+        var postSize = new Vector3(0.1f, 1.3f, 0.1f);
+        var postMesh = MeshKit.Box(postSize);
+        var dark = new Material(WoodDark);
+        foreach (var x in new[] { -FenceWidth / 2, FenceWidth / 2 })
+            MeshRenderer.Add(new Node("Post", fence) { LocalPosition = new Vector3(x, postSize.Y / 2, 0) }, postMesh, dark);
+        target.centerAnchor = new Node("Centre", fence) { LocalPosition = new Vector3(0, 0.8f, 0) };
+        TargetOptionTemplates.MarkObstacle(root);
+        target.GrabBound();
+    }
+
+    const float FenceBefore = 3f, FenceWidth = 1.4f;
+
+    static void Meta(Node root, float ratio, int arrowLimits)
+    {
+        var meta = root.AddComponent<BlockPileMetaInfo>();
+        meta.targetScoreRatio = ratio;
+        meta.arrowLimits = arrowLimits;
     }
 
     /// <summary>
@@ -194,8 +328,9 @@ public static class PileTemplates
     }
 
     /// <summary>Rows of cans from <paramref name="bottomRow"/> at the base up to one at the top, touching at their sides.</summary>
-    static void CanPyramid(Node standby, int bottomRow)
+    static void CanPyramid(Node standby, int bottomRow, Color[]? colours = null)
     {
+        colours ??= CanColours;
         int n = 0;
         float pitch = 2 * CanRadius + 0.01f;
         for (int row = 0; row < bottomRow; row++)
@@ -204,7 +339,7 @@ public static class PileTemplates
             for (int i = 0; i < count; i++)
             {
                 var at = new Vector3((i - (count - 1) / 2f) * pitch, CanHeight / 2 + row * (CanHeight + Gap), 0);
-                Can(standby, $"Can{n}", at, CanColours[n % CanColours.Length]);
+                Can(standby, $"Can{n}", at, colours[n % colours.Length]);
                 n++;
             }
         }

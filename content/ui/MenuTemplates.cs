@@ -99,6 +99,7 @@ public static class MenuTemplates
         (nameof(ZelPackage.Archery.Yol.MenuClassicBonusInfo), ClassicBonusLayouts.BuildInfo),
         (nameof(ZelPackage.Archery.Yol.MenuClassicBonusResultMessage), ClassicBonusLayouts.BuildResultMessage),
         (nameof(ZelPackage.Archery.Yol.MenuClassicBonusResult), ClassicBonusLayouts.BuildResult),
+        .. BreakLayouts.Layouts,
         .. EliteContent.Templates,
         .. TutorialLayouts.Layouts,
         .. FriendLayouts.Layouts,

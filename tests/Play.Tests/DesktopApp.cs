@@ -66,6 +66,19 @@ public static class DesktopApp
         /// <summary>Waits until the app has written a line to its standard output.</summary>
         public bool WaitForOutput(TimeSpan timeout) => firstLine.Task.Wait(timeout) && !process.HasExited;
 
+        /// <summary>Waits until the app has written a line containing the text; false when it ended or the time passed first.</summary>
+        public bool WaitForLine(string text, TimeSpan timeout)
+        {
+            var until = DateTime.UtcNow + timeout;
+            while (DateTime.UtcNow < until && !process.HasExited)
+            {
+                lock (output)
+                    if (output.Any(l => l.Contains(text, StringComparison.Ordinal))) return true;
+                Thread.Sleep(50);
+            }
+            return false;
+        }
+
         /// <summary>The app's own process id, below xvfb-run's shell when there is one.</summary>
         public int AppProcessId => FindApp(process.Id) ?? throw new InvalidOperationException("the app's process is not running");
 

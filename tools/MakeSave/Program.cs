@@ -13,7 +13,7 @@ if (options.TryGetValue("--dump", out var dumpFile))
         Console.WriteLine(SaveMaker.Dump(File.ReadAllBytes(dumpFile)));
         return 0;
     }
-    catch (Exception e) when (e is ArgumentException or IOException or System.Text.Json.JsonException or InvalidOperationException or System.Security.Cryptography.CryptographicException or FormatException)
+    catch (Exception e) when (e is ArgumentException or IOException or InvalidDataException or System.Text.Json.JsonException or InvalidOperationException or System.Security.Cryptography.CryptographicException or FormatException)
     {
         Console.Error.WriteLine(e.Message);
         return 1;

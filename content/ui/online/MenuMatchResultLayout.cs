@@ -72,7 +72,7 @@ public static class MenuMatchResultLayout
         Theme.ShrinkToFit(earned);
         menu.totalEarnedCoinText = earned;
 
-        var (boost, free, video) = ResultBoostButton.Build(p, At(BoostAt.X, BoostAt.Y), BoostSize, CostSize);
+        var (boost, free, video) = ResultPanelParts.BoostButton(p, At(BoostAt.X, BoostAt.Y), BoostSize, CostSize);
         boost.Clicked.AddListener(menu.OnButtonDoubleBoost);
         menu.coinBoostBtnMark = boost.Node;
         menu.coinDoubleCostState.objList = [free, video];

@@ -30,6 +30,9 @@ public static class FlowBindings
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.SharedControl));
         // The Classic bonus stage's steps.
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.ClassicBonusControl));
+        // The Break mode's steps and its arrow camera.
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.BreakControl));
+        FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.BreakCam));
         // The Elite run's steps.
         FlowRegistry.RegisterOperations(typeof(ZelPackage.Archery.Yol.EliteControl));
         // The tutorial's and the Friend match's steps.

@@ -87,6 +87,7 @@ public static class StartUp
         ZelPackage.Archery.Yol.ClassicControl.ResetForNewWorld();
         ZelPackage.Archery.Yol.SharedControl.ResetGameServices();
         ZelPackage.Archery.Yol.ClassicBonusControl.ResetForNewWorld();
+        ZelPackage.Archery.Yol.BreakControl.ResetForNewWorld();
         ZelPackage.Archery.Yol.SharedControl.ResetFieldForNewWorld();
         ZelPackage.Archery.Yol.EliteControl.ResetForNewWorld();
         FragmentExploPhsicTime.ResetForNewWorld();

@@ -254,21 +254,8 @@ public sealed class MenuMatchResult : MenuWithAnimator<MenuMatchResult>
     /// <summary>The boost button: a dialog with the boost's uses, free the first time, else for a video.</summary>
     public void OnButtonDoubleBoost()
     {
-        var manager = MenuManager.Instance.Live();
-        if (boostTaken || manager == null || ObjectDictionary.GetObject<Template>(MenuClassicResult.DialogName) is not { } template) return;
-        var dialog = manager.OpenMenu<ModalMenu>(template);
-        if (dialog == null) return;
-        bool video = MenuClassicResult.FreeBoostTaken;
-        int uses = BoostItem.dict != null && BoostItem.dict.TryGetValue(MenuClassicResult.BoostId, out var row) ? row.useCount : 0;
-        dialog.Init(new ModalContents
-        {
-            title = MenuClassicResult.BoostTitleKey,
-            message = string.Format(CultureInfo.InvariantCulture, "{0}\n{1}:{2}", Localization.Get(MenuClassicResult.BoostDescKey), Localization.Get(MenuClassicResult.UseCountKey), uses),
-            yesCaption = video ? Cost.Sprite(PrefZelPackage.Instance?.rewardAdTextMeshName, "") : MenuClassicResult.FreeKey,
-            noCaption = MenuClassicResult.CancelKey,
-            yesCallback = ActionBoost,
-        });
-        if (video && dialog.yesText != null) dialog.yesText.RichText = true;
+        if (boostTaken) return;
+        RewardBoostOffer.Open(ActionBoost);
     }
 
     public void ActionBoost()

@@ -48,6 +48,36 @@ public class SaveMakerTests
         Assert.Throws<System.Text.Json.JsonException>(() => SaveMaker.Make(typeof(SampleBody), """{ "nmae": "x" }""", SaveFixture.Start));
     }
 
+    static string RepoRoot()
+    {
+        var root = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(root, "Archery.slnx"))) root = Path.GetDirectoryName(root)!;
+        return root;
+    }
+
+    [Fact]
+    public void A_dumped_body_packages_the_same_file_again_and_the_Break_sample_is_the_tool_s_own()
+    {
+        using var f = new SaveFixture();
+        var root = RepoRoot();
+        var stamp = new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Local);
+        var made = SaveMaker.Make(typeof(ZelPackage.Archery.Yol.UserData), File.ReadAllText(Path.Combine(root, "tools", "MakeSave", "samples", "breakUnlocked.json")), stamp);
+        Assert.Equal(File.ReadAllBytes(Path.Combine(root, "tests", "Play.Tests", "scripts", "break-unlocked.bytes")), made);
+
+        var json = SaveMaker.Dump(made);
+        Assert.Equal(made, SaveMaker.Make(typeof(ZelPackage.Archery.Yol.UserData), json, stamp));
+        Assert.Contains("\"continueRound\": 0", json);
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 1, 2, 3 })]
+    [InlineData(new byte[] { 1, 2, 3, 4, 5, 6, 7, 8 })]
+    public void A_file_that_does_not_decrypt_is_refused_by_the_dump(byte[] file)
+    {
+        using var f = new SaveFixture();
+        Assert.Throws<InvalidDataException>(() => SaveMaker.Dump(file));
+    }
+
     [Fact]
     public void A_dump_gives_the_body_back_in_the_form_the_tool_reads()
     {

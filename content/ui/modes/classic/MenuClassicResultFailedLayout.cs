@@ -17,7 +17,7 @@ public static class MenuClassicResultFailedLayout
     public const float PanelTop = MenuClassicResultLayout.PanelTop, PanelBottom = MenuClassicResultLayout.PanelBottom;
     public static readonly Vector2 PanelSize = new(Theme.Canvas.X - 2 * Theme.SafeMargin, PanelBottom - PanelTop);
     public static readonly Vector2 PanelCentre = new(Theme.Canvas.X / 2, (PanelTop + PanelBottom) / 2);
-    const float ScoreY = 410f, RewardWordY = 548f, RewardY = 600f, FaceY = 850f, FaceSide = 240f, FaceAlpha = 0.3f;
+    const float TitleY = MenuClassicResultLayout.TitleY, ScoreY = 410f, RewardWordY = 548f, RewardY = 600f, FaceY = 850f, FaceSide = 240f, FaceAlpha = 0.3f;
     static readonly Vector2 ScoreSize = new(300, 140), RewardSize = new(300, 72), RewardWordSize = new(480, 40);
 
     public const string BullseyeBonusKey = "bullseyeBonus";
@@ -32,7 +32,13 @@ public static class MenuClassicResultFailedLayout
         var p = panel.Node;
         Vector2 At(float x, float y) => new(x - Theme.SafeMargin, y - PanelTop);
 
-        (menu.seasonNumText, menu.stageNumText, menu.scoreAnchor, menu.scoreText) = MenuClassicResultLayout.Header(p, ScoreY, ScoreSize);
+        var (seasonNum, stage) = ResultPanelParts.Heading(p, Theme.Canvas.X / 2 - Theme.SafeMargin, TitleY - PanelTop);
+        menu.seasonNumText = seasonNum;
+        menu.stageNumText = stage;
+
+        var (scoreRt, scoreText) = ResultPanelParts.ScoreBlock(p, ScoreY - PanelTop, ScoreSize, MenuClassicResultLayout.PointsKey);
+        menu.scoreAnchor = scoreRt;
+        menu.scoreText = scoreText;
 
         var rewardNode = new Node("RewardMark", p);
         RectTransform.Of(rewardNode).Stretch();

@@ -28,7 +28,7 @@ public static class MenuClassicResultLayout
     public const float TitleY = 276f;
     const float ScoreY = 380f, PerfectY = 492f, ExtrasY = 604f, TrayY = 812f;
     static readonly Vector2 ScoreSize = new(300, 120), PerfectSize = new(300, 64), ExtraSize = new(300, 110), TotalSize = new(188, 72);
-    static readonly Vector2 SeasonSize = new(240, 60), BoostSize = new(540, 96), CostSize = new(220, 64);
+    static readonly Vector2 BoostSize = new(540, 96);
     static readonly Vector2 TraySize = new(632, 200), RibbonSize = new(320, 48);
     /// <summary>The totals stand either side of the cash box on the tray.</summary>
     const float TotalsApart = 420f;
@@ -36,37 +36,6 @@ public static class MenuClassicResultLayout
     const float MultiplierRise = 8f;
     const float ExtrasApart = 320f;
     const float MidSeconds = 0.3f, EndSeconds = 0.35f, MidSwell = 1.12f;
-
-    /// <summary>
-    /// The head of both result panels: the season badge and the stage number on the title line,
-    /// and the score block below, anchored at the panel's middle so its x runs from there.
-    /// </summary>
-    internal static (Text seasonNum, Text stage, RectTransform scoreAnchor, Text score) Header(Node p, float scoreY, Vector2 scoreSize)
-    {
-        Vector2 At(float x, float y) => new(x - Theme.SafeMargin, y - PanelTop);
-        var season = Image.Create(p, "Season", Theme.Primary);
-        season.CornerRadius = SeasonSize.Y / 2;
-        season.RaycastTarget = false;
-        Theme.Place(season.RectTransform, At(Theme.Canvas.X / 2 - SeasonSize.X / 2 - Theme.Gap / 2, TitleY), SeasonSize);
-        Theme.Label(season.Node, "Word", "season", TextStyle.Badge, TextAlign.Right).RectTransform.Stretch(Theme.Gap / 2, 0, SeasonSize.X * 0.36f, 0);
-        var seasonNum = Theme.NumberLabel(season.Node, "Number", "1", TextStyle.ButtonPrimary, TextAlign.Left);
-        seasonNum.RectTransform.Stretch(SeasonSize.X * 0.66f, 0, Theme.Gap / 2, 0);
-        var stage = Theme.NumberLabel(p, "Stage", "", TextStyle.Title, TextAlign.Left);
-        Theme.Place(stage.RectTransform, At(Theme.Canvas.X / 2 + Theme.Gap / 2 + SeasonSize.X / 2, TitleY), new Vector2(SeasonSize.X, Theme.TitleHeight));
-
-        var score = Image.Create(p, "ScoreBlock", Theme.Surface);
-        score.CornerRadius = Theme.PanelRadius;
-        score.RaycastTarget = false;
-        var scoreRt = score.RectTransform;
-        scoreRt.SetAnchor(new Vector2(0.5f, 0));
-        scoreRt.Pivot = new Vector2(0.5f, 0.5f);
-        scoreRt.SizeDelta = scoreSize;
-        scoreRt.AnchoredPosition = new Vector2(0, scoreY - PanelTop);
-        var scoreText = Theme.NumberLabel(score.Node, "Score", "0", TextStyle.Title);
-        scoreText.RectTransform.Stretch(0, 0, 0, scoreSize.Y * 0.35f);
-        Theme.Label(score.Node, "Points", PointsKey, TextStyle.Note).RectTransform.Stretch(0, scoreSize.Y * 0.6f, 0, 0);
-        return (seasonNum, stage, scoreRt, scoreText);
-    }
 
     public static void Build(Node root)
     {
@@ -78,7 +47,15 @@ public static class MenuClassicResultLayout
         var p = panel.Node;
         Vector2 At(float x, float y) => new(x - Theme.SafeMargin, y - PanelTop);
 
-        (menu.seasonNumText, menu.stageNumText, menu.scoreAnchor, menu.scoreText) = Header(p, ScoreY, ScoreSize);
+        // Season and stage.
+        var (seasonNum, stage) = ResultPanelParts.Heading(p, Theme.Canvas.X / 2 - Theme.SafeMargin, TitleY - PanelTop);
+        menu.seasonNumText = seasonNum;
+        menu.stageNumText = stage;
+
+        // The score block, anchored at the panel's middle so its x runs from there.
+        var (scoreRt, scoreText) = ResultPanelParts.ScoreBlock(p, ScoreY - PanelTop, ScoreSize, PointsKey);
+        menu.scoreAnchor = scoreRt;
+        menu.scoreText = scoreText;
 
         // Perfect mark.
         var perfect = Image.Create(p, "Perfect", Theme.CoinDark);
@@ -142,7 +119,7 @@ public static class MenuClassicResultLayout
         var buttons = new Node("Buttons", p);
         RectTransform.Of(buttons).Stretch();
         var group = buttons.AddComponent<CanvasGroup>();
-        var (boost, free, video) = ResultBoostButton.Build(buttons, At(BoostAt.X, BoostAt.Y), BoostSize, CostSize);
+        var (boost, free, video) = ResultPanelParts.BoostButton(buttons, At(BoostAt.X, BoostAt.Y), BoostSize);
         boost.Clicked.AddListener(menu.OnButtonRewardBoost);
         menu.coinBoostBtnMark = boost.Node;
         menu.coinDoubleCostState.objList = [free, video];

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Engine.Core;
-using Engine.Ui;
 using ZelPackage;
 using ZelPackage.Archery.Yol;
 
@@ -9,48 +7,18 @@ namespace Content;
 /// <summary>Layout of <see cref="MenuClassicTop"/> (y 96-176): the season badge, the stage and the whole Classic score in one strip.</summary>
 public static class MenuClassicTopLayout
 {
-    public const float Top = 96f, Bottom = 176f;
-    public static readonly Vector2 Size = new(Theme.Canvas.X - 2 * Theme.SafeMargin, Bottom - Top - Theme.Gap / 2);
-    public static readonly Vector2 Centre = new(Theme.Canvas.X / 2, (Top + Bottom) / 2);
-    static readonly Vector2 SeasonSize = new(200, 56);
-    const float MinWordShare = 0.75f;
+    public const float Top = ModeTopBar.Top, Bottom = ModeTopBar.Bottom;
     const float StageWidth = 140f;
-    static readonly Color StripFill = Theme.Ink.WithAlpha(0.55f);
 
     public static void Build(Node root)
     {
-        RectTransform.Of(root).Stretch();
         var menu = root.AddComponent<MenuClassicTop>();
         menu.menuLifeType = MenuLifeType.Stay;
-        var strip = Image.Create(root, "Strip", StripFill);
-        strip.CornerRadius = Theme.PanelRadius;
-        strip.RaycastTarget = false;
-        Theme.Place(strip.RectTransform, Centre, Size);
-
-        var season = Image.Create(strip.Node, "Season", Theme.Primary);
-        season.CornerRadius = SeasonSize.Y / 2;
-        season.RaycastTarget = false;
-        Theme.Place(season.RectTransform, new Vector2(Theme.Gap + SeasonSize.X / 2, Size.Y / 2), SeasonSize);
-        var seasonWord = Theme.Label(season.Node, "Word", "season", TextStyle.Badge, TextAlign.Right);
-        // Long languages shrink the word to fit the badge.
-        seasonWord.BestFit = true;
-        seasonWord.MinSize = Theme.SmallSize * MinWordShare;
-        seasonWord.MaxSize = Theme.SmallSize;
-        seasonWord.RectTransform.Stretch(Theme.Gap / 2, 0, SeasonSize.X * 0.36f, 0);
-        var seasonNum = Theme.NumberLabel(season.Node, "Number", "1", TextStyle.ButtonPrimary, TextAlign.Left);
-        seasonNum.RectTransform.Stretch(SeasonSize.X * 0.66f, 0, Theme.Gap / 2, 0);
-
-        var stage = Theme.NumberLabel(strip.Node, "Stage", "", TextStyle.ButtonPrimary, TextAlign.Left);
-        Theme.Place(stage.RectTransform, new Vector2(2 * Theme.Gap + SeasonSize.X + StageWidth / 2, Size.Y / 2), new Vector2(StageWidth, Size.Y));
-        float totalLeft = 3 * Theme.Gap + SeasonSize.X + StageWidth;
-        var total = Theme.NumberLabel(strip.Node, "Total", "", TextStyle.Badge, TextAlign.Right);
-        total.RichText = true;
-        Theme.Place(total.RectTransform, new Vector2((totalLeft + Size.X - Theme.Gap) / 2, Size.Y / 2), new Vector2(Size.X - Theme.Gap - totalLeft, Size.Y));
-
-        menu.seasonNumText = seasonNum;
+        var strip = ModeTopBar.Build(root, StageWidth, out var season, out var stage, out var total);
+        menu.seasonNumText = season;
         menu.stageNumText = stage;
         menu.totalScoreText = total;
-        menu.menuTarget = [Theme.SlideUp(strip.Node, realTime: false)];
+        menu.menuTarget = [Theme.SlideUp(strip, realTime: false)];
         root.AddComponent<HudSample>().fill = () =>
         {
             ClassicSample.MidStageRun();

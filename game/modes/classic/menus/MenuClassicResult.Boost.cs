@@ -1,5 +1,3 @@
-using System.Globalization;
-using Engine.Assets;
 using Engine.Core;
 using Engine.Motion;
 
@@ -8,38 +6,19 @@ namespace ZelPackage.Archery.Yol;
 /// <summary>The reward boost offered at the end of a clear with no multiplier: free the first time ever, then for a rewarded video.</summary>
 public sealed partial class MenuClassicResult
 {
-    public const string FreeBoostFlag = "boost-free-reward";
-    public const string BoostId = "reward";
-    public const string DialogName = "modal";
-    public const string BoostTitleKey = "boostCoin", BoostDescKey = "boostCoinDesc", UseCountKey = "useCount", FreeKey = "free", CancelKey = "cancel";
+    public const string FreeBoostFlag = RewardBoostOffer.FreeBoostFlag;
+    public const string BoostId = RewardBoostOffer.BoostId;
+    public const string FreeKey = RewardBoostOffer.FreeKey;
     /// <summary>A second confirmation this soon after the first is ignored.</summary>
     public const float ConfirmGuardSeconds = 2f;
     public const float BoostCloseAfterSeconds = 0.5f;
 
     /// <summary>The free boost was taken once, so later ones cost a video.</summary>
-    public static bool FreeBoostTaken => (UserData.Instance?.flag?.GetFlag(FreeBoostFlag) ?? 0) != 0;
+    public static bool FreeBoostTaken => RewardBoostOffer.FreeBoostTaken;
 
     public bool IsConfirmGuarded => isDouble;
 
-    public void OnButtonRewardBoost()
-    {
-        var manager = MenuManager.Instance.Live();
-        if (manager == null || ObjectDictionary.GetObject<Template>(DialogName) is not { } template) return;
-        var dialog = manager.OpenMenu<ModalMenu>(template);
-        if (dialog == null) return;
-        bool video = FreeBoostTaken;
-        int uses = BoostItem.dict != null && BoostItem.dict.TryGetValue(BoostId, out var row) ? row.useCount : 0;
-        dialog.Init(new ModalContents
-        {
-            title = BoostTitleKey,
-            message = string.Format(CultureInfo.InvariantCulture, "{0}\n{1}:{2}", Localization.Get(BoostDescKey), Localization.Get(UseCountKey), uses),
-            yesCaption = video ? Cost.Sprite(PrefZelPackage.Instance?.rewardAdTextMeshName, "") : FreeKey,
-            noCaption = CancelKey,
-            yesCallback = OnRewardBoostConfirm,
-        });
-        // The video's price is its picture.
-        if (video && dialog.yesText != null) dialog.yesText.RichText = true;
-    }
+    public void OnButtonRewardBoost() => RewardBoostOffer.Open(OnRewardBoostConfirm);
 
     public void OnRewardBoostConfirm()
     {

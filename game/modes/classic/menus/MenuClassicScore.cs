@@ -16,12 +16,8 @@ public sealed class MenuClassicScore : MenuWithAnimator<MenuClassicScore>
     public const float CountSeconds = 1f;
     public const float CountPauseSeconds = 0.6f;
     public const float LabelSlideSeconds = 0.2f;
-    public const float CellSpacing = 80f;
-    public const float NextCellSide = 78f, CellSide = 62f, CellResizeSeconds = 0.15f;
-    /// <summary>The whole row of cells comes up in this much real time.</summary>
-    public const float RevealSeconds = 0.5f;
-    public const string RevealSound = "pop2";
-    public const string BlankTip = "tip-blank";
+    public const float CellSpacing = ScoreSlotRow.Spacing;
+    public const float NextCellSide = ScoreSlotRow.NextSide, CellSide = ScoreSlotRow.Side, CellResizeSeconds = ScoreSlotRow.ResizeSeconds;
 
     public Text? currentScoreText;
     public Node? currentScore;
@@ -215,84 +211,27 @@ public sealed class MenuClassicScore : MenuWithAnimator<MenuClassicScore>
     /// One cell per limited arrow, 80 apart and centred, cell 0 rightmost. A gauge kept from an
     /// earlier stage drops that stage's cells first, so the row never holds more than this stage's.
     /// </summary>
-    public void SetupLimitArrowObj()
-    {
-        if (scoreSlotAnchor != null)
-            foreach (var old in scoreSlotAnchor.Children.ToList())
-            {
-                old.SetActive(false);
-                old.SetParent(null, keepWorldPose: false);
-                old.Destroy();
-            }
-        int n = _classicState?.currentStage.arrowLimits ?? 0;
-        if (n <= 0 || scoreSlotAnchor == null || scoreSlotObj == null)
-        {
-            scoreSlots = [];
-            scoreSlotsRect = [];
-            return;
-        }
-        scoreSlots = new UIScoreSlot[n];
-        scoreSlotsRect = new RectTransform[n];
-        for (int i = 0; i < n; i++)
-        {
-            var cell = scoreSlotObj.Instantiate(scoreSlotAnchor);
-            cell.LocalScale = Vector3.One;
-            cell.LocalRotation = Quaternion.Identity;
-            var rt = RectTransform.Of(cell);
-            PanelPoint.AnchorAtCentre(rt);
-            PanelPoint.Set(rt, new Vector2(CellX(i, n), 0));
-            cell.SetActive(false);
-            scoreSlots[i] = cell.GetComponent<UIScoreSlot>()!;
-            scoreSlotsRect[i] = rt;
-        }
-    }
+    public void SetupLimitArrowObj() =>
+        (scoreSlots, scoreSlotsRect) = ScoreSlotRow.Build(scoreSlotAnchor, scoreSlotObj, _classicState?.currentStage.arrowLimits ?? 0);
 
     /// <summary>Local x of cell i of n.</summary>
-    public static float CellX(int i, int n) => (n - 1) * 0.5f * CellSpacing - CellSpacing * i;
+    public static float CellX(int i, int n) => ScoreSlotRow.SlotX(i, n);
 
     /// <summary>Animation event: the cells come up one by one, then the tip on blank cells.</summary>
     public void ArrowLimitFirstDisplay()
     {
         if (reveal != null) StopRoutine(reveal);
-        reveal = StartRoutine(Reveal());
-    }
-
-    IEnumerator<object?> Reveal()
-    {
-        yield return null;
-        int n = scoreSlots.Length;
-        if (n == 0)
+        reveal = StartRoutine(ScoreSlotRow.Reveal(scoreSlotAnchor, scoreSlots, () =>
         {
-            scoreSlotAnchor?.SetActive(false);
             UpdateLimitArrow();
             reveal = null;
-            yield break;
-        }
-        scoreSlotAnchor?.SetActive(true);
-        for (int i = 0; i < n; i++)
-        {
-            if (scoreSlots[i].Exists()) scoreSlots[i].Node.SetActive(true);
-            Audio.PlayOneShot(RevealSound, 1f, null);
-            yield return Wait.RealSeconds(RevealSeconds / n);
-        }
-        MenuTip.OpenTip(BlankTip);
-        UpdateLimitArrow();
-        reveal = null;
+        }));
     }
 
     /// <summary>The cell of the next arrow to be shot stands larger than the others.</summary>
     public void UpdateLimitArrow()
     {
-        if (_classicState == null) return;
-        int next = _classicState.remainLimitArrow.Value - 1;
-        for (int i = 0; i < scoreSlotsRect.Length; i++)
-        {
-            var rt = scoreSlotsRect[i];
-            if (!rt.Exists()) continue;
-            float side = i == next ? NextCellSide : CellSide;
-            Tweens.Kill(rt);
-            Tweens.To(() => rt.SizeDelta, v => rt.SizeDelta = v, new Vector2(side), CellResizeSeconds).SetTarget(rt).SetLink(rt.Node);
-        }
+        if (_classicState != null) ScoreSlotRow.Resize(scoreSlotsRect, _classicState.remainLimitArrow.Value - 1);
     }
 
     /// <summary>

@@ -1,0 +1,4 @@
+namespace ZelPackage.Archery.Yol;
+
+/// <summary>A screen of the Break battle variant: no fields or behaviour of its own yet.</summary>
+public sealed class MenuBreakBattleResult : MenuWithTween<MenuBreakBattleResult>;
