@@ -59,7 +59,19 @@ public sealed class OptionTests : IDisposable
 
     static string Key(Text? label) => label?.Node.GetComponent<Localize>()?.key ?? "";
 
-    bool Ended() => game.Host.RunUntil(() => !Reward.Kept.IsRunning, 600);
+    bool Ended() => Until(() => !Reward.Kept.IsRunning);
+
+    /// <summary>
+    /// Frames until the condition holds. The request and its timer run on pool threads, which a
+    /// loaded machine may not schedule within a few hundred fast headless frames: each frame also
+    /// lets a millisecond pass, up to about ten seconds.
+    /// </summary>
+    bool Until(Func<bool> condition) => game.Host.RunUntil(() =>
+    {
+        if (condition()) return true;
+        Task.Delay(1).Wait();
+        return false;
+    }, 10_000);
 
     [Theory]
     [InlineData("250", 250)]
@@ -165,7 +177,7 @@ public sealed class OptionTests : IDisposable
         string? answer = null;
         PauseGame.Pause();
         Reward.Kept.connect("DEVICE", "archery", a => answer = a);
-        Assert.True(game.Host.RunUntil(() => handler.Sent.Count == 1, 600));
+        Assert.True(Until(() => { lock (handler.Sent) return handler.Sent.Count == 1; }));
         game.Host.Frames(5);
         clock.Advance(TimeSpan.FromSeconds(9.9));
         game.Host.Frames(5);
