@@ -165,7 +165,10 @@ public sealed class OptionTests : IDisposable
         string? answer = null;
         PauseGame.Pause();
         Reward.Kept.connect("DEVICE", "archery", a => answer = a);
-        Assert.True(game.Host.RunUntil(() => handler.Sent.Count == 1, 600));
+        // The request goes out on a worker: wait for it in real time, a frame at a time (frames are quick on a busy machine).
+        var sending = System.Diagnostics.Stopwatch.StartNew();
+        while (handler.Sent.Count == 0 && sending.Elapsed < TimeSpan.FromSeconds(10)) game.Host.Frames(1);
+        Assert.Single(handler.Sent);
         game.Host.Frames(5);
         clock.Advance(TimeSpan.FromSeconds(9.9));
         game.Host.Frames(5);
