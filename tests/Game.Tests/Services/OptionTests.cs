@@ -59,19 +59,7 @@ public sealed class OptionTests : IDisposable
 
     static string Key(Text? label) => label?.Node.GetComponent<Localize>()?.key ?? "";
 
-    bool Ended() => Until(() => !Reward.Kept.IsRunning);
-
-    /// <summary>
-    /// Frames until the condition holds. The request and its timer run on pool threads, which a
-    /// loaded machine may not schedule within a few hundred fast headless frames: each frame also
-    /// lets a millisecond pass, up to about ten seconds.
-    /// </summary>
-    bool Until(Func<bool> condition) => game.Host.RunUntil(() =>
-    {
-        if (condition()) return true;
-        Task.Delay(1).Wait();
-        return false;
-    }, 10_000);
+    bool Ended() => game.Host.RunUntil(() => !Reward.Kept.IsRunning, 600);
 
     [Theory]
     [InlineData("250", 250)]
@@ -177,7 +165,10 @@ public sealed class OptionTests : IDisposable
         string? answer = null;
         PauseGame.Pause();
         Reward.Kept.connect("DEVICE", "archery", a => answer = a);
-        Assert.True(Until(() => { lock (handler.Sent) return handler.Sent.Count == 1; }));
+        // The request goes out on a worker: wait for it in real time, a frame at a time (frames are quick on a busy machine).
+        var sending = System.Diagnostics.Stopwatch.StartNew();
+        while (handler.Sent.Count == 0 && sending.Elapsed < TimeSpan.FromSeconds(10)) game.Host.Frames(1);
+        Assert.Single(handler.Sent);
         game.Host.Frames(5);
         clock.Advance(TimeSpan.FromSeconds(9.9));
         game.Host.Frames(5);
