@@ -11,7 +11,7 @@ namespace Play.Tests;
 public class AimWindowTests
 {
     /// <summary>Where the crosshair stands, in canvas pixels, worked out without a window.</summary>
-    static Vector2 PredictCrosshair()
+    static Vector2 PredictCrosshair() => InProcessWorld.Run(() =>
     {
         var data = Directory.CreateTempSubdirectory("aim-data").FullName;
         Environment.SetEnvironmentVariable(ZelPackage.GameIdentity.DataDirVariable, data);
@@ -23,7 +23,7 @@ public class AimWindowTests
         var at = RectTransform.Of(MenuCrosshair.Instance!.crosshair!).WorldPosition;
         World.Reset();
         return at;
-    }
+    });
 
     /// <summary>The practice is booted straight into (the start page leads to the lobby): its screens open in its first frame.</summary>
     const string RangeOpen = """
@@ -47,7 +47,7 @@ public class AimWindowTests
     static readonly Vector2 Steer = new(420, 960);
 
     /// <summary>Where the crosshair stands during the first draw (steered onto the gold by itself), worked out without a window.</summary>
-    static Vector2 PredictDrawnCrosshair()
+    static Vector2 PredictDrawnCrosshair() => InProcessWorld.Run(() =>
     {
         var data = Directory.CreateTempSubdirectory("aim-data").FullName;
         Environment.SetEnvironmentVariable(ZelPackage.GameIdentity.DataDirVariable, data);
@@ -63,7 +63,7 @@ public class AimWindowTests
         var at = RectTransform.Of(MenuCrosshair.Instance!.crosshair!).WorldPosition;
         World.Reset();
         return at;
-    }
+    });
 
     [WindowFact]
     public void Draws_in_the_circle_shoot_twice_onto_the_face_and_a_release_below_the_line_cancels()

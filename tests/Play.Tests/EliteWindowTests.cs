@@ -137,16 +137,19 @@ public class EliteWindowTests
     {
         var file = Path.Combine(dataDir, GameCoreState.UserDataPath + FileManager.fileExtString);
         Assert.True(File.Exists(file), $"no record in {dataDir}");
-        new HeadlessHost();
-        try
+        return InProcessWorld.Run(() =>
         {
-            GameContent.Register();
-            return FileManager.ReadFileBodyFromPath<UserData>(file) ?? throw new Xunit.Sdk.XunitException("the record does not read");
-        }
-        finally
-        {
-            World.Reset();
-        }
+            new HeadlessHost();
+            try
+            {
+                GameContent.Register();
+                return FileManager.ReadFileBodyFromPath<UserData>(file) ?? throw new Xunit.Sdk.XunitException("the record does not read");
+            }
+            finally
+            {
+                World.Reset();
+            }
+        });
     }
 
     static bool IsOrange((byte R, byte G, byte B) c) => c.R > 200 && c.G > 100 && c.G < 180 && c.B < 80;

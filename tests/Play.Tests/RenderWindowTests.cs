@@ -27,7 +27,7 @@ public class RenderWindowTests
     }
 
     /// <summary>Where the scene's main camera puts a world point, worked out without a window.</summary>
-    static Vector3 Predict(Vector3 world)
+    static Vector3 Predict(Vector3 world) => InProcessWorld.Run(() =>
     {
         new HeadlessHost();
         GameContent.Register();
@@ -35,10 +35,10 @@ public class RenderWindowTests
         var p = Camera.Main!.WorldToScreen(world);
         World.Reset();
         return p;
-    }
+    });
 
     /// <summary>The centre and half size, in window pixels, of a scene's interface rect, worked out without a window.</summary>
-    static (Vector2 centre, Vector2 half) PredictRect(string scene, string node)
+    static (Vector2 centre, Vector2 half) PredictRect(string scene, string node) => InProcessWorld.Run(() =>
     {
         new HeadlessHost();
         GameContent.Register();
@@ -48,7 +48,7 @@ public class RenderWindowTests
         var max = ReferenceCanvas.ToScreen(rect.Max);
         World.Reset();
         return ((min + max) / 2, (max - min) / 2);
-    }
+    });
 
     static Rgb Bytes(Color c) => new((byte)MathF.Round(c.R * 255), (byte)MathF.Round(c.G * 255), (byte)MathF.Round(c.B * 255));
 

@@ -16,15 +16,18 @@ public static class SavedRecord
     {
         var file = Path.Combine(dataDir, GameCoreState.UserDataPath + FileManager.fileExtString);
         if (!File.Exists(file)) return null;
-        new HeadlessHost();
-        try
+        return InProcessWorld.Run(() =>
         {
-            GameContent.Register();
-            return FileManager.ReadFileBodyFromPath<UserData>(file);
-        }
-        finally
-        {
-            World.Reset();
-        }
+            new HeadlessHost();
+            try
+            {
+                GameContent.Register();
+                return FileManager.ReadFileBodyFromPath<UserData>(file);
+            }
+            finally
+            {
+                World.Reset();
+            }
+        });
     }
 }
