@@ -20,8 +20,7 @@ public static class MenuClassicScoreLayout
     public static readonly Vector2 Centre = ScoreGaugeLook.Centre;
     public static readonly Vector2 Size = ScoreGaugeLook.Size;
     public const float HalfBar = ScoreGaugeLook.HalfBar;
-    const float BarY = ScoreGaugeLook.BarY, LabelY = 22f, RingSide = 36f;
-    static readonly Vector2 LabelSize = new(96, 28);
+    const float BarY = ScoreGaugeLook.BarY, RingSide = 36f;
 
     public static void Build(Node root)
     {
@@ -49,14 +48,8 @@ public static class MenuClassicScoreLayout
         menu.currentScore = look.Current;
         menu.currentScoreText = look.CurrentText;
 
-        var label = Image.Create(gauge, "TargetLabel", Theme.Ink);
-        label.CornerRadius = LabelSize.Y / 2;
-        label.RaycastTarget = false;
-        HudMotion.AtCentre(label.Node, new Vector2(0, LabelY), LabelSize);
-        Theme.Icon(label.Node, "Icon", "target", new Vector2(LabelSize.Y / 2 + Theme.Gap / 4, LabelSize.Y / 2), new Vector2(LabelSize.Y - 4));
-        var labelText = Theme.NumberLabel(label.Node, "Score", "0", TextStyle.Badge);
-        labelText.RectTransform.Stretch(LabelSize.Y, 0, Theme.Gap / 2, 0);
-        menu.targetScoreAnimAnchor = label.Node;
+        var (label, labelText) = ScoreGaugeParts.TargetLabel(gauge);
+        menu.targetScoreAnimAnchor = label;
         menu.targetScoreText2 = labelText;
 
         var cells = new Node("Cells", root);
@@ -76,7 +69,7 @@ public static class MenuClassicScoreLayout
             menu.Disable();
             menu.Open();
             root.GetComponent<Animator>()?.Play(HudMotion.OpenState, 0, 1f);
-            PanelPoint.SetX(RectTransform.Of(label.Node), menu.GetScorePos(ClassicSample.TargetScore));
+            PanelPoint.SetX(RectTransform.Of(label), menu.GetScorePos(ClassicSample.TargetScore));
             menu.SetupLimitArrowObj();
             cells.SetActive(true);
             foreach (var slot in menu.scoreSlots) slot.Node.SetActive(true);
